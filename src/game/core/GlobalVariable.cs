@@ -1,0 +1,6 @@
+namespace Velmora.Game;
+
+// TODO: the global game state.
+public static partial class GlobalVariable
+{
+}

@@ -1,0 +1,2 @@
+// TODO: the entry point.
+return 0;
