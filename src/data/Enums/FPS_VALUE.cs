@@ -1,0 +1,7 @@
+namespace TovrinV5.Data;
+
+/// <summary>The frame rate.</summary>
+public enum FPS_VALUE
+{
+    Value = 30,
+}
