@@ -25,16 +25,19 @@ public static class Json
     }
 
     /// <exception cref="JsonException">The text is absent, empty, "null" or not such a record.</exception>
-    public static T Read<T>(string? text)
+    public static T Read<T>(string? text) => (T)Read(text, typeof(T));
+
+    /// <inheritdoc cref="Read{T}"/>
+    public static object Read(string? text, Type type)
     {
         using var reader = new JsonTextReader(new StringReader(text ?? ""));
         try
         {
-            return Serializer.Deserialize<T>(reader) ?? throw new JsonException($"The text holds no {typeof(T).Name}.");
+            return Serializer.Deserialize(reader, type) ?? throw new JsonException($"The text holds no {type.Name}.");
         }
         catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
-            throw new JsonException($"The text is not a {typeof(T).Name}.", error);
+            throw new JsonException($"The text is not a {type.Name}.", error);
         }
     }
 
