@@ -1,0 +1,113 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Velmora.Engine;
+
+/// <summary>A packaged drawing, rasterised once for each scale and palette, or a bitmap that arrived as bytes.</summary>
+public sealed class Picture
+{
+    private const int LargestSide = 2560;
+
+    // Palettes that make no difference to a drawing give the same document, and so share its pixels.
+    private readonly Dictionary<string, Drawing> _byDocument = [];
+    private readonly Dictionary<Palette, Drawing> _byPalette = [];
+    private readonly SKImage? _bitmap;
+    private Drawing? _plain;
+
+    internal Picture(string path, Symbol symbol)
+    {
+        (Path, Symbol, Bounds) = (path, symbol, symbol.ViewBox);
+        Slice = symbol.FourNumbers("data-slice");
+    }
+
+    private Picture(SKImage bitmap)
+    {
+        _bitmap = bitmap;
+        Bounds = SKRect.Create(-bitmap.Width / 2f, -bitmap.Height / 2f, bitmap.Width, bitmap.Height);
+    }
+
+    /// <summary>The resource path; empty for a bitmap.</summary>
+    public string Path { get; } = "";
+
+    public string Name => ContentFolder.NameOf(Path);
+
+    /// <summary>The view box, in art pixels with y pointing down. Its origin is the pivot.</summary>
+    public SKRect Bounds { get; }
+
+    public float Width => Bounds.Width;
+
+    public float Height => Bounds.Height;
+
+    /// <summary>Nine-slice borders in art pixels: left, top, right, bottom.</summary>
+    public Vector4? Slice { get; }
+
+    internal Symbol? Symbol { get; }
+
+    /// <summary>Decodes a PNG or JPEG; null if the bytes are not a picture.</summary>
+    public static Picture? FromBytes(byte[] bytes) =>
+        bytes.Length > 0 && SKImage.FromEncodedData(bytes)?.ToRasterImage(ensurePixelData: true) is { } bitmap ? new Picture(bitmap) : null;
+
+    /// <summary>
+    /// Pixels for showing the art <paramref name="zoom"/> times its size on the logical screen. Zooms are rounded up to half
+    /// octaves, so that zooming makes few images, while art at its own size is pixel-exact in any window.
+    /// </summary>
+    public SKImage Raster(float zoom, float pixelsPerPoint = 1f, Palette? palette = null)
+    {
+        if (_bitmap is not null)
+            return _bitmap;
+        var halfOctaves = MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 1f / 16f)) * 2f - 0.1f);
+        var scale = MathF.Min(float.Exp2(halfOctaves / 2f) * pixelsPerPoint, LargestSide / MathF.Max(Width, Height));
+        return DrawingFor(palette).Raster(Bounds.Size, scale, pixelsPerPoint);
+    }
+
+    internal void Validate() => DrawingFor(null);
+
+    private Drawing DrawingFor(Palette? palette)
+    {
+        if (palette is null)
+            return _plain ??= Compose(null);
+        return _byPalette.TryGetValue(palette, out var drawing) ? drawing : _byPalette[palette] = Compose(palette);
+    }
+
+    private Drawing Compose(Palette? palette)
+    {
+        var document = SvgComposer.Compose(Symbol!, palette);
+        if (_byDocument.TryGetValue(document, out var drawing))
+            return drawing;
+        var svg = new SKSvg();
+        return _byDocument[document] = svg.FromSvg(document) is { } strokes
+            ? new Drawing(svg, strokes)
+            : throw Symbol!.Sheet.Error(Symbol.Xml, "the picture cannot be drawn");
+    }
+
+    private sealed class Drawing(SKSvg owner, SKPicture strokes)
+    {
+        private readonly Dictionary<float, SKImage> _images = [];
+        private float _pixelsPerPoint;
+
+        public SKImage Raster(SKSize size, float scale, float pixelsPerPoint)
+        {
+            // Images made for another window size would never be asked for again.
+            if (pixelsPerPoint != _pixelsPerPoint)
+            {
+                foreach (var stale in _images.Values)
+                    stale.Dispose();
+                _images.Clear();
+                _pixelsPerPoint = pixelsPerPoint;
+            }
+
+            return _images.TryGetValue(scale, out var image) ? image : _images[scale] = Render(size, scale);
+        }
+
+        private SKImage Render(SKSize size, float scale)
+        {
+            var info = new SKImageInfo(
+                Math.Max(1, Maths.RoundToInt(size.Width * scale)), Math.Max(1, Maths.RoundToInt(size.Height * scale)));
+            using var surface = SKSurface.Create(info);
+            surface.Canvas.Scale(info.Width / size.Width, info.Height / size.Height);
+            surface.Canvas.DrawPicture(strokes);
+            GC.KeepAlive(owner);
+            return surface.Snapshot();
+        }
+    }
+}

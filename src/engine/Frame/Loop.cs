@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+
+namespace Velmora.Engine;
+
+/// <summary>The frame. A host calls <see cref="Step"/> thirty times a second and draws between the calls.</summary>
+public static class Loop
+{
+    private static readonly ConcurrentQueue<Action> Posted = [];
+    private static readonly Queue<Component> Starting = [];
+    private static readonly Phase FixedSteps = new(static component => component.OnFixedStep());
+    private static readonly Phase Updates = new(static component => component.OnUpdate());
+    private static readonly Phase LateUpdates = new(static component => component.OnLateUpdate());
+
+    /// <summary>The last frame asked for the next one at once, without waiting or drawing.</summary>
+    public static bool IsHurried { get; private set; }
+
+    public static void Hurry() => IsHurried = true;
+
+    /// <summary>Runs the action at the start of the next frame. Safe from any thread.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    public static void Step()
+    {
+        Clock.Frame++;
+        IsHurried = false;
+        for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
+            action();
+
+        StartNewcomers();
+        FixedSteps.Run();
+        StartNewcomers();
+        Updates.Run();
+        Routine.StepAll();
+        StartNewcomers();
+        LateUpdates.Run();
+        Scene.ChangeIfAsked();
+    }
+
+    public static void NotifyPause(bool paused) => NotifyAll(component => component.OnPause(paused));
+
+    public static void NotifyQuit() => NotifyAll(component => component.OnQuit());
+
+    /// <summary>Back to an empty scene at frame 0. Loaded content stays cached.</summary>
+    public static void Reset()
+    {
+        Scene.Reset();
+        Routine.Reset();
+        Posted.Clear();
+        Starting.Clear();
+        FixedSteps.Clear();
+        Updates.Clear();
+        LateUpdates.Clear();
+        Overlay.Color = Color.Clear;
+        Clock.Frame = 0;
+    }
+
+    internal static void QueueStart(Component component) => Starting.Enqueue(component);
+
+    private static void NotifyAll(Action<Component> notice) => Scene.Top.Broadcast(notice);
+
+    private static void StartNewcomers()
+    {
+        while (Starting.TryDequeue(out var component))
+        {
+            if (!component.IsRunning || component.HasStarted)
+                continue;
+            var kind = ComponentKind.Of(component.GetType());
+            if (kind.HasFixedStep)
+                FixedSteps.Add(component);
+            if (kind.HasUpdate)
+                Updates.Add(component);
+            if (kind.HasLateUpdate)
+                LateUpdates.Add(component);
+            component.Start();
+        }
+    }
+}

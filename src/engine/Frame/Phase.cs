@@ -1,0 +1,33 @@
+namespace Velmora.Engine;
+
+/// <summary>The components that take part in one pass of the frame, in their stable order.</summary>
+internal sealed class Phase(Action<Component> hook)
+{
+    private readonly List<Component> _members = [];
+
+    /// <summary>Only between passes: a component that wakes during one joins when it starts.</summary>
+    public void Add(Component component)
+    {
+        var index = _members.Count;
+        while (index > 0 && _members[index - 1].UpdateOrder > component.UpdateOrder)
+            index--;
+        _members.Insert(index, component);
+    }
+
+    public void Run()
+    {
+        var anyGone = false;
+        foreach (var component in _members)
+        {
+            if (component.IsRunning)
+                hook(component);
+            else
+                anyGone |= component.IsDestroyed;
+        }
+
+        if (anyGone)
+            _members.RemoveAll(static component => component.IsDestroyed);
+    }
+
+    public void Clear() => _members.Clear();
+}

@@ -1,0 +1,84 @@
+namespace Velmora.Engine;
+
+/// <summary>The loaded scene: its nodes, searches through them, and the change to another scene.</summary>
+public static class Scene
+{
+    private static readonly HashSet<Node> Kept = [];
+    private static string? _next;
+
+    public static string Name { get; private set; } = "";
+
+    public static Node[] Roots => Top.Children;
+
+    /// <summary>The unseen parent of all roots.</summary>
+    internal static Node Top { get; } = Node.NewTop();
+
+    /// <summary>Replaces the scene at the end of this frame. Of two requests in a frame the later holds.</summary>
+    public static void Load(string name) => _next = name;
+
+    /// <summary>Reads a scene now and switches to it once it is released.</summary>
+    public static HeldScene LoadHeld(string name)
+    {
+        TemplateOf(name);
+        return new HeldScene(name);
+    }
+
+    /// <summary>The first active node with the path's first name, then the rest of the path below it; or null.</summary>
+    public static Node? Find(string path) =>
+        FirstActive(Top, path, static (node, path) => node.FindFromOwnName(path));
+
+    public static Node Get(string path) => Find(path) ?? throw new ContentException($"Scene \"{Name}\" has no \"{path}\".");
+
+    public static Node? FindTagged(string tag) => FirstActive(Top, tag, static (node, tag) => node.Tag == tag ? node : null);
+
+    public static List<Node> AllTagged(string tag) => [.. Top.Subtree().Where(node => node.IsActiveInTree && node.Tag == tag)];
+
+    public static T? FindComponent<T>() where T : class => FirstActive(Top, 0, static (node, _) => node.Find<T>());
+
+    internal static void Keep(Node node) => Kept.Add(node);
+
+    internal static void ChangeIfAsked()
+    {
+        if (_next is not { } name)
+            return;
+        _next = null;
+        var contents = TemplateOf(name).CreateDetached();
+
+        Kept.RemoveWhere(node => node.IsDestroyed);
+        foreach (var node in Kept.Where(node => !Kept.Any(other => other != node && node.IsWithin(other))).ToList())
+            node.SetParent(null, keepWorldPosition: true);
+        foreach (var root in Roots.Except(Kept))
+            root.Destroy();
+
+        Name = name;
+        contents.HandChildrenTo(Top);
+    }
+
+    internal static void Reset()
+    {
+        Top.DestroyChildren();
+        Kept.Clear();
+        _next = null;
+        Name = "";
+    }
+
+    private static Template TemplateOf(string name) => Assets.Template("Scenes/" + name);
+
+    // A whole level is tried before the next, so the usual search, for a root, never walks the map.
+    private static T? FirstActive<T, TKey>(Node parent, TKey key, Func<Node, TKey, T?> match) where T : class
+    {
+        foreach (var child in parent.ChildList)
+        {
+            if (child.IsActiveInTree && match(child, key) is { } found)
+                return found;
+        }
+
+        foreach (var child in parent.ChildList)
+        {
+            if (child.IsActiveInTree && FirstActive(child, key, match) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+}
