@@ -1,2 +1,4 @@
-// TODO: the entry point.
-return 0;
+using System.CommandLine;
+using Velmora.Tools;
+
+return new RootCommand { ArtCommand.Art(), ArtCommand.View(), ArtCommand.Check() }.Parse(args).Invoke();
