@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmora.Engine;
 
-/// <summary>A layer of the UI that can fade and clip all that lies below it.</summary>
+/// <summary>A layer of the UI that can fade and clip all that lies below it. Disabling it hides all that.</summary>
 public sealed class Panel : Component
 {
     /// <summary>Panels of greater depth are drawn over lesser ones. Unset, it is that of the panel above.</summary>
@@ -18,7 +18,7 @@ public sealed class Panel : Component
     protected internal override void Place(ref Placement placement)
     {
         placement.PanelDepth = Depth ?? placement.PanelDepth;
-        placement.Alpha *= Alpha;
+        placement.Alpha *= Enabled ? Alpha : 0f;
         if (Clip == Vector2.Zero)
             return;
         var a = Vector2.Transform(ClipCenter - Clip / 2, placement.ToWorld);

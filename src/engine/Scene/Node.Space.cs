@@ -69,6 +69,10 @@ public sealed partial class Node
             : offset;
     }
 
+    internal Vector2 PointToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    internal Vector2 PointToLocal(Vector2 world) => ToLocal(new Vector3(world, 0f)).AsVector2();
+
     /// <summary>Scale, then the turn in the picture plane, then the squeeze of the turns out of it.</summary>
     internal static Matrix3x2 Shape(Vector3 scale, Vector3 degrees)
     {

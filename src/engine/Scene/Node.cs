@@ -47,6 +47,9 @@ public sealed partial class Node
 
     public string Path => Parent is { } parent ? $"{parent.Path}/{Name}" : Name;
 
+    /// <summary>Outside the scene, as while a template is being built or copied.</summary>
+    internal bool IsDetached => _parent?.IsDetached ?? this != Scene.Top;
+
     internal List<Node> ChildList => _children;
 
     public Node ChildAt(int index) => _children[index];

@@ -47,7 +47,7 @@ public sealed class Camera : Component
         var seesUi = SeesUi;
         return [.. hits.Where(hit => hit.At.IsUi == seesUi)
             .OrderByDescending(hit => hit.At.PanelDepth)
-            .ThenBy(hit => hit.At.Z + hit.Collider.Center.Z - hit.Collider.Extents.Z)
+            .ThenBy(hit => seesUi ? 0f : hit.At.Z + hit.Collider.Center.Z - hit.Collider.Extents.Z)
             .ThenByDescending(hit => hit.At.Depth)
             .Select(hit => hit.Collider)];
     }
@@ -63,7 +63,7 @@ public sealed class Camera : Component
         placement.Enter(node, node.LocalMatrix);
         foreach (var component in node.ComponentList)
         {
-            if (component is BoxCollider { Enabled: true } box && placement.Covers(point, box.Center.AsVector2(), box.Size.AsVector2()))
+            if (component is BoxCollider { Enabled: true } box && placement.Covers(point, box.Area.Center, box.Area.Size))
                 hits.Add((box, placement));
         }
 
