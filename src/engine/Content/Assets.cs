@@ -12,7 +12,7 @@ public static partial class Assets
     public static string Root
     {
         get => _root ??= LocateRoot();
-        set => (_root, _data, _templates, _art) = (value, null, null, null);
+        set => (_root, _data, _templates, _art, _sounds) = (value, null, null, null, null);
     }
 
     public static IEnumerable<string> TemplatePaths => Templates.Paths;
@@ -41,7 +41,7 @@ public static partial class Assets
     public static Picture? FindPicture(string path) => Art.Find(path);
 
     /// <summary>Whichever kind of resource has this path, or null.</summary>
-    public static object? Find(string path) => Templates.Find(path) ?? FindPicture(path) ?? (object?)FindText(path);
+    public static object? Find(string path) => Templates.Find(path) ?? FindPicture(path) ?? FindSound(path) ?? (object?)FindText(path);
 
     public static string Text(string path) => FindText(path) ?? throw Missing("text", path);
 

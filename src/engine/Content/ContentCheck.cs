@@ -1,6 +1,6 @@
 namespace Velmora.Engine;
 
-/// <summary>Loads every template, clip, palette and picture, and lists what is wrong with them.</summary>
+/// <summary>Loads every template, clip, palette, picture and sound, and lists what is wrong with them.</summary>
 public static class ContentCheck
 {
     public static List<string> Problems()
@@ -8,6 +8,7 @@ public static class ContentCheck
         var problems = new List<string>();
         CheckAll(Assets.Templates.Folders, Assets.Templates.PathsIn, CheckTemplate, problems);
         CheckAll(Assets.Art.Folders, Assets.Art.PathsIn, path => Assets.Picture(path).Validate(), problems);
+        CheckAll([""], _ => Assets.SoundPaths, path => Assets.Sound(path), problems);
         return [.. problems.Distinct()];
     }
 

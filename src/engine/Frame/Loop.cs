@@ -23,8 +23,12 @@ public static class Loop
     {
         Clock.Frame++;
         IsHurried = false;
+        App.BeginFrame();
         for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
             action();
+
+        Input.BeginFrame();
+        Input.PassWheelToWorld();
 
         StartNewcomers();
         FixedSteps.Run();
@@ -34,6 +38,7 @@ public static class Loop
         StartNewcomers();
         LateUpdates.Run();
         Scene.ChangeIfAsked();
+        App.EndFrame();
     }
 
     public static void NotifyPause(bool paused) => NotifyAll(component => component.OnPause(paused));
@@ -45,6 +50,8 @@ public static class Loop
     {
         Scene.Reset();
         Routine.Reset();
+        App.Reset();
+        Input.Reset();
         Posted.Clear();
         Starting.Clear();
         FixedSteps.Clear();
