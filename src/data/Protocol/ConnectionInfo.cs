@@ -5,9 +5,6 @@ public sealed class ConnectionInfo
 {
     public string strConnectURL = "";
 
-    /// <summary>The engine's web request, while a form request runs.</summary>
-    public object? www;
-
     /// <summary>Raised last, when the outcome is complete.</summary>
     public bool bConnectEnd;
 

@@ -29,6 +29,20 @@ public class ResultBase
         _LoadFromJsonString();
     }
 
+    /// <summary>Loads a reply; false when it is unreadable, in which case the envelope's code may still have been taken.</summary>
+    public bool TryLoad(string? recieveData)
+    {
+        try
+        {
+            LoadFromJsonString(recieveData);
+            return true;
+        }
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException || Encryption.IsDecodeError(error))
+        {
+            return false;
+        }
+    }
+
     protected virtual void _LoadFromJsonString()
     {
     }

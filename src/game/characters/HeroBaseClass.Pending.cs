@@ -1,0 +1,7 @@
+namespace Velmora.Game;
+
+// TODO: the hero base.
+public partial class HeroBaseClass : FacilityBaseClass
+{
+    public int m_iBoost;
+}

@@ -1,0 +1,21 @@
+namespace Velmora.Game;
+
+/// <summary>What differs from one deployment to the next. Each value is the host's setting of the name given here.</summary>
+public static class GameSettings
+{
+    /// <summary>The server root, without a trailing slash.</summary>
+    public static string ServerUrl =>
+        App.Setting("Server")?.TrimEnd('/') ?? throw new InvalidOperationException("The host has named no server.");
+
+    public static string ChatUrl => App.Setting("ChatUrl") ?? ServerUrl + "/Tallow";
+    public static string NoticeUrl => App.Setting("NoticeUrl") ?? "";
+    public static string SupportAddress => App.Setting("SupportAddress") ?? "support@velmora.example";
+
+    /// <summary>Hands the host's clock and cipher to the data layer. The boot scene calls it first of all.</summary>
+    public static void Apply()
+    {
+        RecordClock.Device = Clock.Provider;
+        RecordClock.GameClock = GlobalVariable.GetNowTime;
+        Encryption.Settings = CipherSettings.OrDefault(App.Setting("CipherKey"), App.Setting("CipherVector"));
+    }
+}

@@ -1,6 +1,0 @@
-namespace Velmora.Game;
-
-// TODO: the global game state.
-public static partial class GlobalVariable
-{
-}

@@ -1,0 +1,87 @@
+using System.Collections;
+
+namespace Velmora.Game;
+
+/// <summary>The request layer: wraps a record's JSON in the envelope and posts it. It never retries, shows or logs.</summary>
+public static class NetworkManager
+{
+    private const int FormTimeOutFrames = 30 * GlobalVariable.FramesPerSecond;
+
+    private static string? s_strSwitchedUrl;
+
+    /// <summary>The server root, without a trailing slash.</summary>
+    public static string SERVER_URL_Base => GameSettings.ServerUrl;
+    public static string SERVER_URL_Chat => GameSettings.ChatUrl;
+
+    /// <summary>The root of every request name. The title's configuration may point it at another server.</summary>
+    public static string SERVER_URL
+    {
+        get => s_strSwitchedUrl ?? SERVER_URL_Base + "/api/";
+        set => s_strSwitchedUrl = value;
+    }
+
+    /// <summary>Sends a record, or none, as the logged-in player.</summary>
+    public static ConnectionInfo Connect(string strApi, object? pRecord) => Connect(
+        strApi, GlobalVariable.GetPlayerUID(), GlobalVariable.m_pServerSID, pRecord == null ? null : Json.Write(pRecord));
+
+    /// <summary>Starts a request; the caller polls what it returns once a frame.</summary>
+    public static ConnectionInfo Connect(string strApi, string strUID, string? strSID, string? strData, bool bComp = false)
+    {
+        var pInfo = new ConnectionInfo { strConnectURL = SERVER_URL + strApi };
+        ConnectInfo(strApi, strUID, strSID, strData, bComp, pInfo);
+        return pInfo;
+    }
+
+    public static void ConnectInfo(string strApi, string strUID, string? strSID, string? strData, bool bComp, ConnectionInfo pInfo) =>
+        PostDirect(strApi, RequestEnvelope.Wrap(strUID, strSID, strData, bComp)).Then(pRequest => _Finish(pInfo, pRequest));
+
+    /// <summary>The same request as a form post.</summary>
+    public static ConnectionInfo Connect2(string strApi, string strUID, string? strSID, string? strData, bool bComp = false)
+    {
+        var pEnvelope = RequestEnvelope.Wrap(strUID, strSID, strData, bComp);
+        var pFields = new Dictionary<string, string> { ["uid"] = strUID, ["cipher"] = pEnvelope.cipher!, ["comp"] = pEnvelope.comp! };
+        if (pEnvelope.sid != null)
+            pFields["sid"] = pEnvelope.sid;
+        if (pEnvelope.data != null)
+            pFields["data"] = pEnvelope.data;
+
+        var pInfo = new ConnectionInfo { strConnectURL = SERVER_URL + strApi };
+        JustForScenelet.Instance.Run(_Download(pInfo, WebRequest.PostForm(pInfo.strConnectURL, pFields)));
+        return pInfo;
+    }
+
+    /// <summary>Posts a record as plain JSON, as the endpoints outside the envelope expect. A routine can yield the request.</summary>
+    public static WebRequest PostDirect(string strApi, object pRecord) => WebRequest.PostJson(SERVER_URL + strApi, Json.Write(pRecord));
+
+    private static IEnumerator _Download(ConnectionInfo pInfo, WebRequest pRequest)
+    {
+        for (; !pRequest.IsDone; pInfo.iTime++)
+        {
+            if (pInfo.iTime >= FormTimeOutFrames)
+            {
+                _Fail(pInfo, "TimeOut");
+                yield break;
+            }
+            yield return null;
+        }
+        _Finish(pInfo, pRequest);
+    }
+
+    private static void _Finish(ConnectionInfo pInfo, WebRequest pRequest)
+    {
+        if (pRequest.Error != null)
+        {
+            _Fail(pInfo, pRequest.Status != 0 ? pRequest.Text : pRequest.Error);
+            return;
+        }
+        pInfo.strDownloadText = pRequest.Text;
+        pInfo.bConnectEnd = true;
+    }
+
+    private static void _Fail(ConnectionInfo pInfo, string strReason)
+    {
+        pInfo.strDownloadText = Json.Write(new ResultBase { result = strReason, code = ResultCode.ConnectionFailed });
+        pInfo.bError = true;
+        pInfo.bConnectEnd = true;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Velmora.Game;
+
+/// <summary>How far a <see cref="ServerRequest{TResult}"/> has come.</summary>
+public enum RequestState
+{
+    Running,
+    Succeeded,
+    Failed,
+}
+
+/// <summary>One request of a window or a scene: sent when made, polled once a frame, decoded, and its error shown.</summary>
+public sealed class ServerRequest<TResult> where TResult : ResultBase, new()
+{
+    private readonly ConnectionInfo m_pConnectInfo;
+    private readonly string m_strClientCode;
+    private readonly bool m_bLoading;
+    private RequestState m_eState;
+
+    /// <param name="strApi">The request name.</param>
+    /// <param name="pBody">The request record, or null.</param>
+    /// <param name="strClientCode">The error code that stands for a reply which cannot be read.</param>
+    /// <param name="bLoading">Shows the loading indicator until the reply is in.</param>
+    public ServerRequest(string strApi, object? pBody, string strClientCode, bool bLoading = false)
+    {
+        m_strClientCode = strClientCode;
+        m_bLoading = bLoading;
+        if (bLoading)
+            GlobalVariable.LoadingObjDispOn();
+        m_pConnectInfo = NetworkManager.Connect(strApi, pBody);
+    }
+
+    /// <summary>The reply; empty while the request runs.</summary>
+    public TResult Result { get; } = new();
+
+    /// <summary>Why the request failed: the server's code or the client's.</summary>
+    public string? ErrorCode { get; private set; }
+
+    /// <summary>Reads the reply when it is in. A failure opens the error dialog, once, unless the caller declines.</summary>
+    public RequestState Poll(bool bShowError = true)
+    {
+        if (m_eState != RequestState.Running || !m_pConnectInfo.IsEnd())
+            return m_eState;
+
+        if (m_bLoading)
+            GlobalVariable.LoadingObjDispOff();
+        var bReadable = Result.TryLoad(m_pConnectInfo.GetDownloadText());
+        if (bReadable && !m_pConnectInfo.IsError() && Result.code == ResultCode.Success)
+            return m_eState = RequestState.Succeeded;
+
+        ErrorCode = bReadable || Result.result == "NG" ? Result.code : m_strClientCode;
+        if (bShowError)
+            GlobalVariable.ShowErrorDialog(ErrorCode);
+        return m_eState = RequestState.Failed;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Velmora.Game;
+
+// TODO: the gold tank.
+public partial class GoldTankClass : FacilityBaseClass
+{
+    public void ChengeWaitAnime() { }
+}

@@ -1,0 +1,6 @@
+namespace Velmora.Game;
+
+// TODO: the editor cursor.
+public partial class ControlIconManager : Component
+{
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Game;
+
+// TODO: the defence window.
+public partial class DefenseMenuManager : Component
+{
+    public void InitDefenseResult() { }
+    public void InitDefense(DateTime tEndTime) { }
+}

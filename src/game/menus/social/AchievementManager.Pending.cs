@@ -1,0 +1,7 @@
+namespace Velmora.Game;
+
+// TODO: the achievements.
+public static partial class AchievementManager
+{
+    public static void Initialize() { }
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Game;
+
+// TODO: the tutorial runner.
+public sealed partial class TutorialManager : Service<TutorialManager>
+{
+    public bool m_bProcess;
+    public void Initialize() { }
+}

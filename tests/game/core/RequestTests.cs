@@ -1,0 +1,85 @@
+using System.Net;
+
+namespace Velmora.Tests;
+
+[Collection(StaticState.Name)]
+public sealed class RequestTests : CoreTestBase
+{
+    [Theory]
+    [InlineData(512, "0")]
+    [InlineData(513, "1")]
+    public void LongPayloadsAreCompressed(int length, string comp)
+    {
+        var text = new string('a', length - 2);
+        Server.Answer("0000");
+        NetworkManager.Connect("any", "user", null, Json.Write(text));
+        Step();
+
+        var sent = Assert.Single(Server.Requests);
+        Assert.Equal(("user", null, "1", comp), (sent.uid, sent.sid, sent.cipher, sent.comp));
+        Assert.Equal(text, ScriptedServer.Payload<string>(sent));
+    }
+
+    [Fact]
+    public void AnHttpErrorBecomesAFailureReply()
+    {
+        Server.AnswerRaw("<html>", HttpStatusCode.InternalServerError);
+        var connection = NetworkManager.Connect("any", null);
+        Assert.False(connection.IsEnd());
+        Step();
+
+        var reply = Json.Read<ResultBase>(connection.GetDownloadText());
+        Assert.Equal((true, "0001", "<html>"), (connection.IsError(), reply.code, reply.result));
+    }
+
+    [Theory]
+    [InlineData("0000", """ "battle":"1" """, null)]
+    [InlineData("0200", "", "0200")]
+    [InlineData("0200", null, "0200")]
+    [InlineData("0000", null, "0555")]
+    [InlineData("0000", "not json", "0555")]
+    public void AFailedRequestShowsTheServersCodeOrElseTheCallers(string code, string? members, string? shown)
+    {
+        Server.Answer(code, members);
+        var request = new ServerRequest<ResultBattleEnd>("battle_end_check", null, "0555");
+        Assert.Equal(RequestState.Running, request.Poll());
+        Step();
+
+        Assert.Equal(shown == null ? RequestState.Succeeded : RequestState.Failed, request.Poll());
+        Assert.Equal(shown, ShownError);
+        Assert.Equal(shown == null ? "1" : null, request.Result.battle);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(""" "fielddata":null """)]
+    [InlineData(""" "fielddata":{"sNameArray":"not Base64!"} """)]
+    public void ADownloadWithoutAReadableRecordIsAnError(string? members)
+    {
+        Server.Answer("0000", members);
+        Assert.False(Download().IsSuccess());
+    }
+
+    [Fact]
+    public void ADownloadUpdatesTheBadgesInPlaceAndStoresTheName()
+    {
+        var badges = GlobalVariable.GetNoticeValue();
+        Server.Answer("0000", """ "notice":{"present":3},"fielddata":{"sNameArray":"QWRh","pUnit":null,"sAchieve":[7]} """);
+        GlobalVariable.SetPlayerInfo(Download().GetPlayerSaveData());
+        FacilityDataManager.LoadSystemData();
+
+        Assert.Equal(3, badges.GetPresentValue());
+        Assert.Equal("Ada", GlobalVariable.GetSystemData().GetUserName());
+        Assert.Equal((8, 7, 0), (Player.pUnit.Count, Player.GetAchievementProgress(0), Player.GetAchievementProgress(68)));
+    }
+
+    private static PlayerSaveDataDownloadProc Download()
+    {
+        var download = new PlayerSaveDataDownloadProc();
+        download.ServerPlayerDataDownload();
+        Assert.False(download.Proc());
+        Step();
+        Assert.True(download.Proc());
+        return download;
+    }
+}
