@@ -11,11 +11,12 @@ public static class GameSettings
     public static string NoticeUrl => App.Setting("NoticeUrl") ?? "";
     public static string SupportAddress => App.Setting("SupportAddress") ?? "support@velmora.example";
 
-    /// <summary>Hands the host's clock and cipher to the data layer. The boot scene calls it first of all.</summary>
+    /// <summary>Hands the host's clock and cipher to the data layer, and the texts to the labels. The boot scene calls it first of all.</summary>
     public static void Apply()
     {
         RecordClock.Device = Clock.Provider;
         RecordClock.GameClock = GlobalVariable.GetNowTime;
+        Label.Translate = strKey => MessageManager.GetText(strKey);
         Encryption.Settings = CipherSettings.OrDefault(App.Setting("CipherKey"), App.Setting("CipherVector"));
     }
 }

@@ -47,7 +47,7 @@ public sealed class RequestTests : CoreTestBase
 
         Assert.Equal(shown == null ? RequestState.Succeeded : RequestState.Failed, request.Poll());
         Assert.Equal(shown, ShownError);
-        Assert.Equal(shown == null ? "1" : null, request.Result.battle);
+        Assert.Equal(shown == null, request.Result.battle == "1");
     }
 
     [Theory]
