@@ -1,2 +1,48 @@
-// TODO: the entry point.
-return 0;
+using System.CommandLine;
+using Velmora.Server;
+
+// Each setting comes from appsettings.json, then from its VELMORA_* variable, then from the command line.
+var file = new ConfigurationBuilder().AddJsonFile("appsettings.json", optional: true).Build();
+var command = new RootCommand("The Velmora Online game server.");
+
+var urls = Setting("urls", "Where to listen, separated by ';'.", "http://127.0.0.1:5080");
+var data = Setting("data", "The folder of the database.", "server-data");
+var content = Setting("content", "The game's content folder.");
+var gameMasters = Setting("game-masters", "The player ids of the game masters, separated by ','.");
+
+command.SetAction(async (parsed, stop) =>
+{
+    try
+    {
+        await using var server = await GameServer.StartAsync(new ServerOptions
+        {
+            Urls = parsed.GetValue(urls)!,
+            DataDirectory = parsed.GetValue(data)!,
+            ContentDirectory = parsed.GetValue(content),
+            GameMasters = [.. parsed.GetValue(gameMasters)?.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse) ?? []],
+            // Not options: anyone on the machine can read a command line.
+            Cipher = CipherSettings.OrDefault(Configured("cipher-key"), Configured("cipher-vector")),
+            Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
+        });
+        Console.WriteLine($"Listening on {server.Url}");
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return 0;
+    }
+    catch (Exception error) when (error is IOException or ArgumentException or FormatException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"The server cannot start: {error.Message}");
+        return 1;
+    }
+});
+return await command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
+
+Option<string?> Setting(string name, string description, string? fallback = null)
+{
+    var option = new Option<string?>($"--{name}") { Description = description, DefaultValueFactory = _ => Configured(name) ?? fallback };
+    command.Options.Add(option);
+    return option;
+}
+
+// "cipher-key" is VELMORA_CIPHER_KEY in the environment and CipherKey in the file.
+string? Configured(string name) =>
+    Environment.GetEnvironmentVariable($"VELMORA_{name.Replace('-', '_').ToUpperInvariant()}") ?? file[name.Replace("-", "")];

@@ -186,3 +186,27 @@ public sealed class RankingAnnounceItem
     public int periodRankNow;
     public int periodRankOld;
 }
+
+/// <summary>The request of "regist". The user id that it asks for is the envelope's.</summary>
+public sealed class _regist_send_info
+{
+    public string? platformtype;
+    public string? arealocate;
+
+    /// <summary>Base64 of UTF-8.</summary>
+    public string? sName;
+
+    public string? onlineid;
+    public string? sRegistration;
+    public string? KEPID;
+
+    /// <summary>The device id.</summary>
+    public string? TicketData;
+}
+
+/// <summary>The reply of "regist".</summary>
+public sealed class ResultRegist : GuardedResultRecord
+{
+    public string registnum = "";
+    public string uid = "";
+}

@@ -8,6 +8,9 @@ public static class ResultCode
     /// <summary>Made by the game's request layer when the exchange itself failed.</summary>
     public const string ConnectionFailed = "0001";
 
+    /// <summary>The server could not make sense of the request.</summary>
+    public const string BadRequest = "0002";
+
     public const string UnknownUser = "0011";
     public const string StaleSession = "0013";
     public const string UserIdTaken = "0100";

@@ -55,3 +55,9 @@ public sealed class StoreItemResourses
 
     private static bool IsInstallment(int? amount, GoodsType type) => amount != null && type == GoodsType.Installment;
 }
+
+/// <summary>The reply of "payment_monthly_check": what the player has paid in the store this month.</summary>
+public sealed class ResultPaymentCheck : ResultRecord
+{
+    public int total;
+}

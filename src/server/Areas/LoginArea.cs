@@ -1,0 +1,75 @@
+using System.Security.Cryptography;
+
+namespace Velmora.Server;
+
+/// <summary>Registration and login.</summary>
+internal sealed class LoginArea : IArea
+{
+    private const int MaxUidLength = 64;
+    private const int SessionLength = 32;
+
+    public void Map(Api api)
+    {
+        api.Anonymous<_regist_send_info>("regist", Register);
+        api.Anonymous<_login_send_info>("login", Login);
+    }
+
+    private static ResultRegist Register(Call call, string uid, _regist_send_info request)
+    {
+        if (uid.Length is 0 or > MaxUidLength)
+            throw new Refusal(ResultCode.BadRequest);
+        if (call.Players.FindByUid(uid) != null)
+            throw new Refusal(ResultCode.UserIdTaken);
+
+        var name = Refusal.UnlessReadable(() => Encryption.ConvertBase64ToString(request.sName));
+        PlayerNames.Check(call, name);
+        var player = call.Players.Add(uid, CreateRecord(call, name));
+        return new ResultRegist { uid = uid, registnum = $"{player.Pid}" };
+    }
+
+    private static PlayerSaveDataServer CreateRecord(Call call, string name)
+    {
+        var record = new PlayerSaveDataServer(NewPlayer.CreateRecord());
+        record.SetPlayerName(name);
+
+        // The defaults were stamped by this process's clock; the record has to follow the server's.
+        var now = DateText.FromInstant(call.Now);
+        foreach (var hero in record.pHero)
+            hero.m_tComp = hero.m_tWait = hero.m_tPeriod = now;
+        record.sSlimeLastTime = record.sRedSlimeLastTime = record.sGoldSlimeLastTime = now;
+
+        if (call.Options.SkipTutorial)
+            record.FinishTutorials();
+        return record;
+    }
+
+    private static ResultLogin Login(Call call, string uid, _login_send_info request)
+    {
+        var player = call.Players.FindByUid(uid) ?? throw new Refusal(ResultCode.UnknownUser);
+        player.Session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
+        player.Device = request.ticket_data ?? "";
+        player.LastSeen = call.Now;
+
+        var now = DateText.FromInstant(call.Now);
+        var shielded = player.ShieldEnd > call.Now;
+        return new ResultLogin
+        {
+            uid = player.Uid,
+            sid = player.Session,
+            pid = $"{player.Pid}",
+            time = now,
+            battle = "0",
+            battle_expected = now,
+            defense = new ServerDefenseInfo(),
+            shield = shielded ? "1" : "0",
+            shield_expected = shielded ? DateText.FromInstant(player.ShieldEnd) : now,
+            shield_expected_TimeSpan = shielded ? player.ShieldEnd - call.Now : TimeSpan.Zero,
+            gameconfig = Tuning.CreateGameConfig(call.Content.Facilities),
+            convertinfo = [],
+            payment_info = new PaymentInfo(),
+            MaxLevelBase = call.Content.Facilities.FortressLevels,
+            LevelChatAllow = Tuning.ChatLevel,
+            GMFalg = call.IsGameMaster(player),
+        };
+    }
+}

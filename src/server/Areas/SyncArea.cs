@@ -1,0 +1,26 @@
+using Newtonsoft.Json.Linq;
+
+namespace Velmora.Server;
+
+/// <summary>The periodic sync, which brings the game's queue of change records.</summary>
+internal sealed class SyncArea : IArea
+{
+    // The game reads the notice before it looks at the code, so a refusal needs one too.
+    public void Map(Api api) => api.Session<_status_cycle_send_info>("status_cycle", Sync, refused: CreateReply);
+
+    private static ResultConnect Sync(Call call, Player player, _status_cycle_send_info request)
+    {
+        var reply = CreateReply();
+        foreach (var entry in Refusal.UnlessReadable(() => Json.Read<JToken[]>(request.CycleLog)))
+        {
+            // The game never sends a record twice: refusing the request over one odd record would lose the good ones.
+            if (Changes.TryApply(player, entry))
+                reply.cnt++;
+            else
+                call.Log.LogWarning("Skipped an odd change record of player {Pid}.", player.Pid);
+        }
+        return reply;
+    }
+
+    private static ResultConnect CreateReply() => new() { notice = new() };
+}

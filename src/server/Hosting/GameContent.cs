@@ -1,0 +1,38 @@
+namespace Velmora.Server;
+
+/// <summary>What the server reads from the game's content, so that both work from one source. Read on first use.</summary>
+public sealed class GameContent
+{
+    private readonly Lazy<string[]> badWords;
+    private readonly Lazy<FacilityTables> facilities;
+
+    internal GameContent(string? directory)
+    {
+        Directory = Path.GetFullPath(directory ?? FindDirectory());
+        badWords = new(() => ReadLines("NgWord"));
+        facilities = new(() => new FacilityTables(this));
+    }
+
+    public string Directory { get; }
+
+    public IReadOnlyList<string> BadWords => badWords.Value;
+
+    public FacilityTables Facilities => facilities.Value;
+
+    /// <summary>The rows of a table in the data folder, split into columns.</summary>
+    public string[][] ReadTable(string name) => [.. ReadLines(name).Select(line => line.Split(','))];
+
+    private string[] ReadLines(string name) =>
+        [.. File.ReadLines(Path.Combine(Directory, "data", name + ".txt")).Where(line => line.Length > 0)];
+
+    private static string FindDirectory()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, "content");
+            if (Path.Exists(Path.Combine(content, "data")))
+                return content;
+        }
+        throw new DirectoryNotFoundException($"There is no content folder at or above {AppContext.BaseDirectory}.");
+    }
+}

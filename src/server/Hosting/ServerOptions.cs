@@ -1,0 +1,28 @@
+namespace Velmora.Server;
+
+/// <summary>How a server is set up.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database; made if it is missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>Where to listen, separated by ";". Port 0 takes a free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>The game's content folder. By default, the nearest one at or above the program's folder.</summary>
+    public string? ContentDirectory { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public CipherSettings Cipher { get; init; } = CipherSettings.Default;
+
+    /// <summary>The public player ids that have a game master's rights.</summary>
+    public IReadOnlyCollection<int> GameMasters { get; init; } = [];
+
+    /// <summary>New players start with every tutorial behind them.</summary>
+    // TODO: default to false once the game plays its tutorial.
+    public bool SkipTutorial { get; init; } = true;
+
+    /// <summary>Adds log providers; without any the server is silent.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
+}

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
+namespace Velmora.Server;
+
+/// <summary>
+/// Maps request names to handlers. It decodes the request, checks the session, runs the handler in one transaction and
+/// encodes the reply, so that a handler is a plain function from a request record to a reply record.
+/// </summary>
+internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
+{
+    private const string Root = "/api/";
+
+    /// <summary>For what is not a request of the game's API.</summary>
+    public IEndpointRouteBuilder Routes => routes;
+
+    public GameContent Content => backend.Content;
+
+    /// <summary>An enveloped request of a logged-in player.</summary>
+    /// <param name="name">The name of the request.</param>
+    /// <param name="handle">Answers it, or throws a <see cref="Refusal"/>.</param>
+    /// <param name="refused">The payload of a refusal, where the game needs more than a result and a code.</param>
+    public void Session<TRequest>(string name, Func<Call, Player, TRequest, ResultBase> handle, Func<ResultBase>? refused = null) =>
+        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, Authenticate(call, from), request), refused);
+
+    /// <summary>An enveloped request of a logged-in player that carries no record.</summary>
+    public void Session(string name, Func<Call, Player, ResultBase> handle) =>
+        Enveloped(name, json => json, (call, from, _) => handle(call, Authenticate(call, from)), refused: null);
+
+    /// <summary>An enveloped request from before there is a session. The handler gets the user id that it claims.</summary>
+    public void Anonymous<TRequest>(string name, Func<Call, string, TRequest, ResultBase> handle) =>
+        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, from.uid ?? "", request), refused: null);
+
+    /// <summary>A direct request: plain JSON, answered as the handler sees fit.</summary>
+    public void Post<TBody>(string name, Func<Call, TBody, IResult> handle) => Map(HttpMethods.Post, name, async http =>
+    {
+        var text = await Wire.ReadTextAsync(http);
+        var body = Refusal.UnlessReadable(() => Json.Read<TBody>(text));
+        return await backend.TransactAsync(call => handle(call, body));
+    });
+
+    public void Get(string name, Func<IResult> handle) => Map(HttpMethods.Get, name, _ => Task.FromResult(handle()));
+
+    private static Player Authenticate(Call call, RequestEnvelope from)
+    {
+        // One code for an unknown user and a wrong session, so that a refusal tells a stranger nothing.
+        if (call.Players.FindByUid(from.uid) is not { Session: { } session } player || !SameSecret(session, from.sid))
+            throw new Refusal(ResultCode.StaleSession);
+
+        player.LastSeen = call.Now;
+        return player;
+    }
+
+    private static bool SameSecret(ReadOnlySpan<char> expected, ReadOnlySpan<char> given) =>
+        CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(expected), MemoryMarshal.AsBytes(given));
+
+    private void Enveloped<TRequest>(
+        string name, Func<string?, TRequest> read, Func<Call, RequestEnvelope, TRequest, ResultBase> handle, Func<ResultBase>? refused)
+    {
+        Map(HttpMethods.Post, name, async http =>
+        {
+            // Until the request has been deciphered the caller may hold another key, and could not read an enciphered refusal.
+            CipherSettings? replyCipher = null;
+            try
+            {
+                var envelope = await Wire.ReadEnvelopeAsync(http);
+                var request = Refusal.UnlessReadable(() => read(Wire.Unwrap(envelope, backend.Options.Cipher)));
+                replyCipher = backend.Options.Cipher;
+                var reply = await backend.TransactAsync(call => handle(call, envelope, request));
+                return Wire.Wrap(reply, reply.code ?? ResultCode.Success, replyCipher);
+            }
+            catch (Refusal refusal)
+            {
+                return Wire.Wrap(refused?.Invoke() ?? new ResultBase(), refusal.Code, replyCipher);
+            }
+        });
+    }
+
+    private void Map(string method, string name, Func<HttpRequest, Task<IResult>> answer) =>
+        routes.MapMethods(Root + name, [method], async context =>
+        {
+            try
+            {
+                await (await answer(context.Request)).ExecuteAsync(context);
+            }
+            catch (Refusal)
+            {
+                context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            }
+            catch (BadHttpRequestException error)
+            {
+                context.Response.StatusCode = error.StatusCode;
+            }
+        });
+}

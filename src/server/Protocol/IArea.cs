@@ -1,0 +1,10 @@
+namespace Velmora.Server;
+
+/// <summary>One area of the game's requests. <see cref="GameServer"/> lists them all.</summary>
+internal interface IArea
+{
+    /// <summary>The area's own tables, as statements that can run at every start.</summary>
+    string Schema => "";
+
+    void Map(Api api);
+}

@@ -1,0 +1,44 @@
+namespace Velmora.Server;
+
+/// <summary>The numbers that the server decides.</summary>
+public static class Tuning
+{
+    /// <summary>The most crystals that one battle can give.</summary>
+    public const int MaxBattleCrystals = 30;
+
+    /// <summary>The player level that the chat names as its threshold; it opens one level earlier.</summary>
+    public const int ChatLevel = 2;
+
+    /// <summary>Crystals per average block level when two rows collapse at once; more rows pay quadratically.</summary>
+    private const double BreakRushCrystals = 0.5;
+
+    // A blue or gold slime gives about 0.65 × reward³ × rank²; a red one gives a crystal or two whatever its numbers.
+    public static readonly SlimeTuning BlueSlime = new(IntervalHours: 1, Chance: 1, Max: 6, Reward: 3.5f);
+    public static readonly SlimeTuning RedSlime = new(IntervalHours: 4, Chance: 0.5, Max: 2, Reward: 1);
+    public static readonly SlimeTuning GoldSlime = new(IntervalHours: 2, Chance: 0.75, Max: 3, Reward: 6);
+
+    internal static ConfigInfo CreateGameConfig(FacilityTables tables) => new()
+    {
+        sNoticeUrl = "",
+        dSlimeEncount = BlueSlime.Chance,
+        iSlimeGarnestone = BlueSlime.Reward,
+        iSlimeMax = BlueSlime.Max,
+        iSlimeInterval = BlueSlime.IntervalHours,
+        dRedSlimeEncount = RedSlime.Chance,
+        iRedSlimeGarnestone = RedSlime.Reward,
+        iRedSlimeMax = RedSlime.Max,
+        iRedSlimeInterval = RedSlime.IntervalHours,
+        dGoldSlimeEncount = GoldSlime.Chance,
+        iGoldSlimeGarnestone = GoldSlime.Reward,
+        iGoldSlimeMax = GoldSlime.Max,
+        iGoldSlimeInterval = GoldSlime.IntervalHours,
+        dBreakRushGarnestone = BreakRushCrystals,
+        iBoostManaPonp = tables.BoostPrices(FacilityType.ManaPomp),
+        iBoostGoldPit = tables.BoostPrices(FacilityType.GoldPomp),
+        iBoostBraveTavern = tables.BoostPrices(FacilityType.Inn),
+        iBoostHeroBase = tables.BoostPrices(FacilityType.HeroBase),
+    };
+}
+
+/// <summary>One colour of slime: each interval brings one with the given chance, until the maximum is waiting.</summary>
+public sealed record SlimeTuning(int IntervalHours, double Chance, int Max, float Reward);

@@ -1,0 +1,72 @@
+using System.Text;
+using TovrinV5.Data;
+
+namespace Velmora.Driver;
+
+/// <summary>A player who speaks the protocol without a game, for tests and benchmarks of the server.</summary>
+public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public string Url { get; set; } = url;
+    public CipherSettings Cipher { get; } = cipher ?? CipherSettings.Default;
+    public string Uid { get; set; } = Guid.NewGuid().ToString();
+    public string Device { get; set; } = Guid.NewGuid().ToString();
+    public string? Session { get; set; }
+    public int Pid { get; private set; }
+
+    public static ServerUploadData Change(SERVER_SYNC_DATA_TYPE kind, object record) => new() { dataType = kind, data = Json.Write(record) };
+
+    /// <summary>A new player, registered and logged in.</summary>
+    public static async Task<ProtocolClient> JoinAsync(string url, string name)
+    {
+        var client = new ProtocolClient(url);
+        var codes = ((await client.RegisterAsync(name)).code, (await client.LoginAsync()).code);
+        return codes is (ResultCode.Success, ResultCode.Success) ? client : throw new InvalidOperationException($"Refused: {codes}.");
+    }
+
+    public Task<ResultRegist> RegisterAsync(string name) =>
+        SendAsync<ResultRegist>("regist", new _regist_send_info { sName = Encryption.ConvertStringToBase64(name) });
+
+    public async Task<ResultLogin> LoginAsync()
+    {
+        var reply = await SendAsync<ResultLogin>("login", new _login_send_info { ticket_data = Device });
+        (Session, Pid) = (reply.sid, Column.ToInt(reply.pid));
+        return reply;
+    }
+
+    public async Task<PlayerSaveDataServer> DownloadAsync()
+    {
+        var reply = await SendAsync<ResultPlayerDataDownload>("status_resume", new SendInfoStatResume { ticket_data = Device });
+        return reply.fielddata ?? throw new InvalidOperationException($"The download was refused with code {reply.code}.");
+    }
+
+    public Task<ResultConnect> SyncAsync(params object?[] changes) =>
+        SendAsync<ResultConnect>("status_cycle", new _status_cycle_send_info { CycleLog = Json.Write(changes), ticket_data = Device });
+
+    /// <summary>An enveloped request.</summary>
+    public Task<TReply> SendAsync<TReply>(string name, object? request = null) where TReply : ResultBase, new()
+    {
+        var envelope = RequestEnvelope.Wrap(Uid, Session, request == null ? null : Json.Write(request), settings: Cipher);
+        return SendBodyAsync<TReply>(name, JsonBody(Json.Write(envelope)));
+    }
+
+    /// <summary>Any body at all, to a request that answers with an envelope.</summary>
+    public async Task<TReply> SendBodyAsync<TReply>(string name, HttpContent body) where TReply : ResultBase, new()
+    {
+        using var response = await Http.PostAsync($"{Url}/api/{name}", body);
+        var reply = new TReply();
+        reply.LoadFromJsonString(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(), Cipher);
+        return reply;
+    }
+
+    /// <summary>A direct request: a POST of the record's JSON, or a GET without one.</summary>
+    public async Task<(int Status, string Text)> DirectAsync(string name, object? body = null)
+    {
+        var url = $"{Url}/api/{name}";
+        using var response = await (body == null ? Http.GetAsync(url) : Http.PostAsync(url, JsonBody(Json.Write(body))));
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    private static StringContent JsonBody(string json) => new(json, Encoding.UTF8, "application/json");
+}

@@ -1,0 +1,130 @@
+using Velmora.Driver;
+using static Velmora.Driver.ProtocolClient;
+
+namespace Velmora.Tests;
+
+public sealed class LoginTests : ServerTest
+{
+    [Fact]
+    public async Task A_first_run_is_refused_then_registers_logs_in_and_gets_the_new_record()
+    {
+        var client = new ProtocolClient(Server.Url);
+        var refused = await client.LoginAsync();
+        Assert.Equal(("NG", "0011"), (refused.result, refused.code));
+
+        Assert.Equal(client.Uid, (await client.RegisterAsync("حصن النور")).uid);
+        var login = await client.LoginAsync();
+        Assert.Equal(("OK", "0000", "0", "0"), (login.result, login.code, login.battle, login.shield));
+        Assert.True(client.Pid > 0);
+        Assert.StartsWith("-", login.time);
+        Assert.Equal(Time.GetUtcNow(), DateText.ToInstant(login.time));
+
+        var record = await client.DownloadAsync();
+        Assert.Equal((client.Uid, "حصن النور"), (record.UID, Encryption.ConvertBase64ToString(record.sNameArray)));
+        Assert.Equal((69, 1000, 350), (record.sResource.m_iValue, record.sResource.m_iMaxValue, record.iFreeCrystal));
+        Assert.Equal(Json.Write(NewPlayer.CreateLayout()), Json.Write(record.pFactoryData));
+        Assert.All(record.pHero, hero => Assert.Equal(login.time, hero.m_tComp));
+    }
+
+    [Theory]
+    [InlineData("Ann", "0140")]
+    [InlineData("Seventeen_letters", "0140")]
+    [InlineData("a b c d e f g", "0140")]
+    [InlineData("    ", "0140")]
+    [InlineData("two\nlines", "0140")]
+    [InlineData("MrBastard", "0140")]
+    [InlineData("ALDRIC", "0134")]
+    [InlineData("a b", "0000")]
+    [InlineData("O'Brien's Keep", "0000")]
+    public async Task Names_are_checked(string name, string code)
+    {
+        await JoinAsync("Aldric");
+        Assert.Equal(code, (await new ProtocolClient(Server.Url).RegisterAsync(name)).code);
+    }
+
+    [Fact]
+    public async Task Registering_a_taken_id_leaves_its_owner_alone()
+    {
+        var owner = await JoinAsync("Aldric");
+        Assert.Equal("0100", (await new ProtocolClient(Server.Url) { Uid = owner.Uid }.RegisterAsync("Thief")).code);
+        Assert.Equal("Aldric", (await owner.DownloadAsync()).sName);
+    }
+
+    [Fact]
+    public async Task A_session_outlives_a_restart_but_not_the_next_login()
+    {
+        var client = await JoinAsync();
+        await RestartAsync();
+        Assert.Equal("0000", (await client.SyncAsync()).code);
+
+        await new ProtocolClient(Server.Url) { Uid = client.Uid }.LoginAsync();
+        var stale = await client.SyncAsync();
+        Assert.Equal(("NG", "0013"), (stale.result, stale.code));
+        Assert.NotNull(stale.notice);
+    }
+
+    [Fact]
+    public async Task Login_reports_the_shield_until_it_ends()
+    {
+        var client = await JoinAsync();
+        var end = DateText.FromInstant(Time.GetUtcNow().AddHours(3));
+        await client.SyncAsync(Change(SERVER_SYNC_DATA_TYPE.ADD_SHIELD_TIME, new ServerUploadAddShieldTime { tShieldEnd = end }));
+
+        Time.Advance(TimeSpan.FromHours(1));
+        var login = await client.LoginAsync();
+        Assert.Equal(("1", end, TimeSpan.FromHours(2)), (login.shield, login.shield_expected, login.shield_expected_TimeSpan));
+
+        Time.Advance(TimeSpan.FromHours(2));
+        Assert.Equal("0", (await client.LoginAsync()).shield);
+    }
+
+    [Fact]
+    public async Task Only_another_device_is_told_that_the_account_is_in_use_and_only_while_it_is()
+    {
+        var client = await JoinAsync();
+        async Task<string> Check(string uid, string device) => (await client.DirectAsync(
+            "CheckPlayerOnLine", new Uid { uid = client.Cipher.Encrypt(uid), ticket_data = client.Cipher.Encrypt(device) })).Text;
+
+        Assert.Equal("OK", await Check("", "tablet"));
+        Assert.Equal("OK", await Check(client.Uid, client.Device));
+        Assert.Equal("NG", await Check(client.Uid, "tablet"));
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("OK", await Check(client.Uid, "tablet"));
+        await client.SyncAsync();
+        Assert.Equal("NG", await Check(client.Uid, "tablet"));
+    }
+
+    [Fact]
+    public async Task The_title_gets_its_configuration_and_lists_without_an_account()
+    {
+        var client = new ProtocolClient(Server.Url);
+        var reply = await client.DirectAsync("Configuration", new AuthData { UID = client.Cipher.Encrypt("") });
+        var configuration = Json.Read<ConfigurationData>(reply.Text);
+        Assert.Equal(typeof(GlobalVariable).Assembly.GetName().Version!.ToString(3), configuration.CurrentVersion);
+        Assert.True(configuration is { MaxResultCrystal: > 0, LockChatHours_From_GM: 1, ChatLockDate: null });
+
+        Assert.Contains("Bastard", Json.Read<string[]>((await client.DirectAsync("BadWords")).Text));
+        Assert.Equal((200, "[]"), await client.DirectAsync("GetArabicList"));
+        Assert.Equal("0000", (await (await JoinAsync()).SendAsync<ResultPaymentCheck>("payment_monthly_check")).code);
+    }
+
+    [Fact]
+    public async Task Slimes_appear_by_whole_intervals_up_to_their_maximum_and_stamina_counts_down()
+    {
+        var client = await JoinAsync();
+        await EditAsync(client, record => record.sStamina = new(1, DateText.FromInstant(Time.GetUtcNow())));
+        var config = (await client.LoginAsync()).gameconfig!;
+        var interval = TimeSpan.FromHours(config.iSlimeInterval);
+
+        foreach (var (wait, slimes) in ((double, int)[])[(0.75, 0), (0.75, 1), (0, 1), (0.5, 2), (10_000, config.iSlimeMax)])
+        {
+            Time.Advance(interval * wait);
+            Assert.Equal(slimes, (await client.DownloadAsync()).pSlimeList.Count);
+        }
+
+        var record = await client.DownloadAsync();
+        Assert.Equal((config.iRedSlimeMax, config.iGoldSlimeMax), (record.pRedSlimeList.Count, record.pGoldSlimeList.Count));
+        Assert.All(record.pSlimeList, slime => Assert.True(slime is { iRank: 1, fConf: > 0 }));
+        Assert.Equal((1, -interval * 10_002), (record.sStamina.staminaNum, record.sStamina.m_tLastTimeTimeSpame));
+    }
+}
