@@ -11,7 +11,7 @@ public static class GameSettings
     public static string NoticeUrl => App.Setting("NoticeUrl") ?? "";
     public static string SupportAddress => App.Setting("SupportAddress") ?? "support@velmora.example";
 
-    /// <summary>Hands the host's clock and cipher to the data layer, and the texts to the labels. The boot scene calls it first of all.</summary>
+    /// <summary>Connects clock, cipher and texts to the layers below the game. The boot scene calls it first of all.</summary>
     public static void Apply()
     {
         RecordClock.Device = Clock.Provider;

@@ -85,8 +85,8 @@ public sealed class PlayerStateTests : CoreTestBase
     {
         var now = GetNowTime();
         var facility = Facility(type, 3);
-        GetStorageList().Add(
-            new StorageSaveItem(type, 3, now.AddHours(effectHours), facility.IsTrapUse(), MonumentType.None, now.AddHours(boostHours)));
+        GetStorageList().Add(new StorageSaveItem(
+            type, 3, now.AddHours(effectHours), facility.IsTrapUse(), MonumentType.None, now.AddHours(boostHours)));
         AddStorageItem(facility);
 
         Assert.Equal(entries, GetStorageItemNum());

@@ -32,14 +32,20 @@ public static class NetworkManager
         return pInfo;
     }
 
-    public static void ConnectInfo(string strApi, string strUID, string? strSID, string? strData, bool bComp, ConnectionInfo pInfo) =>
+    public static void ConnectInfo(
+        string strApi, string strUID, string? strSID, string? strData, bool bComp, ConnectionInfo pInfo) =>
         PostDirect(strApi, RequestEnvelope.Wrap(strUID, strSID, strData, bComp)).Then(pRequest => _Finish(pInfo, pRequest));
 
     /// <summary>The same request as a form post.</summary>
     public static ConnectionInfo Connect2(string strApi, string strUID, string? strSID, string? strData, bool bComp = false)
     {
         var pEnvelope = RequestEnvelope.Wrap(strUID, strSID, strData, bComp);
-        var pFields = new Dictionary<string, string> { ["uid"] = strUID, ["cipher"] = pEnvelope.cipher!, ["comp"] = pEnvelope.comp! };
+        var pFields = new Dictionary<string, string>
+        {
+            ["uid"] = strUID,
+            ["cipher"] = pEnvelope.cipher!,
+            ["comp"] = pEnvelope.comp!,
+        };
         if (pEnvelope.sid != null)
             pFields["sid"] = pEnvelope.sid;
         if (pEnvelope.data != null)
@@ -50,8 +56,9 @@ public static class NetworkManager
         return pInfo;
     }
 
-    /// <summary>Posts a record as plain JSON, as the endpoints outside the envelope expect. A routine can yield the request.</summary>
-    public static WebRequest PostDirect(string strApi, object pRecord) => WebRequest.PostJson(SERVER_URL + strApi, Json.Write(pRecord));
+    /// <summary>Posts a record as plain JSON, for the endpoints outside the envelope. A routine can yield it.</summary>
+    public static WebRequest PostDirect(string strApi, object pRecord) =>
+        WebRequest.PostJson(SERVER_URL + strApi, Json.Write(pRecord));
 
     private static IEnumerator _Download(ConnectionInfo pInfo, WebRequest pRequest)
     {

@@ -94,7 +94,7 @@ public static partial class GlobalVariable
     public static RecoveryItemManager GetRecoveryItemManager() => m_pRecoveryItemManager;
     public static void InitializeRecoveryItem() => m_pRecoveryItemManager = _CreateRecoveryItemManager();
 
-    /// <summary>Takes the chosen slots into a recovery battle: each hero as an item of its own, each magic as one stack.</summary>
+    /// <summary>Takes the slots into a recovery battle: each hero as an item of its own, each magic as one stack.</summary>
     public static void SetRecoveryItemList(IEnumerable<ProductItemManager> pSlots)
     {
         foreach (var pSlot in pSlots)

@@ -109,7 +109,7 @@ public static partial class GlobalVariable
         return GetTimeStr(tRefill + pStamina.m_tLastTimeTimeSpame, bNotSeconds: true);
     }
 
-    /// <summary>Takes one minute off a server-sent span once more than a minute of local time has passed since the stamp.</summary>
+    /// <summary>Takes one minute off a server-sent span once more than a minute has passed since the stamp.</summary>
     public static TimeSpan StepCountdown(TimeSpan tSpan, ref DateTime tStamp)
     {
         var tMinute = TimeSpan.FromMinutes(1);

@@ -13,7 +13,9 @@ public static partial class GlobalVariable
     public static List<HeroInfo> GetHeroInfoList() => m_pPlayerSaveData.pHero;
     public static int GetHeroDataNum() => GetHeroInfoList().Count;
     public static HeroInfo? GetHeroData(int iIndex) => GetHeroInfoList().ElementAtOrDefault(iIndex);
-    public static HeroInfo? GetHeroData(CharacterType eType) => GetHeroInfoList().Find(pHero => pHero.GetCharacterType() == eType);
+
+    public static HeroInfo? GetHeroData(CharacterType eType) =>
+        GetHeroInfoList().Find(pHero => pHero.GetCharacterType() == eType);
 
     public static List<HeroInfo> GetPossessHeroList() => m_pPlayerSaveData.pPossessHero;
     public static int GetPossessHeroDataNum() => GetPossessHeroList().Count;
@@ -56,7 +58,7 @@ public static partial class GlobalVariable
         EraseRentalEmployUnit();
     }
 
-    /// <summary>Adds the rented heroes to the list that battle reports send; <see cref="ResetRentalHeroInfo"/> empties it.</summary>
+    /// <summary>Adds the rented heroes to the list that reports send; <see cref="ResetRentalHeroInfo"/> empties it.</summary>
     public static List<ServerHeroData> GetRentalHeroList()
     {
         m_pServerRentalHeroList.AddRange(m_pRentalHeroList.Select(pHero => pHero.CreateServerHeroData()));

@@ -10,7 +10,9 @@ public static partial class GlobalVariable
     public static void SetSlimeMaxNum(SlimeType eType, int iNum) => _GetSlimeTuning(eType)?.m_iMax = iNum;
 
     public static float GetSlimeEmergenceCoefficient(SlimeType eType) => _GetSlimeTuning(eType)?.m_fEmergence ?? 0;
-    public static void SetSlimeEmergenceCoefficient(SlimeType eType, float fValue) => _GetSlimeTuning(eType)?.m_fEmergence = fValue;
+
+    public static void SetSlimeEmergenceCoefficient(SlimeType eType, float fValue) =>
+        _GetSlimeTuning(eType)?.m_fEmergence = fValue;
 
     public static float GetSlimeGetCoefficient(SlimeType eType) => _GetSlimeTuning(eType)?.m_fGet ?? 0;
     public static void SetSlimeGetCoefficient(SlimeType eType, float fValue) => _GetSlimeTuning(eType)?.m_fGet = fValue;

@@ -46,7 +46,7 @@ public static partial class GlobalVariable
         m_pConvRefParam = new ConvRefValue?[ConvRefSlots];
     }
 
-    /// <summary>Forgets the account on this device. The typed account name and password stay for the login that follows.</summary>
+    /// <summary>Forgets the account on this device. The typed account name and password stay for the next login.</summary>
     public static void RestGame()
     {
         KEPUserId = null;

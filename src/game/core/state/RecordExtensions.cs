@@ -12,7 +12,8 @@ public static class RecordExtensions
 
     /// <summary>How long a hero that was given for a limited time will stay.</summary>
     public static string GetRestPeriodTime(this HeroInfo pHero) => MessageManager.GetText(
-        Msg.DLG_PRESENT_DATE_LABEL, GlobalVariable.GetTimeShortStr(DateText.Parse(pHero.GetPeriod()) - GlobalVariable.GetNowTime()));
+        Msg.DLG_PRESENT_DATE_LABEL,
+        GlobalVariable.GetTimeShortStr(DateText.Parse(pHero.GetPeriod()) - GlobalVariable.GetNowTime()));
 
     // These two have keys of their own, so that they outlive a damaged settings record.
     public static string GetGUID(this PlayerSystemData _) => _ReadEnciphered(GuidKey);
@@ -30,7 +31,8 @@ public static class RecordExtensions
         catch (Exception pError) when (Encryption.IsDecodeError(pError))
         {
             // Passing for "none" would register a new account over the only copy of this one's id.
-            throw new ProfileException($"\"{strKey}\" in the preferences is damaged or was stored under another cipher key.", pError);
+            throw new ProfileException(
+                $"\"{strKey}\" in the preferences is damaged or was stored under another cipher key.", pError);
         }
     }
 

@@ -31,11 +31,12 @@ public sealed partial class FacilityAutoUpload
         });
     }
 
-    public void AddRemovalObstacleData(FacilityBaseClass pObstacle) => _AddUploadData(OBSTACLE_UPDATE, new ServerUploadRemovalObstacle
-    {
-        oldName = pObstacle.GetBlockPos().ToName(),
-        facilityType = pObstacle.GetFacilityType(),
-    });
+    public void AddRemovalObstacleData(FacilityBaseClass pObstacle) =>
+        _AddUploadData(OBSTACLE_UPDATE, new ServerUploadRemovalObstacle
+        {
+            oldName = pObstacle.GetBlockPos().ToName(),
+            facilityType = pObstacle.GetFacilityType(),
+        });
 
     public void AddStoragePush(FacilityBlockPos sOldPos, FacilityBaseClass pFacility) =>
         _AddUploadData(STORAGE_LIST_PUSH, new ServerUploadStoragePush
@@ -66,13 +67,14 @@ public sealed partial class FacilityAutoUpload
     }
 
     /// <param name="bFromBackup">Sends the counters kept aside for a battle instead of the record's.</param>
-    public void AddSyncAchievementData(bool bFromBackup = false) => _AddUploadData(ACHIEVEMENT_UPDATE, new ServerUploadAchievementList
-    {
-        sAchieve = bFromBackup ? GlobalVariable.GetAchieveBackup() : Player.sAchieve,
-        sAchieveOpen = bFromBackup ? GlobalVariable.GetAchieveOpenBackup() : Player.sAchieveOpen,
-    });
+    public void AddSyncAchievementData(bool bFromBackup = false) =>
+        _AddUploadData(ACHIEVEMENT_UPDATE, new ServerUploadAchievementList
+        {
+            sAchieve = bFromBackup ? GlobalVariable.GetAchieveBackup() : Player.sAchieve,
+            sAchieveOpen = bFromBackup ? GlobalVariable.GetAchieveOpenBackup() : Player.sAchieveOpen,
+        });
 
-    /// <summary>Reports crystals that have just been spent; the target is one of the enumerations that go with the kind.</summary>
+    /// <summary>Reports crystals that have just been spent; the target is of the enumeration that goes with the kind.</summary>
     public void AddSyncUseCrystal(int iUseNum, CrystalKind eKind, int iTarget)
     {
         _AddUploadData(Check_CRYSTAL_Frog, new Craystal_Info
@@ -103,8 +105,11 @@ public sealed partial class FacilityAutoUpload
         pMagicLevel = Player.pMagicLevel,
     });
 
-    public void AddNpcListUpdate() => _AddUploadData(NPC_LIST_UPDATE,
-        new ServerUploadAddNpcListUpdate { sNpcTable = Player.sNpcTable, mapid = GlobalVariable.m_pNpcMapData?.GetMapID() ?? "" });
+    public void AddNpcListUpdate() => _AddUploadData(NPC_LIST_UPDATE, new ServerUploadAddNpcListUpdate
+    {
+        sNpcTable = Player.sNpcTable,
+        mapid = GlobalVariable.m_pNpcMapData?.GetMapID() ?? "",
+    });
 
     public void AddSyncShieldTime(DateTime tEndTime) =>
         _AddUploadData(ADD_SHIELD_TIME, new ServerUploadAddShieldTime { tShieldEnd = DateText.From(tEndTime) });
@@ -128,9 +133,15 @@ public sealed partial class FacilityAutoUpload
     public void AddSyncTutorial(int[] sTutorial, int iTutorialStep) =>
         _AddUploadData(TUTORIAL_UPDATE, new ServerUploadNewTutorialData { sTutorial = sTutorial, iTutorialStep = iTutorialStep });
 
-    public void AddPushConfig() => _AddUploadData(PUSH_CONFIG_UPDATE, new ServerUploadPushConfig { sPushList = Player.sPushList });
-    public void AddMonumentData() => _AddUploadData(MONUMENT_UPDATE, new ServerUploadMonumentData { pMonument = Player.pMonument });
-    public void AddAttackUpData() => _AddUploadData(REMEDIES_VALUE, new ServerUploadAttackUpData { iAttackUp = Player.iAttackUp });
+    public void AddPushConfig() =>
+        _AddUploadData(PUSH_CONFIG_UPDATE, new ServerUploadPushConfig { sPushList = Player.sPushList });
+
+    public void AddMonumentData() =>
+        _AddUploadData(MONUMENT_UPDATE, new ServerUploadMonumentData { pMonument = Player.pMonument });
+
+    public void AddAttackUpData() =>
+        _AddUploadData(REMEDIES_VALUE, new ServerUploadAttackUpData { iAttackUp = Player.iAttackUp });
+
     public void AddStaminaUpdate() => _AddUploadData(STAMINA_UPDATE, new ServerUploadStamina { sStamina = Player.sStamina });
     public void AddSyncLevel() => _AddUploadData(LevelData, new ServerUploadLevelData { sLevel = Player.sLevel.ToApi() });
     public void AddSyncHeroLevel() => _AddUploadData(HeroData, new ServerUploadHeroData { sHero = Player.sHero.ToApi() });
@@ -148,5 +159,6 @@ public sealed partial class FacilityAutoUpload
     public void AddCrystalDailyVideo() =>
         _AddUploadData(AddDailyRewardVideo, new ServerUploadFriendMaxData { iFriendMax = DailyVideoCrystals });
 
-    public void AddStartWorkerVideo() => _AddUploadData(AddStartWorkerRewardVideo, new ServerUploadFriendMaxData { iFriendMax = 1 });
+    public void AddStartWorkerVideo() =>
+        _AddUploadData(AddStartWorkerRewardVideo, new ServerUploadFriendMaxData { iFriendMax = 1 });
 }
