@@ -28,6 +28,7 @@ public static class Loop
             action();
 
         Input.BeginFrame();
+        UiPointer.Dispatch();
         Input.PassWheelToWorld();
 
         StartNewcomers();
@@ -52,6 +53,7 @@ public static class Loop
         Routine.Reset();
         App.Reset();
         Input.Reset();
+        UiPointer.Reset();
         Posted.Clear();
         Starting.Clear();
         FixedSteps.Clear();
