@@ -25,7 +25,8 @@ public sealed class ScriptedServer : HttpMessageHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
-        Requests.Add(Json.Read<RequestEnvelope>(await request.Content!.ReadAsStringAsync(cancellation)));
+        if (request.Content != null)
+            Requests.Add(Json.Read<RequestEnvelope>(await request.Content.ReadAsStringAsync(cancellation)));
         return new HttpResponseMessage(answer.Status) { Content = new StringContent(answer.Body) };
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Velmora.Game;
 
 /// <summary>The table of texts by message id: the packaged English one, or the server's list when it sends one.</summary>
@@ -19,6 +21,16 @@ public static partial class MessageManager
 
     public static LanguageType GetLanguageType() => m_eLanguageType;
 
+    /// <summary>A routine that fetches the server's list. A failure leaves the list as it was.</summary>
+    public static IEnumerator GetArabicList()
+    {
+        var request = WebRequest.Get(NetworkManager.SERVER_URL + "GetArabicList");
+        yield return request;
+
+        if (request.Error == null && Json.TryRead<List<string?>>(request.Text) is { } texts)
+            ArabicList = texts;
+    }
+
     public static void Initialize()
     {
         var fromServer = ArabicList.Count > 0;
@@ -34,6 +46,7 @@ public static partial class MessageManager
 
         m_pMessageList = table;
         IsServerListInUse = fromServer;
+        Label.Retranslate();
     }
 
     public static Msg GetTextID(string text) => m_pIdByName.GetValueOrDefault(text, Msg.Max);

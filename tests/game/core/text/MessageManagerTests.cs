@@ -1,3 +1,5 @@
+using HttpStatusCode = System.Net.HttpStatusCode;
+
 namespace Velmora.Tests;
 
 [Collection(StaticState.Name)]
@@ -6,7 +8,11 @@ public sealed class MessageManagerTests : IDisposable
     const Msg First = 0;
     const string Arabic = "سلام";
 
-    public void Dispose() => UseServerList();
+    public void Dispose()
+    {
+        WebRequest.UseTransport(null);
+        UseServerList();
+    }
 
     static void UseServerList(params string?[] texts)
     {
@@ -34,6 +40,29 @@ public sealed class MessageManagerTests : IDisposable
         Assert.NotEqual(Arabic, MessageManager.GetText(First));
         Assert.Equal("", MessageManager.GetText(First + 1));
         Assert.Equal(Arabic, MessageManager.GetText(First + 2));
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, """["a","b"]""", "a,b")]
+    [InlineData(HttpStatusCode.OK, "[]", "")]
+    [InlineData(HttpStatusCode.OK, """{"a":1}""", "old")]
+    [InlineData(HttpStatusCode.OK, "null", "old")]
+    [InlineData(HttpStatusCode.NotFound, """["a"]""", "old")]
+    public void OnlyAFetchedArrayReplacesTheServersList(HttpStatusCode status, string body, string expected)
+    {
+        var server = new ScriptedServer();
+        server.AnswerRaw(body, status);
+        WebRequest.UseTransport(server);
+        NetworkManager.SERVER_URL = "http://127.0.0.1/api/";
+        UseServerList("old");
+
+        var fetch = MessageManager.GetArabicList();
+        fetch.MoveNext();
+        Assert.True(SpinWait.SpinUntil(() => WebRequest.InFlight == 0, TimeSpan.FromSeconds(10)));
+        Loop.Step();
+
+        Assert.False(fetch.MoveNext());
+        Assert.Equal(expected, string.Join(",", MessageManager.ArabicList));
     }
 
     [Theory]
