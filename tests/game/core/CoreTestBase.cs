@@ -2,26 +2,13 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Tests;
 
-/// <summary>A bare scene with the core services, a new player, a virtual clock and a scripted server.</summary>
+/// <summary>Gives each test a <see cref="CoreScene"/>, a virtual clock and a scripted server.</summary>
 public abstract class CoreTestBase : IDisposable
 {
     protected CoreTestBase()
     {
-        Loop.Reset();
-        Clock.Provider = Time;
-        App.Settings["Server"] = "http://localhost";
+        CoreScene.Start(Time, "http://localhost");
         WebRequest.UseTransport(Server);
-        GameSettings.Apply();
-
-        new Node("Anchor", new Node("Camera", new Node("UI")));
-        new Node("CharacterManager").Add<CharacterManager>();
-        new Node("MagicManager").Add<MagicManager>();
-        new Node("FacilityAutoUpload").Add<FacilityAutoUpload>().Initialize();
-
-        GlobalVariable.SetSystemData(new PlayerSystemData());
-        GlobalVariable.SetServerTime(DateText.FromInstant(Time.GetUtcNow()));
-        GlobalVariable.SetBattlePlayType(BattlePlayType.None);
-        GlobalVariable.SetDefaultSaveData();
     }
 
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
@@ -31,25 +18,9 @@ public abstract class CoreTestBase : IDisposable
 
     public void Dispose()
     {
-        Loop.Reset();
-        WebRequest.UseTransport(null);
-        RecordClock.Device = Clock.Provider = TimeProvider.System;
+        CoreScene.Stop();
         GC.SuppressFinalize(this);
     }
 
-    protected static void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Assert.True(SpinWait.SpinUntil(() => WebRequest.InFlight == 0, TimeSpan.FromSeconds(10)));
-            Loop.Step();
-        }
-    }
-
-    protected static FacilityBaseClass Facility(FacilityType type, int level = 0)
-    {
-        var facility = new Node("facility") { Active = false }.Add<FacilityBaseClass>();
-        (facility.m_eFacilityType, facility.m_iLevel, facility.m_sBlockPos) = (type, level, new FacilityBlockPos(5, 2));
-        return facility;
-    }
+    protected static void Step(int frames = 1) => CoreScene.Step(frames);
 }

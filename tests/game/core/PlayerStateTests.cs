@@ -84,7 +84,7 @@ public sealed class PlayerStateTests : CoreTestBase
     public void AFacilityNeverJoinsAStorageEntryWithTimeLeft(FacilityType type, int effectHours, int boostHours, int entries)
     {
         var now = GetNowTime();
-        var facility = Facility(type, 3);
+        var facility = CoreScene.Facility(type, 3);
         GetStorageList().Add(new StorageSaveItem(
             type, 3, now.AddHours(effectHours), facility.IsTrapUse(), MonumentType.None, now.AddHours(boostHours)));
         AddStorageItem(facility);

@@ -32,10 +32,10 @@ public sealed class SyncQueueTests : CoreTestBase
     public void ChangesMapToTheirRecordKindsInOrder()
     {
         var from = new FacilityBlockPos(4, 0);
-        Sync.AddSyncData(SYNC_DATA_TYPE.MOVE, from, Facility(FacilityType.RainbowBridgeBlock));
-        Sync.AddSyncData(SYNC_DATA_TYPE.MOVE, from, Facility(FacilityType.Block));
-        Sync.AddSyncData(SYNC_DATA_TYPE.MOVE, from, Facility(FacilityType.Wall_L));
-        Sync.AddSyncData(SYNC_DATA_TYPE.REMOVE, from, Facility(FacilityType.Block));
+        Sync.AddSyncData(SYNC_DATA_TYPE.MOVE, from, CoreScene.Facility(FacilityType.RainbowBridgeBlock));
+        Sync.AddSyncData(SYNC_DATA_TYPE.MOVE, from, CoreScene.Facility(FacilityType.Block));
+        Sync.AddSyncData(SYNC_DATA_TYPE.MOVE, from, CoreScene.Facility(FacilityType.Wall_L));
+        Sync.AddSyncData(SYNC_DATA_TYPE.REMOVE, from, CoreScene.Facility(FacilityType.Block));
         Sync.AddSyncUseCrystal(5, CrystalKind.Buy, 1);
         GlobalVariable.SetBattleNpcMapData(null);
         Sync.AddNpcListUpdate();
