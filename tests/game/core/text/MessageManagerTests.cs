@@ -53,7 +53,7 @@ public sealed class MessageManagerTests : IDisposable
         var server = new ScriptedServer();
         server.AnswerRaw(body, status);
         WebRequest.UseTransport(server);
-        NetworkManager.SERVER_URL = "http://127.0.0.1/api/";
+        App.Settings["Server"] = "http://localhost";
         UseServerList("old");
 
         var fetch = MessageManager.GetArabicList();
