@@ -38,7 +38,7 @@ internal sealed class TextBlock : IDisposable
         return _layout;
     }
 
-    /// <summary>Draws the text as last arranged from its top-left corner. One unit of its layout is <paramref name="unit"/> long.</summary>
+    /// <summary>Draws the text as last arranged from its top-left corner, scaled by <paramref name="unit"/>.</summary>
     public void Draw(in DrawContext context, Vector2 corner, in TextInk ink, float alpha, float unit = 1)
     {
         if (_layout is null || _layout.Width <= 0)

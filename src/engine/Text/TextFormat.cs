@@ -22,7 +22,7 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>Everything that decides where glyphs go. A width or height of zero is no limit; Across is 0 (left) to 1 (right).</summary>
+/// <summary>What decides where glyphs go. A width or height of zero is no limit; Across is 0 (left) to 1 (right).</summary>
 internal readonly record struct TextFormat(
     string Font,
     float Size,

@@ -25,7 +25,8 @@ internal sealed class TextLayout
             Arrange(paragraphs, Math.Max(SmallestSize, Size * ShrinkStep));
 
         var last = Lines.Count - 1;
-        End = new Vector2(StartOf(last) + (IsRightToLeft(Lines[last]) ? 0 : Measure(Lines[last])), Height - Size * LineHeight / 2);
+        var written = IsRightToLeft(Lines[last]) ? 0 : Measure(Lines[last]);
+        End = new Vector2(StartOf(last) + written, Height - Size * LineHeight / 2);
     }
 
     public List<Glyph[]> Lines { get; } = [];
@@ -59,7 +60,9 @@ internal sealed class TextLayout
     public float AdvanceOf(Glyph glyph) => glyph.Advance * Size + (glyph.IsRightToLeft ? 0 : Spacing);
 
     private static Glyph[] ToGlyphs(string paragraph, Typeface face) =>
-        [.. paragraph.Replace('\t', ' ').EnumerateRunes().Where(rune => rune.Value >= ' ').Select(rune => face.GlyphOf(rune.Value))];
+        [.. paragraph.Replace('\t', ' ').EnumerateRunes()
+            .Where(rune => rune.Value >= ' ')
+            .Select(rune => face.GlyphOf(rune.Value))];
 
     private float Measure(Glyph[] line) =>
         line.Length == 0 ? 0 : line[..^1].Sum(AdvanceOf) + line[^1].Advance * Size;

@@ -11,6 +11,9 @@ public sealed class Typeface
     // Advances are measured once at this size and scaled.
     private const float MeasuringSize = 256;
 
+    // Outlines would close a narrower gap between words.
+    private const float NarrowestBlank = 0.26f;
+
     private static readonly string[] Fallbacks = [Body, "arabic", "japanese"];
     private static readonly Dictionary<string, Typeface> Loaded = new(StringComparer.OrdinalIgnoreCase);
 
@@ -51,6 +54,7 @@ public sealed class Typeface
     {
         var owner = Fallbacks.Select(Named).Prepend(this).FirstOrDefault(face => face._font.ContainsGlyph(codePoint)) ?? this;
         var id = owner._font.GetGlyph(codePoint);
-        return new Glyph(codePoint, owner, id, owner.AtSize(MeasuringSize).MeasureText([id]) / MeasuringSize);
+        var advance = owner.AtSize(MeasuringSize).MeasureText([id]) / MeasuringSize;
+        return new Glyph(codePoint, owner, id, codePoint == ' ' ? Math.Max(advance, NarrowestBlank) : advance);
     }
 }

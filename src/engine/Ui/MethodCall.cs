@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Velmora.Engine;
 
-/// <summary>Calls a method that a template names: the nearest one at or above a node that takes nothing or the sender's node.</summary>
+/// <summary>Calls a method that a template names: the nearest at or above a node that takes nothing or the sender.</summary>
 internal static class MethodCall
 {
     private const BindingFlags Methods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

@@ -89,8 +89,9 @@ public sealed class ScrollView : Component, IDragHandler
     void IDragHandler.OnDragEnd()
     {
         var wanted = Offset + _speed * FlickFrames;
+        var halfPage = Along(View.Size) / 2;
         if (Paged)
-            GlideTo(Limit(NearestPage(Math.Clamp(wanted, Offset - Along(View.Size) / 2, Offset + Along(View.Size) / 2))), GlideEase);
+            GlideTo(Limit(NearestPage(Math.Clamp(wanted, Offset - halfPage, Offset + halfPage))), GlideEase);
         else
             GlideTo(Limit(wanted), Limit(wanted) == wanted ? FlickEase : GlideEase);
     }
@@ -189,7 +190,8 @@ public sealed class ScrollView : Component, IDragHandler
         finished?.Invoke();
     }
 
-    private float OffsetCentering(Node child) => Offset + Along(View.Center - Node.PointToLocal(child.PointToWorld(Vector2.Zero)));
+    private float OffsetCentering(Node child) =>
+        Offset + Along(View.Center - Node.PointToLocal(child.PointToWorld(Vector2.Zero)));
 
     private float NearestPage(float offset) =>
         Moved.Children.Where(page => page.Active).Select(OffsetCentering).DefaultIfEmpty().MinBy(page => Math.Abs(page - offset));

@@ -1,6 +1,6 @@
 namespace Velmora.Engine;
 
-/// <summary>A gauge that fills an image from 0 to 1. If its node has a collider and it is draggable, the pointer sets it.</summary>
+/// <summary>A gauge that fills an image from 0 to 1. If it is draggable, the pointer sets it.</summary>
 public sealed class Slider : Component
 {
     private float _value = 1;

@@ -7,6 +7,9 @@ namespace Velmora.Engine;
 public sealed class TextInput : Component
 {
     private const char Mask = '•';
+
+    // Keeps a huge paste from being laid out again for every character that does not fit.
+    private const int MostShown = 500;
     private const int BlinkFrames = Clock.StepsPerSecond / 2;
 
     private string _text = "";
@@ -149,6 +152,7 @@ public sealed class TextInput : Component
 
         // What does not fit scrolls out at the start, so that the place being typed at stays in view.
         var visible = Password ? new string(Mask, _text.Length) : _text;
+        visible = visible[Math.Max(0, visible.Length - MostShown)..];
         label.Text = ArabicShaper.Shape(visible);
         while (visible.Length > 0 && label.Overflows)
         {

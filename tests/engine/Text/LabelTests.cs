@@ -63,8 +63,8 @@ public class LabelTests : UiFixture
         var texts = Directory.GetFiles(Path.Combine(Assets.Root, "texts"), "*.txt").Select(File.ReadAllText);
 
         // Read as source, since each fixed text answers in one language at a time.
-        var fixedTexts = Directory.GetFiles(Path.Combine(Assets.Root, "../src/game"), "FixedText*.cs", SearchOption.AllDirectories)
-            .Select(File.ReadAllText);
+        var game = Path.Combine(Assets.Root, "../src/game");
+        var fixedTexts = Directory.GetFiles(game, "FixedText*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
         var arabicForms = string.Concat(Enumerable.Range(0xFE80, 0x7D).Select(code => (char)code));
         var shown = string.Concat(texts.Concat(fixedTexts)) + arabicForms + "←（）×±•";
         Assert.Contains("編集", shown);

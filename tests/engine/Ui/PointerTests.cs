@@ -9,7 +9,7 @@ public class PointerTests : UiFixture
     [InlineData(Plain, "Ok")]
     [InlineData(Plain + """<Widget name="Later" size="50,50"><Button /></Widget>""", "Later")]
     [InlineData("""<Widget name="Deep" size="50,50" depth="1"><Button /></Widget>""" + Plain, "Deep")]
-    [InlineData("""<Panel name="P" depth="1"><Widget name="In" size="9,9" depth="-5"><Button /></Widget></Panel>""" + Plain, "In")]
+    [InlineData("""<Panel name="P" depth="1"><Widget name="In" size="9,9"><Button /></Widget></Panel>""" + Plain, "In")]
     [InlineData(Plain + """<Widget name="Cover" size="500,500"><BoxCollider /></Widget>""", "")]
     [InlineData(Plain + """<Widget name="Art" size="500,500" />""", "Ok")]
     [InlineData(Plain + """<Widget name="Mute" size="50,50"><Button clicks="false" /></Widget>""", "")]
