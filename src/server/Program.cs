@@ -14,12 +14,13 @@ command.SetAction(async (parsed, stop) =>
 {
     try
     {
+        var masters = parsed.GetValue(gameMasters)?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
         await using var server = await GameServer.StartAsync(new ServerOptions
         {
             Urls = parsed.GetValue(urls)!,
             DataDirectory = parsed.GetValue(data)!,
             ContentDirectory = parsed.GetValue(content),
-            GameMasters = [.. parsed.GetValue(gameMasters)?.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse) ?? []],
+            GameMasters = [.. masters.Select(int.Parse)],
             // Not options: anyone on the machine can read a command line.
             Cipher = CipherSettings.OrDefault(Configured("cipher-key"), Configured("cipher-vector")),
             Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
@@ -38,7 +39,8 @@ return await command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout =
 
 Option<string?> Setting(string name, string description, string? fallback = null)
 {
-    var option = new Option<string?>($"--{name}") { Description = description, DefaultValueFactory = _ => Configured(name) ?? fallback };
+    var option = new Option<string?>($"--{name}") { Description = description };
+    option.DefaultValueFactory = _ => Configured(name) ?? fallback;
     command.Options.Add(option);
     return option;
 }

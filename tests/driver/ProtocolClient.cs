@@ -15,14 +15,17 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
     public string? Session { get; set; }
     public int Pid { get; private set; }
 
-    public static ServerUploadData Change(SERVER_SYNC_DATA_TYPE kind, object record) => new() { dataType = kind, data = Json.Write(record) };
+    public static ServerUploadData Change(SERVER_SYNC_DATA_TYPE kind, object record) =>
+        new() { dataType = kind, data = Json.Write(record) };
 
     /// <summary>A new player, registered and logged in.</summary>
     public static async Task<ProtocolClient> JoinAsync(string url, string name)
     {
         var client = new ProtocolClient(url);
         var codes = ((await client.RegisterAsync(name)).code, (await client.LoginAsync()).code);
-        return codes is (ResultCode.Success, ResultCode.Success) ? client : throw new InvalidOperationException($"Refused: {codes}.");
+        return codes is (ResultCode.Success, ResultCode.Success)
+            ? client
+            : throw new InvalidOperationException($"Refused: {codes}.");
     }
 
     public Task<ResultRegist> RegisterAsync(string name) =>
@@ -42,7 +45,7 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
     }
 
     public Task<ResultConnect> SyncAsync(params object?[] changes) =>
-        SendAsync<ResultConnect>("status_cycle", new _status_cycle_send_info { CycleLog = Json.Write(changes), ticket_data = Device });
+        SendAsync<ResultConnect>("status_cycle", new _status_cycle_send_info { CycleLog = Json.Write(changes) });
 
     /// <summary>An enveloped request.</summary>
     public Task<TReply> SendAsync<TReply>(string name, object? request = null) where TReply : ResultBase, new()

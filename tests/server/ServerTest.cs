@@ -40,7 +40,7 @@ public abstract class ServerTest : IAsyncLifetime
     });
 
     private async Task StartAsync(Func<ServerOptions, ServerOptions> change) => Server = await GameServer.StartAsync(
-        change(new ServerOptions { DataDirectory = Folder.FullName, Time = Time, Logging = logging => logging.AddProvider(log) }));
+        change(new ServerOptions { DataDirectory = Folder.FullName, Time = Time, Logging = to => to.AddProvider(log) }));
 
     private sealed class MemoryLog : ILoggerProvider, ILogger
     {
@@ -54,7 +54,8 @@ public abstract class ServerTest : IAsyncLifetime
 
         public bool IsEnabled(LogLevel logLevel) => true;
 
-        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
+        public void Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
             lines.Enqueue($"{format(state, error)} {error}");
 
         public void Dispose()

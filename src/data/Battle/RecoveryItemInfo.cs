@@ -12,9 +12,11 @@ public sealed class RecoveryItemInfo
     public int m_iNum;
     public int m_iUseNum;
 
-    public void Initialize(string userID, CharacterType heroType, int num) => Initialize(userID, heroType, MagicType.None, m_iLevel, num);
+    public void Initialize(string userID, CharacterType heroType, int num) =>
+        Initialize(userID, heroType, MagicType.None, m_iLevel, num);
 
-    public void Initialize(MagicType magicType, int num) => Initialize(m_strUserID, CharacterType.CHR_NONE, magicType, m_iLevel, num);
+    public void Initialize(MagicType magicType, int num) =>
+        Initialize(m_strUserID, CharacterType.CHR_NONE, magicType, m_iLevel, num);
 
     public void Initialize(string userID, CharacterType heroType, MagicType magicType, int level, int num) =>
         (m_strUserID, m_eHeroType, m_eMagicType, m_iLevel, m_iNum, m_iUseNum) = (userID, heroType, magicType, level, num, 0);

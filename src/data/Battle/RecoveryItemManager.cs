@@ -16,5 +16,6 @@ public sealed class RecoveryItemManager
     public RecoveryItemInfo? GetRecoveryItem(string userID, CharacterType eHeroType) =>
         m_pRecoveryItemList.Find(item => item.m_strUserID == userID && item.m_eHeroType == eHeroType);
 
-    public RecoveryItemInfo? GetRecoveryItem(MagicType eMagicType) => m_pRecoveryItemList.Find(item => item.m_eMagicType == eMagicType);
+    public RecoveryItemInfo? GetRecoveryItem(MagicType eMagicType) =>
+        m_pRecoveryItemList.Find(item => item.m_eMagicType == eMagicType);
 }

@@ -47,7 +47,8 @@ public static class Encryption
 
     public static string DecodeDecrypt(string text) => DecodeDecrypt(Key, Vector, text);
 
-    public static string DecodeDecrypt(byte[] key, byte[] iv, string text) => DecryptRC564(key, iv, Convert.FromBase64String(text));
+    public static string DecodeDecrypt(byte[] key, byte[] iv, string text) =>
+        DecryptRC564(key, iv, Convert.FromBase64String(text));
 
     public static byte[] DecodeDecryptToMemory(string text) => DecodeDecryptToMemory(Key, Vector, text);
 
@@ -74,7 +75,7 @@ public static class Encryption
         return Convert.ToBase64String(cipher == 1 ? EncryptRC564(settings.KeyBytes, settings.VectorBytes, bytes) : bytes);
     }
 
-    /// <summary>Undoes <see cref="TovrinEncrypt"/>. Damaged data raises an error that <see cref="IsDecodeError"/> knows.</summary>
+    /// <summary>Undoes <see cref="TovrinEncrypt"/>. For its errors see <see cref="IsDecodeError"/>.</summary>
     public static string TovrinDecrypt(string Data, int cipher, int comp, CipherSettings? settings = null)
     {
         settings ??= Settings;

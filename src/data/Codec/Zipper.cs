@@ -7,7 +7,7 @@ namespace TovrinV5.Data;
 /// <summary>Zip blocks: the content's length as four little-endian bytes, then one BZip2 stream. Texts are 7-bit.</summary>
 public static class Zipper
 {
-    /// <summary>The most that a block may claim to hold; the largest real payload, a battle result, is under a megabyte.</summary>
+    /// <summary>The most that a block may claim to hold; a battle result, the largest payload, is under 1 MB.</summary>
     public const int MaxContentLength = 8 * 1024 * 1024;
 
     private const int PrefixLength = sizeof(int);
@@ -39,7 +39,7 @@ public static class Zipper
     public static byte[] UnzipStringToMemory(string compbytes) => UnzipStringToMemory(Convert.FromBase64String(compbytes));
 
     /// <summary>Exactly as many bytes as the prefix says: further content is ignored, missing content stays zero.</summary>
-    /// <exception cref="InvalidDataException">The block is damaged or claims more than <see cref="MaxContentLength"/>.</exception>
+    /// <exception cref="InvalidDataException">The block is damaged or claims too much content.</exception>
     public static byte[] UnzipStringToMemory(byte[] pCompMemData)
     {
         if (!BinaryPrimitives.TryReadInt32LittleEndian(pCompMemData, out var length) || length is < 0 or > MaxContentLength)
@@ -54,6 +54,10 @@ public static class Zipper
         {
             using var zip = new BZip2InputStream(new MemoryStream(pCompMemData, PrefixLength, stream.Length));
             zip.ReadAtLeast(content, length, throwOnEndOfStream: false);
+
+            // The checksums come last, and damage can make the content longer than the prefix says.
+            for (var read = length; read < MaxContentLength && zip.ReadByte() >= 0;)
+                read++;
         }
         catch (Exception error)
         {

@@ -29,8 +29,11 @@ public abstract class HeroInfoBase : ITwinRecord
 
     public void InitTimeFromData()
     {
-        if (!DateText.TryParse(m_tComp, out m_tCompDate) && !DateTime.TryParse(m_tComp, CultureInfo.InvariantCulture, out m_tCompDate))
+        if (!DateText.TryParse(m_tComp, out m_tCompDate)
+            && !DateTime.TryParse(m_tComp, CultureInfo.InvariantCulture, out m_tCompDate))
+        {
             m_tCompDate = RecordClock.LocalNow;
+        }
     }
 
     public void SetCompTime(DateTime time)

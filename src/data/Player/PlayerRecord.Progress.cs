@@ -21,7 +21,7 @@ public abstract partial class PlayerRecord
 
     public void SetTutorialIndex(int value) => sTutorial[(int)TutorialIndex.FirstDesc] = value;
 
-    /// <summary>Writes the value to the kind's own slot. A kind of the main line has none: it becomes the main progress.</summary>
+    /// <summary>Writes the value to the kind's own slot. One of the main line has none and becomes the main progress.</summary>
     public void SetTutorialIndex(Tutorial kind, int value)
     {
         var slot = SlotOf(kind);
@@ -54,7 +54,8 @@ public abstract partial class PlayerRecord
             sAchieve[index] = count;
     }
 
-    public void AddAchievementProgress(int index, int count) => SetAchievementProgress(index, GetAchievementProgress(index) + count);
+    public void AddAchievementProgress(int index, int count) =>
+        SetAchievementProgress(index, GetAchievementProgress(index) + count);
 
     /// <returns>Where the record of that event starts in <see cref="sSpEventFlag"/>, or -1.</returns>
     public int IsEventFlag(int id, int kind)
@@ -67,7 +68,8 @@ public abstract partial class PlayerRecord
         return -1;
     }
 
-    public int GetEventFlag(int id, int kind, int slot) => IsEventFlag(id, kind) is >= 0 and var start ? sSpEventFlag[start + slot] : -1;
+    public int GetEventFlag(int id, int kind, int slot) =>
+        IsEventFlag(id, kind) is >= 0 and var start ? sSpEventFlag[start + slot] : -1;
 
     public void SetEventFlag(int id, int kind, int slot, int value)
     {

@@ -70,7 +70,7 @@ public sealed class PlayerSystemData
 
     public void setUserName(string? name) => userName = name;
 
-    /// <summary>The chosen language, else the device's, which then counts as chosen; -1 for a device of another language.</summary>
+    /// <summary>The chosen language, else the device's, which then counts as chosen; -1 if it is none of ours.</summary>
     public LanguageType GetLanguage()
     {
         if (Language == Unset)

@@ -19,7 +19,8 @@ public sealed class ServerNoticeValue
 
     public void SetMapEditor(INoticeBadges? mapEditor) => m_pMapEditor = mapEditor;
 
-    public void SetValue(int battle, int present, int capture) => (m_iBattle, m_iPresent, m_iCapture) = (battle, present, capture);
+    public void SetValue(int battle, int present, int capture) =>
+        (m_iBattle, m_iPresent, m_iCapture) = (battle, present, capture);
 
     public void SetValue(int friend)
     {

@@ -7,7 +7,8 @@ public abstract class StorageSaveItemBase : ITwinRecord
     {
     }
 
-    protected StorageSaveItemBase(FacilityType type, int level, DateTime effectEnd, bool use, MonumentType monument, DateTime boostEnd)
+    protected StorageSaveItemBase(
+        FacilityType type, int level, DateTime effectEnd, bool use, MonumentType monument, DateTime boostEnd)
     {
         (m_eType, m_iLevel, m_iNum, m_bUse, m_eMonument) = (type, level, 1, use, monument);
         m_sTime = DateText.From(effectEnd);
@@ -77,7 +78,8 @@ public sealed class StorageSaveItemServer : StorageSaveItemBase
     {
     }
 
-    public StorageSaveItemServer(FacilityType type, int level, DateTime effectEnd, bool use, MonumentType monument, DateTime boostEnd)
+    public StorageSaveItemServer(
+        FacilityType type, int level, DateTime effectEnd, bool use, MonumentType monument, DateTime boostEnd)
         : base(type, level, effectEnd, use, monument, boostEnd)
     {
     }

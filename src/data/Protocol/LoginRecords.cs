@@ -94,7 +94,7 @@ public sealed class ResultLogin : GuardedResultRecord
     public bool GMFalg;
 }
 
-/// <summary>The tuning that the server sets. Per slime colour: emergence and reward coefficients, maximum, interval in hours.</summary>
+/// <summary>The server's tuning. Per slime colour: emergence and reward coefficients, maximum, interval in hours.</summary>
 public sealed class ConfigInfo
 {
     public string? sNoticeUrl;

@@ -29,7 +29,7 @@ public class ResultBase
         _LoadFromJsonString();
     }
 
-    /// <summary>Loads a reply; false when it is unreadable, in which case the envelope's code may still have been taken.</summary>
+    /// <summary>Loads a reply; false when it is unreadable, though the envelope's code may have been taken.</summary>
     public bool TryLoad(string? recieveData)
     {
         try
@@ -48,7 +48,7 @@ public class ResultBase
     }
 }
 
-/// <summary>A reply whose payload is the JSON of its own kind. Deriving and declaring public fields is all that it takes.</summary>
+/// <summary>A reply whose payload is the JSON of its own kind. Deriving and declaring public fields is enough.</summary>
 public abstract class ResultRecord : ResultBase
 {
     /// <summary>Takes the kind's own fields from the payload, and its result and code in place of the envelope's.</summary>

@@ -40,7 +40,7 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Runs work as a request would, in one transaction. This is how tests and tools set up and inspect players.</summary>
+    /// <summary>Runs work as a request would, in one transaction. Tests and tools set up players this way.</summary>
     public Task<T> TransactAsync<T>(Func<Call, T> work) => backend.TransactAsync(work);
 
     /// <summary>Lets running requests finish, then frees the port and the database.</summary>

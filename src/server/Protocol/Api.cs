@@ -20,7 +20,8 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     /// <param name="name">The name of the request.</param>
     /// <param name="handle">Answers it, or throws a <see cref="Refusal"/>.</param>
     /// <param name="refused">The payload of a refusal, where the game needs more than a result and a code.</param>
-    public void Session<TRequest>(string name, Func<Call, Player, TRequest, ResultBase> handle, Func<ResultBase>? refused = null) =>
+    public void Session<TRequest>(
+        string name, Func<Call, Player, TRequest, ResultBase> handle, Func<ResultBase>? refused = null) =>
         Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, Authenticate(call, from), request), refused);
 
     /// <summary>An enveloped request of a logged-in player that carries no record.</summary>
@@ -55,7 +56,8 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
         CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(expected), MemoryMarshal.AsBytes(given));
 
     private void Enveloped<TRequest>(
-        string name, Func<string?, TRequest> read, Func<Call, RequestEnvelope, TRequest, ResultBase> handle, Func<ResultBase>? refused)
+        string name, Func<string?, TRequest> read, Func<Call, RequestEnvelope, TRequest, ResultBase> handle,
+        Func<ResultBase>? refused)
     {
         Map(HttpMethods.Post, name, async http =>
         {

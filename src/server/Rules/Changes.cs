@@ -87,7 +87,8 @@ internal static class Changes
 
     private static void SetAmounts(PlayerRecord record, ServerUploadPlayerData change)
     {
-        (record.sGold, record.sMana, record.sResource) = (Present(change.sGold), Present(change.sMana), Present(change.sResource));
+        (record.sGold, record.sMana, record.sResource) =
+            (Present(change.sGold), Present(change.sMana), Present(change.sResource));
         record.iExp = change.iExp;
         record.sWorker = change.sWorker ?? record.sWorker;
         record.sSocialID = change.sSocialID ?? "";
@@ -95,7 +96,8 @@ internal static class Changes
 
     private static void SetSlimes(PlayerRecord record, ServerUploadSlimeInfo change)
     {
-        var (resource, crystals, gold) = (NotNegative(change.iResource), NotNegative(change.iFreeCrystal), NotNegative(change.iGold));
+        var (resource, crystals, gold) =
+            (NotNegative(change.iResource), NotNegative(change.iFreeCrystal), NotNegative(change.iGold));
         (record.pSlimeList, record.pRedSlimeList, record.pGoldSlimeList) =
             (Present(change.pSlimeList), Present(change.pRedSlimeList), Present(change.pGoldSlimeList));
         record.sSlimeLastTime = change.sSlimeLastTime ?? "";
@@ -137,7 +139,9 @@ internal static class Changes
     private static Layout LayoutOf(PlayerRecord record) => new(record.pFactoryData);
 
     private static FacilityBlockPos Cell(string? name) =>
-        FacilityBlockPos.TryParse(name, out var cell) && cell is { x: >= 0 and < MapColumns, y: >= 0 and < MapRows } ? cell : throw Odd();
+        FacilityBlockPos.TryParse(name, out var cell) && cell is { x: >= 0 and < MapColumns, y: >= 0 and < MapRows }
+            ? cell
+            : throw Odd();
 
     private static FacilityType Kind(ServerUploadFacilityData change) =>
         change.data is { Length: <= MaxSaveDataLength } && Layout.Read(change.data) is { Type: > 0 } data

@@ -6,7 +6,8 @@ public static class RecordRules
     /// <summary>Adds to an amount without regard to its maximum, which the game keeps.</summary>
     public static void Gain(this NumberInfo amount, int gain) => amount.m_iValue = Sum(amount.m_iValue, gain);
 
-    public static void GainFreeCrystals(this PlayerRecord record, int gain) => record.iFreeCrystal = Sum(record.iFreeCrystal, gain);
+    public static void GainFreeCrystals(this PlayerRecord record, int gain) =>
+        record.iFreeCrystal = Sum(record.iFreeCrystal, gain);
 
     /// <summary>Takes free crystals first, then paid ones, and never more than there are.</summary>
     public static void SpendCrystals(this PlayerRecord record, int cost)

@@ -96,10 +96,10 @@ public sealed class PlayerStore
         if (json == storedRecords.GetValueOrDefault(pid))
             return;
 
+        var (key, level, points) = (NameKey(record.GetOrginalName()), record.sLevel.m_iValue, record.sHero.m_iValue);
         db.Execute("""
             INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json;
             UPDATE Players SET NameKey = @key, Level = @level, HeroPoints = @points WHERE Pid = @pid;
-            """,
-            new { pid, json, key = NameKey(record.GetOrginalName()), level = record.sLevel.m_iValue, points = record.sHero.m_iValue });
+            """, new { pid, json, key, level, points });
     }
 }
