@@ -29,7 +29,7 @@ public sealed class SyncTests : ServerTest
             [Clear("0/04"), Piece(FACILITY_CREATE, "", "0/04", Inn), Clear("0/04")],
             "0/04 Block, 0/04 TrapBom, 0/06 Block, 0/06 Wall_L, 0/04 Inn"),
         ["storing takes the facility, not its block"] = (
-            [Change(STORAGE_LIST_PUSH, new { oldName = "0/06", facilityType = Wall_L, level = 0, storageList = new List<int>() })],
+            [Change(STORAGE_LIST_PUSH, new { oldName = "0/06", facilityType = Wall_L, level = 0, storageList = new int[0] })],
             Start.Replace(", 0/06 Wall_L", "")),
     };
 
