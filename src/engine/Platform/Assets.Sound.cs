@@ -2,19 +2,16 @@ namespace Velmora.Engine;
 
 public static partial class Assets
 {
-    private const string SoundFolder = "sound/";
-
     private static readonly Dictionary<string, SoundClip> SoundsByFile = [];
     private static ContentFolder? _sounds;
 
-    public static IEnumerable<string> SoundPaths => Sounds.Paths.Select(path => SoundFolder + path);
+    public static IEnumerable<string> SoundPaths => Sounds.Paths;
 
     private static ContentFolder Sounds => _sounds ??= new ContentFolder(Path.Combine(Root, "sound"), ".ogg");
 
-    /// <summary>"Sound/SE/x" is content/sound/SE/x.ogg.</summary>
     public static SoundClip? FindSound(string path)
     {
-        if (!path.StartsWith(SoundFolder, StringComparison.OrdinalIgnoreCase) || Sounds.FileOf(path[SoundFolder.Length..]) is not { } file)
+        if (Sounds.FileOf(path) is not { } file)
             return null;
 
         try
@@ -23,7 +20,7 @@ public static partial class Assets
         }
         catch (InvalidDataException error)
         {
-            throw new ContentException($"{Sounds.Describe(path[SoundFolder.Length..])}: {error.Message}", error);
+            throw new ContentException($"{Sounds.Describe(path)}: {error.Message}", error);
         }
     }
 

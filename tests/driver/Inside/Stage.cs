@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Velmora.Driver;
+
+/// <summary>The host without a window. It runs inside the game's context; the driver calls it through lambdas.</summary>
+internal static class Stage
+{
+    private static readonly List<string> Errors = [];
+
+    public static List<string> OpenedLinks { get; } = [];
+
+    public static void Open(string profile, string serverUrl, TimeProvider time, HttpMessageHandler network)
+    {
+        Clock.Provider = time;
+        Log.ErrorSink = Errors.Add;
+        App.LinkOpener = link => OpenedLinks.Add(link.AbsoluteUri);
+        App.Settings["Server"] = serverUrl;
+        App.OpenProfile(profile);
+        Game.GameSettings.Apply();
+        WebRequest.UseTransport(network);
+
+        // A busy machine or a held request must not look like a dead server.
+        WebRequest.TimeLimit = TimeSpan.FromMinutes(5);
+    }
+
+    /// <summary>Waits for every answer that is on its way, so that it arrives in this frame on any machine.</summary>
+    public static void Step(int heldRequests)
+    {
+        var spinner = default(SpinWait);
+        while (WebRequest.InFlight > heldRequests)
+            spinner.SpinOnce();
+
+        if (!App.IsPaused)
+            Loop.Step();
+        if (Errors.Count == 0)
+            return;
+
+        var errors = string.Join('\n', Errors);
+        Errors.Clear();
+        throw new DriverException($"The game logged an error: {errors}");
+    }
+
+    public static SKBitmap Draw(float scale)
+    {
+        var bitmap = new SKBitmap(Maths.RoundToInt(Screen.Width * scale), Maths.RoundToInt(Screen.Height * scale));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(scale);
+        Renderer.Draw(canvas);
+        return bitmap;
+    }
+
+    /// <summary>A context stays loaded for good, so it lets go of its scene and its pictures.</summary>
+    public static void Close()
+    {
+        Loop.Reset();
+        Assets.Root = Assets.Root;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Net;
+
+namespace Velmora.Driver;
+
+/// <summary>One player's line to the server. It sends requests one at a time, in order, and can delay or fail them by name.</summary>
+[StaysOutside]
+public sealed class TestNetwork : DelegatingHandler
+{
+    private readonly TestServer _server;
+    private readonly Lock _gate = new();
+    private readonly List<string> _sent = [];
+    private readonly List<(string Name, TaskCompletionSource Go)> _waiting = [];
+    private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, HttpStatusCode?> _failing = new(StringComparer.OrdinalIgnoreCase);
+    private Task _previous = Task.CompletedTask;
+
+    internal TestNetwork(TestServer server) : base(new SocketsHttpHandler { UseProxy = false }) => _server = server;
+
+    /// <summary>The name (the URL's last segment) of every request so far, in order.</summary>
+    public IReadOnlyList<string> Sent
+    {
+        get
+        {
+            lock (_gate)
+                return [.. _sent];
+        }
+    }
+
+    internal int HeldCount
+    {
+        get
+        {
+            lock (_gate)
+                return _waiting.Count;
+        }
+    }
+
+    /// <summary>Requests of this name wait, unsent, until <see cref="Release"/>.</summary>
+    public void Hold(string name)
+    {
+        lock (_gate)
+            _held.Add(name);
+    }
+
+    /// <summary>Until <see cref="Release"/>, requests of this name get the status, or else no connection.</summary>
+    public void Fail(string name, HttpStatusCode? status = null)
+    {
+        lock (_gate)
+            _failing[name] = status;
+    }
+
+    public void Release(string name)
+    {
+        lock (_gate)
+        {
+            _held.Remove(name);
+            _failing.Remove(name);
+            foreach (var request in _waiting.Where(request => !_held.Contains(request.Name)).ToList())
+            {
+                _waiting.Remove(request);
+                request.Go.SetResult();
+            }
+        }
+    }
+
+    /// <summary>The game has gone: what it was still waiting to send is lost.</summary>
+    internal void DropHeld()
+    {
+        lock (_gate)
+        {
+            _waiting.ForEach(request => request.Go.SetCanceled());
+            _waiting.Clear();
+        }
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+    {
+        var name = request.RequestUri!.Segments[^1];
+        await Admit(name).ConfigureAwait(false);
+
+        Task<HttpResponseMessage> exchange;
+        lock (_gate)
+        {
+            if (_failing.TryGetValue(name, out var status))
+                return new HttpResponseMessage(status ?? throw new HttpRequestException("Connection refused"));
+
+            _previous = exchange = _previous.ContinueWith(_ => Forward(request, cancel), TaskScheduler.Default).Unwrap();
+        }
+
+        return await exchange.ConfigureAwait(false);
+    }
+
+    private Task Admit(string name)
+    {
+        lock (_gate)
+        {
+            _sent.Add(name);
+            if (!_held.Contains(name))
+                return Task.CompletedTask;
+
+            _waiting.Add((name, new TaskCompletionSource()));
+            return _waiting[^1].Go.Task;
+        }
+    }
+
+    private Task<HttpResponseMessage> Forward(HttpRequestMessage request, CancellationToken cancel)
+    {
+        if (!request.RequestUri!.IsLoopback || !_server.StartUnlessStopped())
+            throw new HttpRequestException("Connection refused");
+
+        // A connection kept open would not survive a restart of the server.
+        request.Headers.ConnectionClose = true;
+        return base.SendAsync(request, cancel);
+    }
+}
