@@ -1,7 +1,7 @@
 namespace Velmora.Tools;
 
 /// <summary>The art sheets of everything that a fortress is built from.</summary>
-public static class FortressSheets
+public sealed class FortressArtShots : IShots
 {
     private const int KindsPerRow = 3;
 
@@ -14,8 +14,17 @@ public static class FortressSheets
         "RemovalObstacle",
     ];
 
+    public void Take(Album album)
+    {
+        Save(Levels, album.PathFor("art/fortress-levels"));
+        Save(Pieces, album.PathFor("art/fortress-pieces"));
+    }
+
+    // Listing the templates fills the engine's caches, which other sets may be using.
+    private static void Save(Func<ArtSheet> sheet, string file) => ArtSheet.Exclusively(() => sheet().Save(file));
+
     /// <summary>Each kind that changes with its level, at its lowest, middle and top model.</summary>
-    public static ArtSheet Levels()
+    private static ArtSheet Levels()
     {
         var sheet = new ArtSheet { Columns = 3 * KindsPerRow, Zoom = 16f };
         foreach (var series in Series)
@@ -29,7 +38,7 @@ public static class FortressSheets
     }
 
     /// <summary>The rest: ground, bridges, traps, decorations, monuments, scaffolds and rubble.</summary>
-    public static ArtSheet Pieces()
+    private static ArtSheet Pieces()
     {
         var sheet = new ArtSheet { Columns = 10, CellSize = 170 };
         foreach (var path in Models().Where(path => !Series.Any(series => IsOf(series, path))))
