@@ -1,2 +1,37 @@
-// TODO: the entry point.
-return 0;
+using System.CommandLine;
+using Velmora.Desktop;
+
+var profile = new Option<string>("--profile")
+{
+    Description = "Directory of the player's preferences and of the embedded server's database",
+    HelpName = "DIR",
+};
+var server = new Option<string>("--server") { Description = "Play on this server instead of the embedded one", HelpName = "URL" };
+
+// For the window check.
+var scene = new Option<string>("--scene") { Hidden = true, DefaultValueFactory = _ => "Boot" };
+
+var verbose = new Option<bool>("--verbose") { Description = "Print the game's debug log" };
+
+var command = new RootCommand("Velmora Online: build a fortress, train an army, raid your rivals.") { profile, server, scene, verbose };
+command.SetAction(arguments =>
+{
+    try
+    {
+        var settings = DesktopSettings.Load(arguments.GetValue(profile), arguments.GetValue(server));
+        Log.DebugSink = arguments.GetValue(verbose) ? Console.WriteLine : null;
+        Launcher.Play(settings, arguments.GetRequiredValue(scene));
+        return 0;
+    }
+    catch (Exception failure) when (failure is StartException or ProfileException)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+    catch (Exception failure)
+    {
+        Console.Error.WriteLine($"Velmora Online stopped because of an error: {failure}");
+        return 2;
+    }
+});
+return command.Parse(args).Invoke();

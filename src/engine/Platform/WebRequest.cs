@@ -25,6 +25,9 @@ public sealed class WebRequest : IWait
     /// <summary>How long an exchange may take, in real time, before it fails.</summary>
     public static TimeSpan TimeLimit { get; set; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>Requests wait for this task: the start of a server that the host runs itself.</summary>
+    public static Task ServerReady { get; set; } = Task.CompletedTask;
+
     /// <summary>The number of requests that still wait for their answer.</summary>
     public static int InFlight => Pending.Count(request => !request._exchange.IsCompleted);
 
@@ -107,6 +110,7 @@ public sealed class WebRequest : IWait
 
         // A redirect or a proxy could carry a plain request off this machine.
         _client ??= CreateClient(new SocketsHttpHandler { AllowAutoRedirect = false, Proxy = new ProxyExceptLoopback() });
+        await ServerReady.ConfigureAwait(false);
         using var limit = new CancellationTokenSource(TimeLimit);
         try
         {

@@ -28,7 +28,9 @@ internal static class MethodCall
             foreach (var component in node.Components)
             {
                 var type = component.GetType();
-                if (type.Assembly == typeof(Component).Assembly)
+
+                // The engine's own methods would hide the game's, so only a list that is the very target can be called.
+                if (type.Assembly == typeof(Component).Assembly && !(component is ScrollView && node == from))
                     continue;
                 if ((type.GetMethod(name, Methods, []) ?? type.GetMethod(name, Methods, [typeof(Node)])) is { } method)
                     return (component, method);

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+
+namespace Velmora.Desktop;
+
+/// <summary>Makes the engine's audio sources heard. The device has its own thread, so music plays on while a scene loads.</summary>
+internal sealed class Speaker : IDisposable
+{
+    private const int StreamFrames = 4096;
+    private static readonly TimeSpan RefillPeriod = TimeSpan.FromMilliseconds(20);
+
+    private readonly BlockingCollection<Action<Mixer>> _orders = [];
+    private readonly Dictionary<AudioSource, (int Take, float Volume, bool Loop)> _known = [];
+    private readonly Thread _thread;
+
+    public Speaker()
+    {
+        _thread = new Thread(Serve) { Name = "Audio", IsBackground = true };
+        _thread.Start();
+    }
+
+    /// <summary>Passes on what has changed since the last frame.</summary>
+    public void Follow(IReadOnlyList<AudioSource> sources)
+    {
+        for (var i = 0; i < sources.Count; i++)
+            Follow(sources[i]);
+
+        foreach (var (source, _) in _known)
+        {
+            if (!source.IsRunning)
+                Forget(source);
+        }
+    }
+
+    public void SetPaused(bool paused) => _orders.Add(mixer => mixer.SetPaused(paused));
+
+    public void Dispose()
+    {
+        _orders.CompleteAdding();
+        _thread.Join();
+        _orders.Dispose();
+    }
+
+    private void Follow(AudioSource source)
+    {
+        var before = _known.GetValueOrDefault(source);
+        var now = (source.Take, Volume: source.Mute ? 0f : source.Volume, source.Loop);
+        _known[source] = now;
+        if (now == before)
+            return;
+
+        if (now.Take != before.Take || now.Loop != before.Loop)
+            Restart(source, source.IsPlaying ? source.Clip : null, source.Loop, now.Volume);
+        else
+            SetVolume(source, now.Volume);
+    }
+
+    private void Restart(object channel, SoundClip? clip, bool loop, float volume) =>
+        _orders.Add(mixer => mixer.Play(channel, clip, loop, volume));
+
+    private void SetVolume(object channel, float volume) => _orders.Add(mixer => mixer.SetVolume(channel, volume));
+
+    private void Forget(AudioSource source)
+    {
+        _known.Remove(source);
+        Restart(source, null, loop: false, volume: 0f);
+    }
+
+    private void Serve()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            // No device is a normal case: the game plays on in silence.
+            foreach (var _ in _orders.GetConsumingEnumerable())
+                continue;
+            return;
+        }
+
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        using (var mixer = new Mixer())
+        {
+            while (!_orders.IsCompleted)
+            {
+                if (_orders.TryTake(out var order, RefillPeriod))
+                    order(mixer);
+                mixer.Refill();
+            }
+        }
+
+        Raylib.CloseAudioDevice();
+    }
+}
