@@ -13,12 +13,13 @@ internal static class Catalogue
         var chosen = all.FindAll(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         if (chosen.Count == 0)
         {
-            Console.Error.WriteLine($"Nothing matches '{filter}'. There are: {string.Join(", ", all.Select(type => type.Name))}.");
+            Console.Error.WriteLine($"Nothing matches '{filter}' in {string.Join(", ", all.Select(type => type.Name))}.");
             return 1;
         }
 
         var exitCode = 0;
-        Parallel.ForEach(chosen, new ParallelOptions { MaxDegreeOfParallelism = parallel ? Environment.ProcessorCount : 1 }, type =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = parallel ? Environment.ProcessorCount : 1 };
+        Parallel.ForEach(chosen, options, type =>
         {
             try
             {

@@ -31,7 +31,8 @@ internal sealed class DesktopSettings
         settings.Set("Profile", profile);
         settings.Set("Server", server);
 
-        if (settings.Server is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out var address) && WebRequest.IsAllowed(address)))
+        if (settings.Server is { } url
+            && !(Uri.TryCreate(url, UriKind.Absolute, out var address) && WebRequest.IsAllowed(address)))
             throw new StartException($"The server address {url} must use https, or http to this machine.");
         return settings;
     }

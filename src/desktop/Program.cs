@@ -13,7 +13,10 @@ var scene = new Option<string>("--scene") { Hidden = true, DefaultValueFactory =
 
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's debug log" };
 
-var command = new RootCommand("Velmora Online: build a fortress, train an army, raid your rivals.") { profile, server, scene, verbose };
+var command = new RootCommand("Velmora Online: build a fortress, train an army, raid your rivals.")
+{
+    profile, server, scene, verbose,
+};
 command.SetAction(arguments =>
 {
     try

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Velmora.Desktop;
 
-/// <summary>Makes the engine's audio sources heard. The device has its own thread, so music plays on while a scene loads.</summary>
+/// <summary>Makes the engine's audio sources heard, on a thread of its own so that music plays on while a scene loads.</summary>
 internal sealed class Speaker : IDisposable
 {
     private const int StreamFrames = 4096;

@@ -10,7 +10,7 @@ public sealed partial class GameDriver
     // The game sees a release in one frame, acts on it in the next and is ready for a new press in the third.
     private const int FramesAfterRelease = 3;
 
-    /// <summary>Clicks a node (see <see cref="Sight.All"/>) where it is drawn, waiting up to ten seconds for it to be in reach.</summary>
+    /// <summary>Clicks a node (see <see cref="Sight.All"/>) where it is drawn, once it has come within reach.</summary>
     public void Click(string node) => ClickAt(Reach(node));
 
     /// <summary>Clicks the label that shows exactly this text.</summary>

@@ -29,7 +29,8 @@ public sealed partial class GameDriver : IDisposable
 
     public string ProfileDirectory => _profile.FullName;
 
-    private GameContext Context => _context ?? throw new DriverException("A lambda that runs inside the game can only look at it.");
+    private GameContext Context =>
+        _context ?? throw new DriverException("A lambda that runs inside the game can only look at it.");
 
     /// <summary>Starts the game on a new profile and runs its first frame.</summary>
     /// <param name="scene">The first scene; null leaves the stage empty.</param>
@@ -58,7 +59,7 @@ public sealed partial class GameDriver : IDisposable
         WaitUntil(() => App.HasQuit);
     }
 
-    /// <summary>Starts the game again on the same profile, after quitting it or, with <paramref name="crash"/>, killing it.</summary>
+    /// <summary>Quits the game (or, with <paramref name="crash"/>, kills it) and starts it on the same profile.</summary>
     public void Restart(bool crash = false, string? scene = BootScene, Action? arrange = null)
     {
         if (!crash)
@@ -106,7 +107,7 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
-    /// <summary>Jumps the clock of game and server, as a suspend would, and runs a frame. No frame time passes in the jump.</summary>
+    /// <summary>Jumps the clock of game and server, as a suspend would, and runs one frame.</summary>
     public void MoveClock(TimeSpan span)
     {
         if (span >= TimeSpan.Zero)

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Velmora.Driver;
 
-/// <summary>One player's line to the server. It sends requests one at a time, in order, and can delay or fail them by name.</summary>
+/// <summary>One player's line to the server. Requests go one at a time, in order, and can be held or failed by name.</summary>
 [StaysOutside]
 public sealed class TestNetwork : DelegatingHandler
 {

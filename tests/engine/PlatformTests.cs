@@ -80,7 +80,8 @@ public sealed class PlatformTests : IDisposable
     public void ASourcePlaysForItsClipsLengthWithoutADevice()
     {
         var source = new Node("speaker").Add<AudioSource>();
-        source.Clip = new SoundClip("one second", [.. Page(0, [1, .. "vorbis"u8, 0, 0, 0, 0, 1, 200, 0, 0, 0]), .. Page(200, [0])]);
+        byte[] twoHundredHertz = [1, .. "vorbis"u8, 0, 0, 0, 0, 1, 200, 0, 0, 0];
+        source.Clip = new SoundClip("one second", [.. Page(0, twoHundredHertz), .. Page(200, [0])]);
         source.Play();
         Assert.Equal((true, false), (PlaysAfter(29), PlaysAfter(2)));
 

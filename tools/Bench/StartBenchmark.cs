@@ -19,7 +19,8 @@ public sealed class StartBenchmark : IBenchmark
     private static string BuildProgram()
     {
         var project = Path.Combine(Assets.Root, "..", "src", "desktop");
-        string[] arguments = ["build", project, "-c", "Release", "-t:Build", "--getProperty:TargetPath", "--disable-build-servers"];
+        string[] arguments =
+            ["build", project, "-c", "Release", "-t:Build", "--getProperty:TargetPath", "--disable-build-servers"];
         using var build = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var output = build.StandardOutput.ReadToEnd().Trim();
         build.WaitForExit();

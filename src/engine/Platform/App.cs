@@ -29,7 +29,8 @@ public static class App
     public static bool IsQuitting => _quitWanted;
 
     /// <summary>The game has been told to quit, and nothing holds it back any longer: the host may exit.</summary>
-    public static bool HasQuit => _quitDeadline is { } deadline && (Clock.UtcNow >= deadline || !QuitHolds.Any(isBusy => isBusy()));
+    public static bool HasQuit =>
+        _quitDeadline is { } deadline && (Clock.UtcNow >= deadline || !QuitHolds.Any(isBusy => isBusy()));
 
     public static string? Setting(string name) => Settings.GetValueOrDefault(name);
 
@@ -62,7 +63,7 @@ public static class App
         Preferences.Save();
     }
 
-    /// <summary>At the end of this frame, components hear <c>OnPause(true)</c> and <c>OnQuit</c>; frames go on until <see cref="HasQuit"/>.</summary>
+    /// <summary>After this frame components hear of a pause and the quit; frames go on until <see cref="HasQuit"/>.</summary>
     public static void Quit() => _quitWanted = true;
 
     /// <summary>Keeps frames running after a quit while <paramref name="isBusy"/> holds, for ten seconds at most.</summary>

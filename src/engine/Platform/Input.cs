@@ -1,6 +1,6 @@
 namespace Velmora.Engine;
 
-/// <summary>The frame's mouse and keys, as the touches of a touch screen. The host reports events through <see cref="InputFeed"/>.</summary>
+/// <summary>The frame's mouse and keys, as a touch screen's touches. The host reports to <see cref="InputFeed"/>.</summary>
 public static class Input
 {
     // The game spends a frame on the end of a pinch, and another on forgetting it; a press before then would be missed.

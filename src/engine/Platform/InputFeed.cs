@@ -1,6 +1,6 @@
 namespace Velmora.Engine;
 
-/// <summary>Where a host reports the mouse and the keys between frames. <see cref="Input"/> shows them from the next frame on.</summary>
+/// <summary>Where a host reports mouse and keys. <see cref="Input"/> shows them from the next frame on.</summary>
 public static class InputFeed
 {
     private static readonly Queue<Vector2> ButtonChanges = [];

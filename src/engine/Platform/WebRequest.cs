@@ -59,7 +59,8 @@ public sealed class WebRequest : IWait
         new(HttpMethod.Post, url, new FormUrlEncodedContent(fields), null);
 
     /// <summary>Requests carry credentials, so plain HTTP never leaves this machine.</summary>
-    public static bool IsAllowed(Uri url) => url.Scheme == Uri.UriSchemeHttps || (url.Scheme == Uri.UriSchemeHttp && url.IsLoopback);
+    public static bool IsAllowed(Uri url) =>
+        url.Scheme == Uri.UriSchemeHttps || (url.Scheme == Uri.UriSchemeHttp && url.IsLoopback);
 
     /// <summary>Sends all later requests through <paramref name="handler"/>; null restores the usual transport.</summary>
     public static void UseTransport(HttpMessageHandler? handler) => _client = handler is null ? null : CreateClient(handler);

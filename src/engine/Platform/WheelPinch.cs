@@ -37,8 +37,9 @@ internal sealed class WheelPinch
         if (_age >= StillFrames)
             _reached = IsActive ? Maths.Lerp(_reached, _wanted, Easing) : _wanted;
 
+        var spread = StartSpread * MathF.Pow(SpreadPerNotch, _reached);
         var phase = _age++ == 0 ? TouchPhase.Began : IsActive ? TouchPhase.Moved : TouchPhase.Ended;
         touches.Add(new Touch(Anchor, phase, FromWheel: true));
-        touches.Add(new Touch(Anchor - Vector2.UnitX * StartSpread * MathF.Pow(SpreadPerNotch, _reached), phase, FromWheel: true));
+        touches.Add(new Touch(Anchor - Vector2.UnitX * spread, phase, FromWheel: true));
     }
 }

@@ -12,7 +12,7 @@ public static class Sight
     public static List<Node> All(string query)
     {
         var names = query.Split('/');
-        var found = Nodes().Where(node => node.Name.EndsWith(names[^1], StringComparison.Ordinal) && Matches(node, names)).ToList();
+        var found = Nodes().FindAll(node => node.Name.EndsWith(names[^1], StringComparison.Ordinal) && Matches(node, names));
         var exact = found.FindAll(node => IsShown(node) && $"/{node.Path}".EndsWith($"/{query}", StringComparison.Ordinal));
         return exact.Count > 0 ? exact : found;
     }
@@ -58,7 +58,7 @@ public static class Sight
     internal static Aim AimAt(string query) => AimAt(All(query));
 
     internal static Aim AimAtText(string text) =>
-        AimAt([.. Labels().Where(label => label.Text == text || label.Text == ArabicShaper.Shape(text)).Select(label => label.Node)]);
+        AimAt([.. Labels().Where(label => label.Text == ArabicShaper.Shape(text)).Select(label => label.Node)]);
 
     private static Aim AimAt(List<Node> candidates) => candidates.FindAll(node => WhyUnreachable(node) is null) switch
     {

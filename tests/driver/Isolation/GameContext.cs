@@ -4,13 +4,13 @@ using System.Runtime.Loader;
 
 namespace Velmora.Driver;
 
-/// <summary>A private copy of the project's assemblies, and so of all their static state. Libraries and the server are shared.</summary>
+/// <summary>A private copy of the project's assemblies and their statics. Libraries and the server are shared.</summary>
 [StaysOutside]
 internal sealed class GameContext() : AssemblyLoadContext($"Game {Guid.NewGuid()}")
 {
     private static readonly ConcurrentDictionary<(Type, AssemblyLoadContext), Type> Known = new();
 
-    /// <summary>Runs a lambda against this context's statics. Its captured variables are copied in, and back out afterwards.</summary>
+    /// <summary>Runs a lambda against this context's statics. Captured variables are copied in and back out.</summary>
     public object? Invoke(Delegate lambda)
     {
         var home = GetLoadContext(lambda.Method.Module.Assembly)!;
