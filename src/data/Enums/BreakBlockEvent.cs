@@ -1,0 +1,11 @@
+namespace TovrinV5.Data;
+
+/// <summary>The phase of a row collapse.</summary>
+public enum BreakBlockEvent
+{
+    None,
+    Start,
+    Shake,
+    Waiting,
+    End,
+}

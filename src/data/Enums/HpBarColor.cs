@@ -1,0 +1,9 @@
+namespace TovrinV5.Data;
+
+/// <summary>The colour of a hit-point gauge.</summary>
+public enum HpBarColor
+{
+    Green,
+    Blue,
+    Red,
+}

@@ -1,6 +1,0 @@
-namespace Velmora.Game;
-
-// TODO: the editor cursor.
-public partial class ControlIconManager : Component
-{
-}
