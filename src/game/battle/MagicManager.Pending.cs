@@ -5,4 +5,10 @@ public sealed partial class MagicManager : Service<MagicManager>
 {
     public void Initialize() { }
     public void SetMagicLevelInfo(MagicLevelInfo[] pLevels) { }
+    public int GetMagicExecDataNum() => 0;
+    public MagicBaseClass? GetMagicExecData(int index) => null;
+    public MagicInfo? GetEmployMagic(MagicType eType) => null;
+    public MagicBaseClass CreateMagic(MagicType eType, Vector3 pos, int iLevel) => new Node("Magic").Add<MagicBaseClass>();
+    public int GetMagicLevel(MagicType eType) => 0;
+    public string CreateIconFileName(MagicType eType, int iLevel) => "";
 }

@@ -1,0 +1,7 @@
+namespace Velmora.Game;
+
+// TODO: the alchemy lab.
+public partial class AlchemyClass : FacilityBaseClass
+{
+    public bool IsEndTime() => true;
+}

@@ -1,0 +1,13 @@
+namespace Velmora.Game;
+
+// TODO: the home scene's controller.
+public partial class MapEditorProc : Component
+{
+    public bool m_bTimeUpMessage;
+
+    /// <summary>The controller while the home scene is loaded, else null.</summary>
+    public static MapEditorProc? Current => null;
+
+    public int GetFreeWorkerNum(bool bFlag) => 1;
+    public void UpdateFacility(FacilityBaseClass pFacility, bool bSendPlayerData, bool bRemakeRequest) { }
+}
