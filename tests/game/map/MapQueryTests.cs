@@ -53,7 +53,7 @@ public sealed class MapQueryTests : MapTestBase
         Put(Block, rightBlock, 5);
         Finish();
 
-        Assert.Equal(stands, Enumerable.Range(0, 40).Where(x => MapManager.IsBlockPosToStandBlock(x, 5)));
+        Assert.Equal(stands, Enumerable.Range(0, rightBlock).Where(x => MapManager.IsBlockPosToStandBlock(x, 5)));
     }
 
     [Theory]
