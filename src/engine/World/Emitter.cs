@@ -65,8 +65,8 @@ public sealed class Emitter : Visual
 
     protected internal override void Validate()
     {
-        if (Picture is null || Node.FindInParents<Particles>() is null)
-            throw new ContentException($"The emitter on \"{Node.Path}\" needs a picture, and Particles on or above its node.");
+        if (Picture is null)
+            throw new ContentException($"The emitter on \"{Node.Path}\" needs a picture.");
     }
 
     protected internal override void Draw(in DrawContext context)

@@ -1,0 +1,31 @@
+namespace Velmora.Tools;
+
+/// <summary>The art sheets of the effects, each early and later in its course.</summary>
+public sealed class EffectShots : IShots
+{
+    private const int WideEffectUnits = 80;
+
+    private static readonly string[] Folders = ["design/effect/", "Prefab/Effect/"];
+
+    private static readonly string[] WideKinds = ["/ef_skill_", "/ef_hero_range_", "/ef_magic_", "/ef_BK_", "/ef_result_", "/BreakRush"];
+
+    public void Take(Album album) => ArtSheet.Exclusively(() =>
+    {
+        var effects = Assets.TemplatePaths.Where(path => Folders.Any(path.StartsWith)).Order()
+            .ToLookup(path => WideKinds.Any(path.Contains));
+        Fill(new ArtSheet { Columns = 14, CellSize = 140, Zoom = 7f }, effects[false], 3, 11).Save(album.PathFor("art/effects"));
+        Fill(new ArtSheet { Columns = 8, CellSize = 240, Zoom = 240f / WideEffectUnits }, effects[true], 12, 24)
+            .Save(album.PathFor("art/effects-wide"));
+    });
+
+    private static ArtSheet Fill(ArtSheet sheet, IEnumerable<string> paths, params int[] steps)
+    {
+        foreach (var path in paths)
+        {
+            foreach (var step in steps)
+                sheet.AddTemplate(path, step);
+        }
+
+        return sheet;
+    }
+}
