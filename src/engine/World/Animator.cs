@@ -14,6 +14,9 @@ public sealed class Animator : Component
 
     [Setting] public Clip[] Clips { get; set; } = [];
 
+    /// <summary>Where the clips look for their nodes, if not below the animator's own: a sibling that comes after it.</summary>
+    [Setting] public Node? Root { get; set; }
+
     /// <summary>Plays the first clip whenever the node is shown.</summary>
     [Setting] public bool AutoPlay { get; set; }
 
@@ -143,11 +146,12 @@ public sealed class Animator : Component
 
     private Pose?[] Bind(Clip clip)
     {
-        var below = Node.Subtree().Skip(1).ToList();
+        var root = Root ?? Node;
+        var below = root.Subtree().Skip(1).ToList();
         return [.. clip.Curves.Select(Pose? (curve) =>
         {
             var name = curve.NodeName;
-            if ((name == "." ? Node : Node.Find(name) ?? below.Find(node => node.Name == name)) is { } target)
+            if ((name == "." ? root : root.Find(name) ?? below.Find(node => node.Name == name)) is { } target)
                 return PoseOf(target);
             return clip.NodesAreOptional
                 ? null
