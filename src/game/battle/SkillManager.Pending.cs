@@ -4,4 +4,5 @@ namespace Velmora.Game;
 public static partial class SkillManager
 {
     public static void Initialize() { }
+    public static SkillBaseClass CreateSkill(SkillType eType, Vector3 pos) => new();
 }

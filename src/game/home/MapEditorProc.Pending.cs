@@ -4,10 +4,12 @@ namespace Velmora.Game;
 public partial class MapEditorProc : Component
 {
     public bool m_bTimeUpMessage;
+    public FacilityBaseClass? m_pNewObjectBaseClass;
 
     /// <summary>The controller while the home scene is loaded, else null.</summary>
     public static MapEditorProc? Current => null;
 
+    public bool IsBattleSelect() => false;
     public int GetFreeWorkerNum(bool bFlag) => 1;
     public void UpdateFacility(FacilityBaseClass pFacility, bool bSendPlayerData, bool bRemakeRequest) { }
 }

@@ -10,6 +10,7 @@ public abstract class MapTestBase : CoreTestBase
         new Node("EffectManagerObj").Add<EffectManager>();
         MessageManager.Initialize();
         new Node("FacilityItemManager").Add<FacilityItemManager>().LoadFromFile();
+        CharacterManager.Instance.Initialize();
         MonumentManager.Initialize();
         SpecialDecoManager.Initialize();
         GlobalVariable.SetBattleNpcMapData(null);
