@@ -48,3 +48,9 @@ public sealed class FriendInfo : ApplyDataInfo
     public string lendnum = "";
     public string borrownum = "";
 }
+
+/// <summary>The request of "friend_apply".</summary>
+public sealed class _FriendRequest_send_info
+{
+    public string? applypid;
+}

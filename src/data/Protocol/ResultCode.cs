@@ -18,4 +18,17 @@ public static class ResultCode
     public const string BadName = "0140";
     public const string ChatLocked = "6999";
     public const string ChatUnlocked = "7999";
+
+    // Codes that the game understands, though the server here never sends them.
+    public const string UnknownDevice = "0012";
+    public const string NewVersion = "0018";
+    public const string WipeDevice = "0141";
+    public const string Maintenance = "9000";
+    public const string ServiceEnded = "9899";
+
+    /// <summary>The player left a battle before its end.</summary>
+    public const string IrregularExit = "0137";
+
+    /// <summary>The game's own code for a session that has gone on too long.</summary>
+    public const string PlayTimeOver = "0599";
 }

@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Engine;
@@ -18,6 +19,9 @@ public static class Device
 
     /// <summary>The game's wish that the screen stay on. A desktop's power settings are its user's, so it is only kept.</summary>
     public static bool KeepAwake { get; set; }
+
+    /// <summary>Whether any network is up, the machine's own loopback aside.</summary>
+    public static bool HasNetwork => NetworkInterface.GetIsNetworkAvailable();
 
     private static string SystemName => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 

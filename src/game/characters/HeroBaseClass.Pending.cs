@@ -4,4 +4,5 @@ namespace Velmora.Game;
 public partial class HeroBaseClass : FacilityBaseClass
 {
     public int m_iBoost;
+    public CharacterType m_eSetHeroType;
 }

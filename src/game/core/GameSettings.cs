@@ -8,6 +8,9 @@ public static class GameSettings
         App.Setting("Server")?.TrimEnd('/') ?? throw new InvalidOperationException("The host has named no server.");
 
     public static string ChatUrl => App.Setting("ChatUrl") ?? ServerUrl + "/Tallow";
+    /// <summary>The root of the host that serves the asset bundles.</summary>
+    public static string AssetUrl => App.Setting("AssetUrl")?.TrimEnd('/') ?? ServerUrl;
+
     public static string NoticeUrl => App.Setting("NoticeUrl") ?? "";
     public static string SupportAddress => App.Setting("SupportAddress") ?? "support@velmora.example";
 

@@ -15,6 +15,10 @@ public static partial class GlobalVariable
     public static bool IsPressBackKey() => Input.BackPressed;
     public static string GetAppVersion() => "Ver :" + App.Version;
 
+    /// <summary>The public player id under its caption; the caption alone before the first login.</summary>
+    public static string GetPlayerIDLabel(string strBeforeID = "") => MessageManager.GetText(
+        Msg.TIL_USER_ID_LABEL, strBeforeID + (int.TryParse(GetServerPID(), out var iPID) ? NumberSpacing(iPID) : ""));
+
     /// <summary>Opens a web or mail address; the engine refuses any other kind.</summary>
     public static void ShowBrowser(string? strUrl) => App.OpenLink(strUrl ?? "");
 

@@ -5,4 +5,6 @@ public sealed partial class TutorialManager : Service<TutorialManager>
 {
     public bool m_bProcess;
     public void Initialize() { }
+    public TutorialParam GetNowParam() => TutorialParam.None;
+    public void NextStep() { }
 }
