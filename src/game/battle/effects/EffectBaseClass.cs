@@ -34,7 +34,7 @@ public class EffectBaseClass : Component
         m_eType = eType;
     }
 
-    /// <summary>From now on the effect plays only by <see cref="Process"/>, so that it ends in the same step of a replay.</summary>
+    /// <summary>The effect then plays only by <see cref="Process"/>, so that it ends in the same step of a replay.</summary>
     public void PlayBySteps()
     {
         m_pSteppedParticles = Node.AllInChildren<Particles>();

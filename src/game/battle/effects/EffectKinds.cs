@@ -95,6 +95,17 @@ public static class EffectKinds
     public static EffectBaseClass CreateClass(EffectType eType) => eType switch
     {
         EffectType.Bom => new EffBomClass(),
+        EffectType.Arrow => new EffArrowClass(),
+        EffectType.Cannonball => new EffCannonballClass(),
+        EffectType.CupidArrow => new EffCupidArrowClass(),
+        EffectType.HeartBom => new EffHeartBomClass(),
+        EffectType.Storm => new EffStormClass(),
+        EffectType.MagicShooter => new EffMagicShooterClass(),
+        EffectType.MortarBom => new EffMortarBomClass(),
+        EffectType.Recovery => new EffHealClass(),
+        EffectType.MagicThunderBall => new EffMgcThunder00(),
+        EffectType.AttackThunder => new EffAttackThunder(),
+        EffectType.ThreeNuts => new EffTreeNutsClass(),
         EffectType.BreakRush01 or EffectType.BreakRush02 => new EffBreakRushClass(),
         _ => new EffectBaseClass(),
     };

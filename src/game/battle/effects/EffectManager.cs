@@ -9,7 +9,7 @@ public sealed class EffectManager : Service<EffectManager>
     public readonly List<EffectBaseClass> m_pEffList = [];
     public readonly List<EffectBaseClass> m_pEraseList = [];
 
-    /// <summary>Starts an effect. A tracked one of the same kind that plays close by is returned in its place, unchanged.</summary>
+    /// <summary>Starts an effect. A tracked one of the same kind close by is returned in its place, unchanged.</summary>
     /// <param name="eType">The kind.</param>
     /// <param name="pos">Its place in the world.</param>
     /// <param name="bAutoDestroy">It ends when it has finished playing.</param>
