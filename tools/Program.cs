@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Velmora.Tools;
 
+// Templates name the game's components, which the engine finds only in assemblies that are loaded.
+_ = typeof(GlobalVariable).Assembly.GetName();
+
 var directory = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go" };
 var filter = new Argument<string>("FILTER")
 {

@@ -1,3 +1,5 @@
+using static TovrinV5.Data.CharacterType;
+
 namespace Velmora.Tests;
 
 /// <summary>The shipped tables, read by the game's own readers, for the tests that check them.</summary>
@@ -6,6 +8,7 @@ public abstract class ShippedTables
     protected const int MaxAmount = 10_000_000;
 
     protected static readonly TimeSpan MaxTimer = TimeSpan.FromDays(21);
+    protected static readonly CharacterType[] Heroes = [.. Between(HERO_MASTERKNIGHT, HERO_NIGUGURATOFU_2), HERO_ORRIN_CHAN];
 
     protected static readonly CharacterType[] PlayerUnits =
     [
@@ -42,4 +45,7 @@ public abstract class ShippedTables
 
     protected int Allowed(FacilityType type, int fortressLevel) =>
         Facilities.GetUnloCkInfo(FacilityType.Fortress)!.GetFortressUnlockItem(type)?.m_iNum[fortressLevel] ?? 0;
+
+    protected static IEnumerable<CharacterType> Between(CharacterType first, CharacterType last) =>
+        Enum.GetValues<CharacterType>().Where(kind => kind >= first && kind <= last);
 }

@@ -6,7 +6,6 @@ namespace Velmora.Tests;
 [Collection(StaticState.Name)]
 public class UnitTableTests : ShippedTables
 {
-    private static readonly CharacterType[] Heroes = [.. Between(HERO_MASTERKNIGHT, HERO_NIGUGURATOFU_2), HERO_ORRIN_CHAN];
     private static readonly CharacterType[] Fighters = [.. PlayerUnits, .. Heroes, .. Between(NPC_AHRIMAN, NPC_WIZARD)];
 
     [Fact]
@@ -103,9 +102,6 @@ public class UnitTableTests : ShippedTables
             });
         });
     }
-
-    private static IEnumerable<CharacterType> Between(CharacterType first, CharacterType last) =>
-        Enum.GetValues<CharacterType>().Where(kind => kind >= first && kind <= last);
 
     private static CharaAiParam[] AttackRanks(CharaInfo unit) =>
         [unit.m_eAiParamS, unit.m_eAiParamA, unit.m_eAiParamB, unit.m_eAiParamC, unit.m_eAiParamD];

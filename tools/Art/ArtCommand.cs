@@ -72,8 +72,7 @@ public static class ArtCommand
 
     private static void Show(Node node)
     {
-        foreach (var component in node.AllInChildren<Component>().Where(each => each.GetType().Assembly != typeof(Node).Assembly))
-            component.Destroy();
+        ArtSheet.StripGameCode(node);
         var holder = node.Parent!;
         var isWindow = node.FindInChildren<UiRoot>() is null && node.FindInChildren<Camera>() is null;
         if (isWindow)

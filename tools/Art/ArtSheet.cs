@@ -32,6 +32,13 @@ public sealed class ArtSheet
         }
     }
 
+    /// <summary>Leaves only the engine's components, since the game's need its services to wake.</summary>
+    public static void StripGameCode(Node node)
+    {
+        foreach (var component in node.AllInChildren<Component>().Where(each => each.GetType().Assembly != typeof(Node).Assembly))
+            component.Destroy();
+    }
+
     public static void SavePng(SKSurface surface, string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -53,7 +60,9 @@ public sealed class ArtSheet
     public void AddTemplate(string path, int step = 0, string? clip = null, string? palette = null) =>
         Add(step == 0 ? Path.GetFileName(path) : $"{Path.GetFileName(path)} {step}", () =>
         {
-            var node = Assets.Create(path, active: true);
+            var node = Assets.Create(path, active: false);
+            StripGameCode(node);
+            node.Active = true;
             if (palette is not null)
                 node.AllInChildren<Model>().ForEach(model => model.Palette = Palette.Parse(palette));
             if (clip is not null && node.FindInChildren<Animator>() is { } animator)
