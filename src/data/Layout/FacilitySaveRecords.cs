@@ -49,10 +49,10 @@ public sealed class TrainingLaboSaveData : FacilityBaseSaveData
     public int m_iMagicID;
 }
 
-/// <summary>Save record of a bomb trap.</summary>
+/// <summary>Save record of the bomb, and of every other trap.</summary>
 public sealed class TrapBomSaveData : FacilityBaseSaveData
 {
-    /// <summary>The trap is armed.</summary>
+    /// <summary>The trap has gone off and waits to be set again.</summary>
     public bool m_bUse;
 }
 

@@ -9,4 +9,6 @@ public partial class MagicBaseClass : Component
     public void SetPosition(Vector3 pos) => Node.Position = pos;
     public virtual void SetEffectPosition(Vector3 pos) { }
     public virtual void InitAttack(Component? obj) { }
+    public CharacterMode m_eCharaMode;
+    public bool m_bAllEnd;
 }

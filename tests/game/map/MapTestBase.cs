@@ -7,6 +7,8 @@ public abstract class MapTestBase : CoreTestBase
     {
         new Node("Camera").Add(new Camera { Size = 60f });
         new Node("SoundManager").Add<SoundManager>();
+        new Node("InputManager").Add<InputManager>();
+        new Node("TutorialManager").Add<TutorialManager>();
         new Node("EffectManagerObj").Add<EffectManager>();
         MessageManager.Initialize();
         new Node("FacilityItemManager").Add<FacilityItemManager>().LoadFromFile();

@@ -62,7 +62,7 @@ public partial class FacilityBaseClass
 
     private bool _IsPump() => m_eFacilityType is FacilityType.GoldPomp or FacilityType.ManaPomp;
 
-    private DecoEffectItem? _GetDecoEffectItem() =>
+    protected DecoEffectItem? _GetDecoEffectItem() =>
         IsDecoObject() ? FacilityItemManager.Instance.GetDecoEffectInfo(m_eFacilityType)?.GetLevelItem(m_iLevel) : null;
 
     // A new maximum also fills the hit points, which would leave a broken facility alive but unseen.

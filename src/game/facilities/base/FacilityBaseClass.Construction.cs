@@ -60,8 +60,7 @@ public partial class FacilityBaseClass
     {
         if (m_completeDateText == null)
         {
-            // Neighbours' countdowns stand at different heights, so that they do not overlap.
-            var vPos = IsBlockObject() ? Vector3.Zero : new Vector3(0f, m_sBlockPos.x % 3 * 1.5f + 6f, PlateDepth);
+            var vPos = IsBlockObject() ? Vector3.Zero : new Vector3(0f, StaggeredTextHeight, PlateDepth);
             m_completeDateText = _CreateText("Time", vPos, GetCompleteDateString());
             m_iMakingFlag = bNewObject ? MakingNew : MakingUpgrade;
         }

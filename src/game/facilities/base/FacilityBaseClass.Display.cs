@@ -43,6 +43,9 @@ public partial class FacilityBaseClass
 
     public void SetAnimSpeed(float fValue)
     {
+        // Clips that keep battle time already run faster, by taking more steps.
+        if (m_pAnimation is { Stepped: true })
+            return;
         for (var i = 0; i < m_pAnimation?.Clips.Length; i++)
             m_pAnimation.SetSpeed(i, fValue);
     }

@@ -24,9 +24,7 @@ public partial class FacilityBaseClass
         }
 
         var eEffect = eKind switch { AssetCostKind.Gold => EffectType.GetGold, AssetCostKind.Mana => EffectType.GetMana, _ => EffectType.GetResource };
-        var pEffect = m_pEffMng.CreateEffect(eEffect, GetPosition(), true);
-        pEffect.Node.SetParent(Node);
-        pEffect.SetPosition(new Vector3(0f, m_vSize.Y, 0f));
+        _PlayYieldEffect(eEffect);
         _CreditLoot(fAmount, eKind);
     }
 

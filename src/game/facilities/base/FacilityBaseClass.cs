@@ -119,9 +119,15 @@ public partial class FacilityBaseClass : CollisionBaseClass
     /// <param name="pRoot">The part that is mirrored, and hidden when broken.</param>
     /// <param name="pSkin">The part that carries the model and its clips.</param>
     /// <param name="eMenuMode">The buttons that the home scene offers for it.</param>
-    protected void _SetUpKind(Node pRoot, Node pSkin, OperationMenuMode eMenuMode)
+    protected void _SetUpKind(Node pRoot, Node pSkin, OperationMenuMode eMenuMode) =>
+        _SetUpKind(pRoot, pSkin, eMenuMode, GetItem(), m_iLevel);
+
+    /// <summary>For a usual model whose hit points do not grow with its level. The row may be another kind's.</summary>
+    protected void _SetUpKindAtFirstLevel(FacilityItem pItem, OperationMenuMode eMenuMode) =>
+        _SetUpKind(Node.Child("offset"), Node.Child("offset/chr_skin"), eMenuMode, pItem, 0);
+
+    private void _SetUpKind(Node pRoot, Node pSkin, OperationMenuMode eMenuMode, FacilityItem pItem, int iHitPointLevel)
     {
-        var pItem = GetItem();
         m_pRootObj = pRoot;
         m_pRenderer = pSkin.AllInChildren<Model>();
         m_pAnimation = pSkin.Find<Animator>();
@@ -130,7 +136,7 @@ public partial class FacilityBaseClass : CollisionBaseClass
         m_vSize = m_pCollider.Extents;
         m_iBlockSize = pItem.m_iBlockSize;
         m_iZocSize = pItem.m_iZocSize;
-        InitHitPoint(pItem.GetHP(m_iLevel));
+        InitHitPoint(pItem.GetHP(iHitPointLevel));
         m_eMenuMode = eMenuMode;
         _initFacilityBase();
     }

@@ -7,4 +7,8 @@ public sealed partial class TutorialManager : Service<TutorialManager>
     public void Initialize() { }
     public TutorialParam GetNowParam() => TutorialParam.None;
     public void NextStep() { }
+    public bool IsProcess() => m_bProcess;
+    public bool IsTutorialProgress(Tutorial eType) => false;
+    public TutorialAction GetNowAction() => TutorialAction.None;
+    public void YajirushiOff() { }
 }
