@@ -40,6 +40,6 @@ public sealed class CollectButton(Node pObject, string strUsablePicture, string 
         }
     }
 
-    private bool _IsUnderTouch() => 
+    private bool _IsUnderTouch() =>
         Camera.Main?.PickAll(InputManager.Instance.GetTouchPos().AsVector2()).Contains(m_pCollider) == true;
 }
