@@ -11,4 +11,13 @@ public sealed partial class MagicManager : Service<MagicManager>
     public MagicBaseClass CreateMagic(MagicType eType, Vector3 pos, int iLevel) => new Node("Magic").Add<MagicBaseClass>();
     public int GetMagicLevel(MagicType eType) => 0;
     public string CreateIconFileName(MagicType eType, int iLevel) => "";
+    public void AddMagicLevel(MagicType eType) { }
+    public MagicTypeInfo? GetMagicTypeInfo(MagicType eType) => null;
+}
+
+// TODO: the table of one magic kind.
+public sealed partial class MagicTypeInfo
+{
+    public int GetCost() => 0;
+    public MagicTypeLevelInfo GetMagicTypeLevelInfo(int iLevel) => new();
 }

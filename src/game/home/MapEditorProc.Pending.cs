@@ -12,4 +12,5 @@ public partial class MapEditorProc : Component
     public bool IsBattleSelect() => false;
     public int GetFreeWorkerNum(bool bFlag) => 1;
     public void UpdateFacility(FacilityBaseClass pFacility, bool bSendPlayerData, bool bRemakeRequest) { }
+    public void UpdateCharacter(CharacterType eType) { }
 }

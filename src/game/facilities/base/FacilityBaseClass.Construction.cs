@@ -182,7 +182,7 @@ public partial class FacilityBaseClass
         var pPlayer = GlobalVariable.m_pPlayerSaveData;
         if (m_eFacilityType == FacilityType.Fortress && pPlayer.sTutorial[0] == TutorialFortressScript)
             pPlayer.iTutorialStep = TutorialStepAfterFortress;
-        FacilityAutoUpload.Instance.AddSyncData(SYNC_DATA_TYPE.UPDATE, m_sBlockPos, this);
+        QueueUpdate();
         FacilityAutoUpload.Instance.SendAllData();
     }
 

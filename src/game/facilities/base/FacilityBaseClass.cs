@@ -66,6 +66,9 @@ public partial class FacilityBaseClass : CollisionBaseClass
     /// <summary>This kind's table row for its present level.</summary>
     public FacilityLevelItem GetLevelItem() => GetItem().GetLevelItem(m_iLevel);
 
+    /// <summary>Queues this facility's present record for the server.</summary>
+    public void QueueUpdate() => FacilityAutoUpload.Instance.AddSyncData(SYNC_DATA_TYPE.UPDATE, m_sBlockPos, this);
+
     public bool IsAt(int x, int y) => m_sBlockPos.x == x && m_sBlockPos.y == y;
     public bool Covers(int x, int y) => m_sBlockPos.y == y && m_sBlockPos.x <= x && x < m_sBlockPos.x + m_iBlockSize;
 
@@ -145,9 +148,9 @@ public partial class FacilityBaseClass : CollisionBaseClass
     protected void _SetUpKind(OperationMenuMode eMenuMode) => _SetUpKind(Node.Child("offset"), Node.Child("offset/chr_skin"), eMenuMode);
 
     /// <summary>Registers for contacts, with a radius by its width.</summary>
-    protected void _JoinContacts()
+    protected void _JoinContacts(float fRadiusPerWidth = ContactRadiusPerWidth)
     {
-        initCollision(MapManager.GetBlockWidth() * m_iBlockSize * ContactRadiusPerWidth);
+        initCollision(MapManager.GetBlockWidth() * m_iBlockSize * fRadiusPerWidth);
         RemoveCollision();
         AddCollision();
         SetGroupMask(GroupMask.Enemy);

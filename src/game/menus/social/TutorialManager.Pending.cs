@@ -11,4 +11,5 @@ public sealed partial class TutorialManager : Service<TutorialManager>
     public bool IsTutorialProgress(Tutorial eType) => false;
     public TutorialAction GetNowAction() => TutorialAction.None;
     public void YajirushiOff() { }
+    public void SetStep(int index) { }
 }
