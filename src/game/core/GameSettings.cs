@@ -14,6 +14,14 @@ public static class GameSettings
     public static string NoticeUrl => App.Setting("NoticeUrl") ?? "";
     public static string SupportAddress => App.Setting("SupportAddress") ?? "support@velmora.example";
 
+    /// <summary>Where a newer version of the game is to be had.</summary>
+    public static string? StoreUrl => App.Setting("StoreUrl");
+
+    /// <summary>The deployment's own terms; without them the title offers no link.</summary>
+    public static string? GetTermsUrl(bool bJapanese) => _GetPage("TermsUrl", bJapanese);
+
+    public static string? GetCommunityUrl(bool bJapanese) => _GetPage("CommunityUrl", bJapanese);
+
     /// <summary>Connects clock, cipher and texts to the layers below the game. The boot scene calls it first of all.</summary>
     public static void Apply()
     {
@@ -22,4 +30,7 @@ public static class GameSettings
         Label.Translate = strKey => MessageManager.GetText(strKey);
         Encryption.Settings = CipherSettings.OrDefault(App.Setting("CipherKey"), App.Setting("CipherVector"));
     }
+
+    private static string? _GetPage(string strName, bool bJapanese) =>
+        (bJapanese ? App.Setting(strName + "Japanese") : null) ?? App.Setting(strName);
 }

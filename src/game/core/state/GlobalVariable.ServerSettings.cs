@@ -3,7 +3,7 @@ namespace Velmora.Game;
 // What the server tells the game at run time (events, notices, limits), and the flags that steer screens.
 public static partial class GlobalVariable
 {
-    private const int ConvRefSlots = 3;
+    public const int ConvRefSlots = 3;
 
     /// <summary>The badge counters. One record for the whole run, so that everyone who holds it sees each update.</summary>
     public static readonly ServerNoticeValue m_pServerNoticeValue = new();

@@ -1,0 +1,109 @@
+namespace Velmora.Game;
+
+// A new player's language and name.
+public sealed partial class TitleManager
+{
+    public const int MinNameCharCount = 4;
+    public const int MaxNameCharCount = 16;
+
+    private bool m_bSetName;
+
+    /// <summary>The name as typed, before it is shaped for display.</summary>
+    private string orginalTextName = "";
+
+    private Node m_pNameWindow => Node.Child("NameWindow");
+
+    private bool IsNameLengthValid => CountName(ArabicFixer.Fix(orginalTextName)) is >= MinNameCharCount and <= MaxNameCharCount;
+
+    /// <summary>The length of a shaped name. A lam-alef ligature stands for two letters, and a space counts twice too.</summary>
+    public static int CountName(string strShaped) =>
+        strShaped.Length + strShaped.Count(cLetter => cLetter is ' ' or (>= '\uFEF5' and <= '\uFEFC'));
+
+    public void SetNameBtn()
+    {
+        _PlaySE(SE_LIST.SYS_ENTER);
+        var strTyped = m_pNameWindow.Get<TextInput>("NameWindow").Text.Trim();
+        if (strTyped == "" || m_eState != State.Installation)
+            return;
+
+        orginalTextName = strTyped;
+        m_bSetName = NgWordManager.CheckText(strTyped);
+        if (!m_bSetName)
+            ErroeMessageInit(Msg.TIL_NAME_BTN_LABEL, Msg.DLG_NGWORD_NAME_MSG);
+    }
+
+    public void ErrorMesBtn()
+    {
+        Node.Child("ErrorMessage").Active = false;
+        _PlaySE(SE_LIST.SYS_ENTER);
+    }
+
+    private void ErroeMessageInit(Msg eTitle, Msg eText)
+    {
+        Node.Child("ErrorMessage").Active = true;
+        _SetText("ErrorMessage/Title", eTitle);
+        _SetText("ErrorMessage/Label", eText);
+    }
+
+    private void _PrepareSelectLang()
+    {
+        _ShowTitlePicture();
+        GlobalVariable.ShowDialog(
+            BtnType.Langage, MessageManager.GetText(Msg.OPT_LANG), MessageManager.GetText(Msg.OPT_LANG_MES));
+        _PlayBGM(BGM_LIST.SELECT_01, bLoop: true);
+    }
+
+    private void _SelectLangProc()
+    {
+        _HideAccountLoginButton();
+        if (GlobalVariable.m_pDialogBoxMng is not { m_bClose: true } pDialog)
+            return;
+
+        if (pDialog.m_bJapanese)
+            Settings.SetLanguage(LanguageType.Japan);
+        else if (pDialog.m_bEnglish)
+            Settings.SetLanguage(LanguageType.English);
+        else if (pDialog.m_bTChinese)
+            Settings.SetLanguage(LanguageType.TraditionalChinese);
+
+        MessageManager.Initialize();
+        _InitAllText();
+        GlobalVariable.CloseDialog();
+        _PrepareNameWindow();
+        m_eState = State.Installation;
+    }
+
+    private void _PrepareNameWindow()
+    {
+        m_bSetName = false;
+        _ShowTitlePicture();
+        m_pNameWindow.Active = true;
+    }
+
+    private void _AskAboutName()
+    {
+        var strText = IsNameLengthValid
+            ? MessageManager.GetText(Msg.TIL_NAME_CHECK_MES, ArabicFixer.Fix(orginalTextName))
+            : MessageManager.GetText(Msg.TIL_NAME_NUM_CHECK);
+        GlobalVariable.ShowDialog(BtnType.OkBtn, MessageManager.GetText(Msg.TIL_NAME_BTN_LABEL), strText, bDirectFont: true);
+        m_eState = State.CheckNameDialog;
+    }
+
+    private void _CheckNameDialogProc()
+    {
+        if (GlobalVariable.m_pDialogBoxMng is not { m_bClose: true } pDialog)
+            return;
+
+        if (pDialog.m_bOk && IsNameLengthValid)
+        {
+            GlobalVariable.SetPlayerInfo(new PlayerSaveDataServer());
+            GlobalVariable.m_pPlayerSaveData.SetPlayerName(orginalTextName);
+            _ChangeScreen(State.ServerProc);
+            _SeverRegist();
+            return;
+        }
+
+        GlobalVariable.CloseDialog();
+        (m_bSetName, m_eState) = (false, State.Installation);
+    }
+}

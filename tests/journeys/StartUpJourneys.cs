@@ -1,0 +1,150 @@
+using System.Net;
+
+namespace Velmora.Tests;
+
+public sealed class StartUpJourneys
+{
+    [Fact]
+    public void TheFirstRunRegistersAndTheSecondLogsStraightIn()
+    {
+        using var game = GameDriver.Start();
+        game.Click("PolicyPage/NoBtn");
+        game.Click("CheckPage/OkBtn");
+        ReachTheNameWindow(game);
+
+        EnterName(game, "Al");
+        Assert.True(game.ShowsText("too short"));
+        game.Click("DialogBox/OkBtn");
+        EnterName(game, "Sir " + game.Get(() => NgWordManager.m_pTextList[0]));
+        Assert.True(game.ShowsText("cannot be used"));
+        game.Click("ErrorMessage/Btn");
+        Assert.DoesNotContain("regist", game.Network.Sent);
+
+        EnterName(game, " Aldermoor ");
+        game.Click("DialogBox/OkBtn");
+        game.WaitForStartScreen();
+        Assert.Equal("Aldermoor", game.Get(GlobalVariable.GetUserName));
+        var playerId = game.TextOf("String/UserID");
+        Assert.Contains($"{game.Pid}", playerId.Replace(" ", ""));
+
+        game.Restart();
+        game.WaitForStartScreen();
+        Assert.Equal(playerId, game.TextOf("String/UserID"));
+        Assert.Single(game.Network.Sent, "regist");
+    }
+
+    [Fact]
+    public void ARegistrationUnderATakenIdIsRepeatedBeforeAnyLogin()
+    {
+        using var game = GameDriver.Start();
+        ReachTheNameWindow(game);
+        var taken = game.Uid;
+        game.Server.Transact(call => call.Players.Add(taken, new PlayerSaveDataServer(NewPlayer.CreateRecord())));
+        EnterName(game, "Aldermoor");
+        game.Click("DialogBox/OkBtn");
+        game.Network.Hold("regist");
+        game.Play(5);
+        Assert.Equal(["login", "regist", "regist"], game.Network.Sent.Where(name => name is "login" or "regist"));
+
+        game.Network.Release("regist");
+        game.WaitForStartScreen();
+        Assert.NotEqual(taken, game.Uid);
+        Assert.Equal("Aldermoor", game.Get(GlobalVariable.GetUserName));
+    }
+
+    [Fact]
+    public void AServerThatIsDownIsTriedFourTimesAndAgainAfterTheDialog()
+    {
+        using var game = GameDriver.StartRegistered();
+        game.Server.Stop();
+        game.WaitForText("Code 0001");
+        Assert.Equal(4, game.Network.Sent.Count(name => name == "login"));
+        Assert.InRange(game.Network.Sent.Count(name => name == "CheckPlayerOnLine"), 1, 10);
+
+        game.Server.Start();
+        game.Click("DialogBox/OkBtn");
+        game.WaitForStartScreen();
+    }
+
+    [Fact]
+    public void TheStartWaitsForALateOnlineCheckAndForTheRecord()
+    {
+        using var game = GameDriver.StartRegistered(arrange: player => player.Record.iFreeCrystal = 4321);
+        game.Network.Hold("CheckPlayerOnLine");
+        game.WaitFor("TitleSplash/Loading");
+        game.Play(3);
+        game.Do(() => Scene.FindComponent<TitleManager>()!.OnStartButtonClick());
+        Assert.Equal(TitleManager.State.Wait, game.Get(() => Scene.FindComponent<TitleManager>()!.m_eState));
+        Assert.DoesNotContain("status_resume", game.Network.Sent);
+
+        game.Network.Release("CheckPlayerOnLine");
+        game.WaitForStartScreen();
+        Assert.Equal(4321, game.Get(GlobalVariable.GetFreeCrystalValue));
+    }
+
+    [Fact]
+    public void AFailedDownloadAndALostSessionBothLeadBackToTheStartScreen()
+    {
+        using var game = GameDriver.StartRegistered();
+        game.Network.Fail("status_resume", HttpStatusCode.BadGateway);
+        game.WaitFor("DialogBox");
+        game.Network.Release("status_resume");
+        game.Click("DialogBox/OkBtn");
+        game.WaitForStartScreen();
+
+        game.EditPlayer(player => player.Session = "another");
+        game.WaitForText("session has ended");
+        game.Click("DialogBox/OkBtn");
+        game.WaitUntilGone("TouchStart");
+        game.WaitForStartScreen();
+    }
+
+    [Fact]
+    public void AnAccountInUseElsewhereIsNotDownloaded()
+    {
+        using var server = new TestServer();
+        using var game = GameDriver.StartRegistered(server: server,
+            arrange: player => (player.Device, player.LastSeen) = ("another", server.Time.GetUtcNow()));
+        game.WaitFor("DialogError2Account");
+        game.Play(3);
+        Assert.DoesNotContain("status_resume", game.Network.Sent);
+    }
+
+    [Fact]
+    public void AnIdleStartScreenSleepsAndAClickWakesItWithNothingLost()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.Play(59);
+        Assert.Equal(SceneName.Title, game.SceneName);
+        game.WaitForScene(SceneName.Hold, seconds: 2);
+
+        game.Network.Hold("status_cycle");
+        game.Do(() =>
+        {
+            GlobalVariable.GetPlayerInfo().iExp = 77;
+            FacilityAutoUpload.Instance.AddSyncPlayerSaveData();
+        });
+        game.ClickAt(Screen.Center);
+        Assert.Equal(SceneName.Hold, game.SceneName);
+
+        game.Network.Release("status_cycle");
+        game.WaitForStartScreen();
+        Assert.Equal(77, game.Get(GlobalVariable.GetPlayerExp));
+        Assert.Equal(1, game.Get(() => Scene.Roots.Sum(root => root.AllInChildren<SoundManager>().Count)));
+    }
+
+    private static void ReachTheNameWindow(GameDriver game)
+    {
+        game.Click("PolicyPage/YesBtn");
+        game.Click("SelectBtn/YesBtn");
+        game.WaitFor("MinorMes");
+        game.Click("LangBtn/English");
+        game.WaitFor("NameWindow/Btn");
+    }
+
+    private static void EnterName(GameDriver game, string name)
+    {
+        game.Fill("NameWindow/NameWindow", name);
+        game.Click("NameWindow/Btn");
+    }
+}
