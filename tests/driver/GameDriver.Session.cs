@@ -95,6 +95,7 @@ public sealed partial class GameDriver
     private void SignIn(string uid) => Do(() =>
     {
         GlobalVariable.SetPlayerGUID(uid);
+        GlobalVariable.SetPlayerUID(uid);
         GlobalVariable.m_pPlayerSystemData.policyFlag = 1;
         FacilityDataManager.SaveSystemData();
     });

@@ -18,7 +18,7 @@ public sealed class ServiceTests : IDisposable
         [
             ("0018", "new version", "Update"), ("0528", "interrupted", "Retry"), ("7", "Code 7", "Retry"),
             ("", "Something went wrong.", "Retry"), (null, "Something went wrong.", "Retry"),
-            ("9000", "2030-3-6, 12:00 to 14:00", "Community"), ("0133", "Rook", "Retry"),
+            ("9000", "2030-3-6, 12:00 to 14:00", "Community"), ("0500", "Rook", "Retry"),
         ];
         foreach (var (code, text, button) in cases)
         {
@@ -58,7 +58,7 @@ public sealed class ServiceTests : IDisposable
         game.Network.Fail("friend_apply");
         game.Do(() => GlobalVariable.ShowFriendRequestDialog("7", "Rook", Msg.DLG_FRIEND_REQUEST_MSG_01));
         game.Click("DialogBox/SelectBtn/OkBtn");
-        Assert.Equal(("0001", false), game.Get(() => (Dialog.m_strErrorCode, Dialog.m_bClose)));
+        Assert.Equal(("0507", false), game.Get(() => (Dialog.m_strErrorCode, Dialog.m_bClose)));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class ServiceTests : IDisposable
                 sound.PlaySE(SE_LIST.EFFECT_SHAKE, true);
             sound.StopSE(SE_LIST.EFFECT_SHAKE);
             sound.PlaySE(SE_LIST.MAX);
-            return AudioSource.All.Where(source => source.IsPlaying).Select(source => source.Clip!.Path).ToList();
+            return AudioSource.All.Where(source => source.IsPlaying).Select(source => source.Clip!.Name).ToList();
         });
         Assert.Equal([SoundPaths.Of(BGM_LIST.TITLE), .. Enumerable.Repeat(SoundPaths.Of(SE_LIST.EFFECT_SHAKE), 15)], playing);
         Assert.Empty(game.Get(() => Enum.GetValues<SE_LIST>().SkipLast(1).Select(SoundPaths.Of)
