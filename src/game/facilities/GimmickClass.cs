@@ -62,7 +62,8 @@ public sealed class GimmickClass : FacilityBaseClass
         }
     }
 
-    private void _Enter(State eState) => (m_eState, m_iWaitTime, m_pMagicClass) = (eState, m_pGimmickData.GetStartWaitTime(), null);
+    private void _Enter(State eState) =>
+        (m_eState, m_iWaitTime, m_pMagicClass) = (eState, m_pGimmickData.GetStartWaitTime(), null);
 
     private void _UpdateIdle()
     {
@@ -84,7 +85,8 @@ public sealed class GimmickClass : FacilityBaseClass
         var vPos = MapManager.GetBlockPoint2WorldPos(m_sBlockPos.x, Math.Max(m_sBlockPos.y, 1));
         vPos.Y -= MapManager.m_fBlockHalfHeight;
         m_pMagicClass = MagicManager.Instance.CreateMagic(eMagic, vPos, m_pGimmickData.GetMagicLevel());
-        m_pMagicClass.m_eCharaMode = eMagic is MagicType.Typhoon or MagicType.FreshFlash ? CharacterMode.Player : CharacterMode.Enemy;
+        m_pMagicClass.m_eCharaMode =
+            eMagic is MagicType.Typhoon or MagicType.FreshFlash ? CharacterMode.Player : CharacterMode.Enemy;
         m_pMagicClass.InitAttack(null);
     }
 

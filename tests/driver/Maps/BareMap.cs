@@ -6,7 +6,7 @@ namespace Velmora.Driver;
 /// <summary>Loads and saves layouts without a scene's controller. Use it inside the game.</summary>
 public static class BareMap
 {
-    /// <summary>Replaces the map, in the steps that every scene takes. A battle starts at <paramref name="start"/>, or now.</summary>
+    /// <summary>Replaces the map as a scene does. A battle starts at <paramref name="start"/>, or now.</summary>
     public static void Load(SceneMode mode, IReadOnlyList<FacilitySaveItem> layout, DateTime? start = null)
     {
         MapManager.ReleaseMapData();

@@ -4,7 +4,7 @@ using static TovrinV5.Data.FacilityType;
 
 namespace Velmora.Driver;
 
-/// <summary>Writes fortress layouts for tests, pictures and benchmarks. It reads the facility tables, so use it inside the game.</summary>
+/// <summary>Writes layouts for tests, pictures and benchmarks. It reads the tables, so use it inside the game.</summary>
 public sealed class LayoutBuilder
 {
     private const int GroundWidth = 2;
@@ -22,7 +22,7 @@ public sealed class LayoutBuilder
 
     public List<FacilitySaveItem> Entries { get; } = [];
 
-    /// <summary>All eleven rows, joined by stairs and filled with every kind at levels that rise with the row: over 300 pieces.</summary>
+    /// <summary>All eleven rows, joined by stairs and filled with every kind at rising levels: over 300 pieces.</summary>
     public static List<FacilitySaveItem> FullFortress()
     {
         var layout = new LayoutBuilder().Floor(0, 0, MapManager.LastColumn);
@@ -31,9 +31,9 @@ public sealed class LayoutBuilder
         {
             if (y > 0)
             {
-                var (stairs, left) = y % 2 == 1 ? (BlockStaircaseL, true) : (BlockStaircaseR, false);
-                layout.Add(stairs, left ? FirstUpperColumn : LastUpperColumn - 1, y, LevelFor(Block, y));
-                layout.Floor(y, FirstUpperColumn + (left ? GroundWidth : 0), LastUpperColumn - (left ? 0 : GroundWidth), LevelFor(Block, y));
+                var (left, level) = (y % 2 == 1, LevelFor(Block, y));
+                layout.Add(left ? BlockStaircaseL : BlockStaircaseR, left ? FirstUpperColumn : LastUpperColumn - 1, y, level);
+                layout.Floor(y, FirstUpperColumn + (left ? GroundWidth : 0), LastUpperColumn - (left ? 0 : GroundWidth), level);
             }
 
             // Both ends stay free, for the stairs that arrive and those that leave.
@@ -68,12 +68,14 @@ public sealed class LayoutBuilder
             Monument_Vita => new MonumentClass.MonumentSaveData { iMonumentType = (int)MonumentType.HeroDown },
             _ => new FacilityBaseSaveData(),
         };
-        (record.Ver, record.Hp, record.Lv, record.Type, record.Date) = (FacilityBaseSaveData.CurrentVersion, 1, level, (int)type, "0");
+        record.Ver = FacilityBaseSaveData.CurrentVersion;
+        (record.Hp, record.Lv, record.Type, record.Date) = (1, level, (int)type, "0");
         Entries.Add(new FacilitySaveItem(new FacilityBlockPos(x, y).ToName(), Json.Write(record)));
         return this;
     }
 
     private static int WidthOf(FacilityType type) => MapManager.GetTableItem(type)!.m_iBlockSize;
 
-    private static int LevelFor(FacilityType type, int y) => (MapManager.GetTableItem(type)!.m_iMaxLevel - 1) * y / MapManager.TopRow;
+    private static int LevelFor(FacilityType type, int y) =>
+        (MapManager.GetTableItem(type)!.m_iMaxLevel - 1) * y / MapManager.TopRow;
 }

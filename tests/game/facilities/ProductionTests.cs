@@ -126,7 +126,8 @@ public sealed class ProductionTests : MapTestBase
 
     private static void LoadPump()
     {
-        BareMap.Load(SceneMode.MapEditor, new LayoutBuilder().Add(FacilityType.GoldPomp, 10, 0).Add(FacilityType.GoldTank, 14, 0).Entries);
+        var layout = new LayoutBuilder().Add(FacilityType.GoldPomp, 10, 0).Add(FacilityType.GoldTank, 14, 0);
+        BareMap.Load(SceneMode.MapEditor, layout.Entries);
         GlobalVariable.UpdateMaxGoldValue();
     }
 

@@ -55,7 +55,8 @@ public sealed class TrapTests : DefenceTestBase
         BareMap.Load(SceneMode.MapEditor, BareMap.Save());
 
         var (used, set) = (MapManager.GetTrapData(0), MapManager.GetTrapData(1));
-        Assert.Equal((OperationMenuMode.RecyclingTrapSelectBtn, OperationMenuMode.Trap), (used.GetOperationMenuMode(), set.GetOperationMenuMode()));
+        Assert.Equal(OperationMenuMode.RecyclingTrapSelectBtn, used.GetOperationMenuMode());
+        Assert.Equal(OperationMenuMode.Trap, set.GetOperationMenuMode());
         Assert.NotSame(used.GetTexture(), set.GetTexture());
     }
 }

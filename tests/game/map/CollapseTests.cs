@@ -41,7 +41,8 @@ public sealed class CollapseTests : MapTestBase
             Assert.Equal(MapManager.GetFloorHeight(row), piece.GetPosition().Y, 0.001f);
         }
 
-        Assert.Equal((ArrowTower, Fortress), (MapManager.GetBlockPosToFacilityType(12, 0), MapManager.GetBlockPosToFacilityType(18, 2)));
+        Assert.Equal(ArrowTower, MapManager.GetBlockPosToFacilityType(12, 0));
+        Assert.Equal(Fortress, MapManager.GetBlockPosToFacilityType(18, 2));
         Assert.Equal(0, MapManager.GetBlockLineCount(3));
         Assert.Equal(0.5f, fortress.m_iHitPoint.GetRatio(), 0.01f);
         Assert.True(Find(Wall_L).IsDead() && Find(DecoCactus).IsDead() && MapManager.GetTrapData(22, 0)!.IsAllStop());

@@ -66,7 +66,7 @@ public partial class FacilityBaseClass
         if (pRecord.Ver != FacilityBaseSaveData.CurrentVersion)
             return false;
         m_iLevel = pRecord.Lv;
-        SetHitPoint(pRecord.Hp);
+        SetHitPoint(Math.Max(pRecord.Hp, 0));
         m_eFacilityType = pRecord.GetFacilityType();
         m_completeDate = DateText.Parse(pRecord.Date);
         m_iMakingFlag = pRecord.Make;

@@ -53,15 +53,6 @@ public partial class FacilityBaseClass
         return true;
     }
 
-    /// <summary>An effect that plays over the facility until its node is destroyed.</summary>
-    protected Node _AttachLastingEffect(EffectType eType, Vector3 vLocalPos)
-    {
-        var pObject = m_pEffMng.CreateEffect(eType, GetPosition(), false, true).Node;
-        pObject.SetParent(Node);
-        (pObject.Position, pObject.Scale) = (vLocalPos, new Vector3(1f, 1f, 0f));
-        return pObject;
-    }
-
     /// <summary>The burst of coins or drops when something is taken out of the facility.</summary>
     protected void _PlayYieldEffect(EffectType eType)
     {

@@ -57,7 +57,8 @@ public sealed class MonumentClass : FacilityBaseClass
         SetMonumentBall();
     }
 
-    protected override string _GetPlateName() => MonumentManager.GetMonumentInfo(m_eMonumentType)?.m_sName ?? base._GetPlateName();
+    protected override string _GetPlateName() =>
+        MonumentManager.GetMonumentInfo(m_eMonumentType)?.m_sName ?? base._GetPlateName();
 
     protected override void _Initialize()
     {

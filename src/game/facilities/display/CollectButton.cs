@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The button that floats over a facility with something to collect; greyed while the player has no room for it.</summary>
+/// <summary>The button over a facility with something to collect; greyed while the player has no room for it.</summary>
 public sealed class CollectButton(Node pObject, string strUsablePicture, string strDisabledPicture)
 {
     private readonly BoxCollider m_pCollider = pObject.Get<BoxCollider>();

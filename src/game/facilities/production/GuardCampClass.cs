@@ -28,7 +28,7 @@ public sealed partial class GuardCampClass : WorkshopBase
             return;
 
         m_pEmployUnitData.m_pEmployUnit = pSave.m_pUnitData?.m_pEmployUnit ?? [];
-        m_pEmployUnitData.m_pEmployUnit.RemoveAll(pUnit => pUnit is null);
+        m_pEmployUnitData.m_pEmployUnit.RemoveAll(pUnit => pUnit is null || (uint)pUnit.m_eCharaType >= (uint)CharacterType.Max);
         m_pEmployUnitData.RefleshList();
         m_pProduceUnitData.TakeSaved(pSave.m_pProduceData);
     }

@@ -38,7 +38,8 @@ public sealed partial class HeroBaseClass : FacilityBaseClass
         if (!_Take(pSave))
             return;
 
-        m_eSetHeroType = (CharacterType)pSave.m_iHeroID;
+        var eSavedHero = (CharacterType)pSave.m_iHeroID;
+        m_eSetHeroType = CharacterManager.Instance.IsHeroType(eSavedHero) ? eSavedHero : CharacterType.CHR_NONE;
         _TakeSavedRankUps(pSave.m_pHeroData);
         m_bUpgradeFlag = pSave.m_bUpgrade;
         if (pSave.m_sBoostEndTime != null)

@@ -47,7 +47,10 @@ public sealed class TrainingClass : FacilityBaseClass
 
         if (pSave.m_tCompDate != null)
             m_tCompleteDate = DateText.Parse(pSave.m_tCompDate);
-        (m_eCharacterType, m_eMagicType) = ((CharacterType)pSave.m_iCharaID, (MagicType)pSave.m_iMagicID);
+
+        // A damaged record may name a kind that does not exist: that is no research.
+        m_eCharacterType = (uint)pSave.m_iCharaID < (uint)CharacterType.Max ? (CharacterType)pSave.m_iCharaID : default;
+        m_eMagicType = (uint)pSave.m_iMagicID < (uint)MagicType.Max ? (MagicType)pSave.m_iMagicID : default;
         if (IsResearching && m_eSceneType == FactorySceneType.Edit)
             SetEffect();
     }

@@ -5,8 +5,9 @@ public sealed class AlchemyClass : FacilityBaseClass
 {
     private const string ButtonFolder = "design/UI/EditMenu/etc/";
 
-    private static readonly Vector3 s_vEffectPos = new(0f, 6f, -5f);
     private static readonly Color s_cNumber = Color.FromBytes(0, 162, 255);
+
+    private readonly FacilityEffect m_pEffect = new(EffectType.AlchemyLabo, new Vector3(0f, 6f, -5f));
 
     /// <summary>What the running conversion will make.</summary>
     private int m_iAlchemyValue;
@@ -18,7 +19,6 @@ public sealed class AlchemyClass : FacilityBaseClass
     private int m_iReturnValue;
     private DateTime m_tEndTime;
     private CollectButton m_pCollectButton = null!;
-    private Node? m_pEffectObj;
 
     public void AddResourceValue(int iValue) => m_iResourceValue += iValue;
     public void SubResourceValue(int iValue) => m_iResourceValue -= iValue;
@@ -37,11 +37,7 @@ public sealed class AlchemyClass : FacilityBaseClass
     public override bool IsStorageType() => true;
     public override bool IsStorageDisp() => IsEndTime() && m_iResourceValue <= 0;
 
-    public void SetEffect()
-    {
-        m_pEffectObj?.Destroy();
-        m_pEffectObj = _AttachLastingEffect(EffectType.AlchemyLabo, s_vEffectPos);
-    }
+    public void SetEffect() => m_pEffect.Show(Node);
 
     /// <summary>Collects as much as the player has room for.</summary>
     public void GetResource()
@@ -57,7 +53,7 @@ public sealed class AlchemyClass : FacilityBaseClass
         _PlayYieldEffect(EffectType.GetResource);
         UpNumberClass.Show(iTaken, s_cNumber, GetPosition());
         SoundManager.Instance.PlaySE(SE_LIST.EFFECT_GOLD);
-        FacilityAutoUpload.Instance.AddSyncData(SYNC_DATA_TYPE.UPDATE, m_sBlockPos, this);
+        QueueUpdate();
         FacilityAutoUpload.Instance.AddSyncPlayerSaveData();
     }
 
@@ -124,8 +120,7 @@ public sealed class AlchemyClass : FacilityBaseClass
         m_iResourceValue += Math.Max(m_iAlchemyValue, 0);
         m_iAlchemyValue = m_iReturnValue = 0;
         _HideTimeLeft();
-        m_pEffectObj?.Destroy();
-        m_pEffectObj = null;
+        m_pEffect.Hide();
     }
 
     private void _UpdateCollection()

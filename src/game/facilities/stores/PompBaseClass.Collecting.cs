@@ -50,7 +50,7 @@ public abstract partial class PompBaseClass
             or KNIGHT_FRAME_IN or KNIGHT_FRAME_OUT or KNIGHT_FUKIDASHI_IN or KNIGHT_FUKIDASHI_OUT or KNIGHT_TALK;
 
     private void _SetUpCollectButton() => m_pCollectButton =
-        new CollectButton(Node.Child(Traits.ButtonName), ButtonFolder + Traits.UsablePicture, ButtonFolder + Traits.DisabledPicture)
+        new(Node.Child(Traits.ButtonName), ButtonFolder + Traits.UsablePicture, ButtonFolder + Traits.DisabledPicture)
         {
             IsShown = false,
         };
@@ -67,7 +67,8 @@ public abstract partial class PompBaseClass
         }
 
         // The tutorial waits for this tap, so there it must work even with no room.
-        var bUsable = !PlayerStock.IsMax() || (Lesson.IsTutorialProgress(Tutorial.Edit) && Lesson.GetNowParam() == Traits.TutorialStep);
+        var bUsable = !PlayerStock.IsMax()
+            || (Lesson.IsTutorialProgress(Tutorial.Edit) && Lesson.GetNowParam() == Traits.TutorialStep);
         m_pCollectButton.SetUsable(bUsable);
         if (bUsable && m_pCollectButton.UpdateTouch())
             Collect();
@@ -75,7 +76,7 @@ public abstract partial class PompBaseClass
 
     private void _FinishTutorialStep()
     {
-        FacilityAutoUpload.Instance.AddSyncData(SYNC_DATA_TYPE.UPDATE, m_sBlockPos, this);
+        QueueUpdate();
         FacilityAutoUpload.Instance.AddSyncPlayerSaveData();
         Lesson.NextStep();
         Lesson.YajirushiOff();

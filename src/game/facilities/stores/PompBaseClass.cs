@@ -4,7 +4,8 @@ namespace Velmora.Game;
 public abstract partial class PompBaseClass : StoreBaseClass
 {
     private const int FirstWaitClip = Quarters;
-    private const float BoostEffectDepth = -5f;
+
+    private readonly FacilityEffect m_pBoostEffect = FacilityEffect.Boost();
 
     private NumberInfo m_iStore = new();
     private int m_iAddValue;
@@ -14,7 +15,6 @@ public abstract partial class PompBaseClass : StoreBaseClass
 
     /// <summary>The multiplier in force.</summary>
     private int m_iBoostValue = 1;
-    private Node? m_pBoostEffectObj;
 
     /// <summary>What attackers have taken in this battle.</summary>
     private float m_fSubValue;
@@ -57,15 +57,14 @@ public abstract partial class PompBaseClass : StoreBaseClass
         m_bBoost = true;
         if (bTimeSet)
             m_tBoostEndTime = GlobalVariable.GetNowTime() + GetItem().m_tBoost;
-        _ShowBoostEffect(Traits.BoostEffectX);
+        m_pBoostEffect.Show(Node, Traits.BoostEffectX);
     }
 
     public void EndBoost()
     {
         m_bBoost = false;
         m_iBoostValue = 1;
-        m_pBoostEffectObj?.Destroy();
-        m_pBoostEffectObj = null;
+        m_pBoostEffect.Hide();
     }
 
     protected override void _Initialize()
@@ -110,7 +109,7 @@ public abstract partial class PompBaseClass : StoreBaseClass
 
     protected override void _OnLooted(float fAmount) => m_fSubValue += fAmount;
 
-    /// <summary>The store less the plunder. The pump keeps its own, so that saving changes neither later saves nor later loot.</summary>
+    /// <summary>The store less the plunder: a copy, so that saving changes neither later saves nor later loot.</summary>
     protected NumberInfoApi _GetStoreToSave()
     {
         var pSaved = m_iStore.ToApi();
@@ -137,7 +136,7 @@ public abstract partial class PompBaseClass : StoreBaseClass
             m_tBoostEndTime = DateText.Parse(pRecord.m_sBoostEndTime);
         m_bBoost = pRecord.m_bBoost;
         if (m_bBoost && m_eSceneType == FactorySceneType.Edit)
-            _ShowBoostEffect(0f);
+            m_pBoostEffect.Show(Node);
     }
 
     private void _Produce(DateTime tNow)
@@ -155,11 +154,5 @@ public abstract partial class PompBaseClass : StoreBaseClass
     {
         m_iAnimIndex = _GetQuarter(m_iStore);
         m_pAnimation!.Play(FirstWaitClip + m_iAnimIndex);
-    }
-
-    private void _ShowBoostEffect(float fX)
-    {
-        m_pBoostEffectObj?.Destroy();
-        m_pBoostEffectObj = _AttachLastingEffect(EffectType.FacilityBoost, new Vector3(fX, 0f, BoostEffectDepth));
     }
 }

@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>A tank holds nothing itself: it sets how much the player may hold, and shows how full the player's stock is.</summary>
+/// <summary>A tank holds nothing itself: it sets how much the player may hold, and shows how much of that is used.</summary>
 public abstract class TankBaseClass : StoreBaseClass
 {
     private bool m_bUpdateAnime;
@@ -9,7 +9,7 @@ public abstract class TankBaseClass : StoreBaseClass
     /// <summary>Saved and read back, but never changed by the tank.</summary>
     private int m_iResourceValue;
 
-    /// <summary>Where the four opening clips start; the four fill clips follow them. The change clips always come first.</summary>
+    /// <summary>Where the opening clips start; the fill clips follow them. The change clips always come first.</summary>
     protected abstract int FirstOpeningClip { get; }
 
     public int GetResourceValue() => m_iResourceValue;

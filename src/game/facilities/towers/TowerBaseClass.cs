@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>A tower watches a zone of cells in a battle and launches projectiles, which deal the damage, at the nearest attacker.</summary>
+/// <summary>In a battle a tower watches a zone of cells and launches projectiles at the nearest attacker.</summary>
 public abstract class TowerBaseClass : FacilityBaseClass
 {
     /// <summary>Frames to wait after a search that found nothing.</summary>
@@ -111,7 +111,7 @@ public abstract class TowerBaseClass : FacilityBaseClass
 
     protected void _Flash(Vector3 vMuzzle) => m_pEffMng.CreateEffect(EffectType.Muzzle, GetPosition() + vMuzzle, true);
 
-    /// <summary>Marks the cells up to <paramref name="iReach"/> columns either side of the tower, <paramref name="dy"/> rows up.</summary>
+    /// <summary>Marks the cells within reach on either side of the tower, <paramref name="dy"/> rows up.</summary>
     protected void _MarkRow(int[,] zocOutTable, int dy, int iReach, bool bOwnColumn = true)
     {
         for (var dx = -iReach; dx <= iReach; dx++)
@@ -121,5 +121,6 @@ public abstract class TowerBaseClass : FacilityBaseClass
         }
     }
 
-    private bool _CheckCharacter(CharaBaseClass pChara) => !pChara.IsDead() && pChara.m_iGroupMask != m_iGroupMask && _IsInReach(pChara);
+    private bool _CheckCharacter(CharaBaseClass pChara) =>
+        !pChara.IsDead() && pChara.m_iGroupMask != m_iGroupMask && _IsInReach(pChara);
 }

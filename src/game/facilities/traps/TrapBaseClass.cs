@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>A trap is a sign at home and unseen in a battle, where it goes off once. Its owner then has to set it again.</summary>
+/// <summary>A trap is a sign at home and unseen in a battle, where it goes off once and must then be set again.</summary>
 public abstract class TrapBaseClass : FacilityBaseClass
 {
     /// <summary>Brings a trap that has gone off in front of the units.</summary>

@@ -31,5 +31,6 @@ public sealed class TrapTrabasamiClass : TrapBaseClass
     }
 
     private bool _IsCaught(CharaBaseClass pChara) =>
-        pChara.GetSkyMode() == CharaGaitType.Normal && !pChara.IsHero() && pChara.IsOnGround() && pChara.m_sBlockPos == m_sBlockPos;
+        pChara.GetSkyMode() == CharaGaitType.Normal && !pChara.IsHero()
+        && pChara.IsOnGround() && pChara.m_sBlockPos == m_sBlockPos;
 }

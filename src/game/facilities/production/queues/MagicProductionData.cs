@@ -11,7 +11,7 @@ public sealed class MagicProductionData : ProductionQueue<MagicProductionInfo>
     public void TakeSaved(MagicProductionData? pSaved)
     {
         m_pProductionMagic = pSaved?.m_pProductionMagic ?? [];
-        m_pProductionMagic.RemoveAll(pEntry => pEntry is null);
+        m_pProductionMagic.RemoveAll(pEntry => pEntry is null || (uint)pEntry.m_eType >= (uint)MagicType.Max);
     }
 
     public int GetMagicProductionCount() => Entries.Count;

@@ -15,7 +15,7 @@ public sealed class UnitProduceData : ProductionQueue<ProductionUnitInfo>
     public void TakeSaved(UnitProduceData? pSaved)
     {
         m_pProductionUnit = pSaved?.m_pProductionUnit ?? [];
-        m_pProductionUnit.RemoveAll(pEntry => pEntry is null);
+        m_pProductionUnit.RemoveAll(pEntry => pEntry is null || (uint)pEntry.m_eCharaType >= (uint)CharacterType.Max);
         m_pProductionUnit.ForEach(pEntry => pEntry.Initialize());
     }
 

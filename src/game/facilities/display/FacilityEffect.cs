@@ -8,7 +8,9 @@ public sealed class FacilityEffect(EffectType eType, Vector3 vLocalPos)
     public static FacilityEffect Boost() => new(EffectType.FacilityBoost, new Vector3(0f, 0f, -5f));
 
     /// <summary>Does nothing while it is showing already.</summary>
-    public void Show(Node pFacility)
+    public void Show(Node pFacility) => Show(pFacility, vLocalPos.X);
+
+    public void Show(Node pFacility, float fLocalX)
     {
         if (m_pEffectObj.IsAlive())
             return;
@@ -17,7 +19,7 @@ public sealed class FacilityEffect(EffectType eType, Vector3 vLocalPos)
         m_pEffectObj = EffectManager.Instance.CreateEffect(eType, pFacility.Position, bAutoDestroy: false, bNoMonitor: true).Node;
         m_pEffectObj.SetParent(pFacility);
         m_pEffectObj.Name = eType.ToString();
-        m_pEffectObj.Position = vLocalPos;
+        m_pEffectObj.Position = vLocalPos with { X = fLocalX };
     }
 
     public void Hide()

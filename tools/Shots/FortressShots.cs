@@ -1,0 +1,61 @@
+using TovrinV5.Data;
+using Velmora.Game;
+
+namespace Velmora.Tools;
+
+/// <summary>Loaded layouts without a scene's menus: a new player's, a full one, and one at work.</summary>
+public sealed class FortressShots : IShots
+{
+    public void Take(Album album)
+    {
+        using var game = GameDriver.Start(scene: null);
+        game.Do(() => SetStage());
+
+        game.Do(() => BareMap.Load(SceneMode.MapEditor, NewPlayer.CreateLayout()));
+        Save(game, album, "new", y: 25, size: 58);
+
+        game.Do(() => BareMap.Load(SceneMode.MapEditor, LayoutBuilder.FullFortress()));
+        Save(game, album, "full", y: 58, size: 70);
+
+        game.MoveClock(TimeSpan.FromHours(1));
+        game.Do(() => StartWork());
+        Save(game, album, "at-work", y: 20, size: 28);
+    }
+
+    private static void SetStage()
+    {
+        Assets.Create("Prefab/Services");
+        Assets.Create("Prefab/BG/bg");
+        new Node("Camera").Add<Camera>();
+        MessageManager.Initialize();
+        FacilityItemManager.Instance.LoadFromFile();
+        MonumentManager.Initialize();
+        SpecialDecoManager.Initialize();
+        CharacterManager.Instance.Initialize();
+        GlobalVariable.SetServerTime(DateText.FromInstant(Clock.Provider.GetUtcNow()));
+        GlobalVariable.SetDefaultSaveData();
+    }
+
+    private static void StartWork()
+    {
+        var later = GlobalVariable.GetNowTime().AddMinutes(42);
+        MapManager.GetFacilityData(FacilityType.CannonTower)!.SetUpgradeTime(later, bNewObject: false);
+        MapManager.GetFacilityData(FacilityType.GoldPomp)!.SetBoost(true);
+        MapManager.GetFacilityData(FacilityType.DecoBonfire)!.SetDecoEffectTime();
+        var lab = (AlchemyClass)MapManager.GetFacilityData(FacilityType.AlchemyLab)!;
+        lab.SetEndTime(later);
+        lab.SetEffect();
+    }
+
+    private static void Save(GameDriver game, Album album, string name, float y, float size)
+    {
+        game.Do(() => { (Camera.Main!.Node.Y, Camera.Main.Size) = (y, size); });
+        for (var i = 0; i < Clock.StepsPerSecond; i++)
+        {
+            game.Do(() => MapManager.UpdateAll());
+            game.Step();
+        }
+
+        album.Save(game, $"fortress/{name}", scale: 1.5f);
+    }
+}
