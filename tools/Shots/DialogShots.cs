@@ -16,7 +16,7 @@ public sealed class DialogShots : IShots
         Save("SelectBtn", () => GlobalVariable.ShowDialog(BtnType.SelectBtn, "Attack", "Raid Rook?", false, "Your shield ends."));
         Save("CrystalBtn", () => GlobalVariable.ShowDialog(BtnType.CrystalBtn, "Finish Now", Question, 120, BtnItemType.Crystal)
             .AddRedMessage("This cannot be undone."));
-        Save("PresentBtn", () => GlobalVariable.ShowDialog(BtnType.PresentBtn, "Present", "Welcome back!", 500, BtnItemType.Gold));
+        Save("PresentBtn", () => GlobalVariable.ShowDialog(BtnType.PresentBtn, "Present", "For you!", 500, BtnItemType.Gold));
         Save("FriendRequest", () => GlobalVariable.ShowFriendRequestDialog("7", "Rook", Msg.DLG_FRIEND_REQUEST_MSG_01));
         foreach (var code in new[] { "0001", "0018", "9000" })
             Save($"error-{code}", () => GlobalVariable.ShowErrorDialog(code));

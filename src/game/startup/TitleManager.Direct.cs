@@ -38,7 +38,8 @@ public sealed partial class TitleManager
     /// <summary>The operators' look-up of a user id. The server here refuses it, and the scene keeps its button hidden.</summary>
     public IEnumerator GetUIDFromPID()
     {
-        var pRequest = NetworkManager.PostDirect("GetUidfromPid", new Uid { uid = Node.Get<TextInput>("PIDButton/PIDText").Text });
+        var strPID = Node.Get<TextInput>("PIDButton/PIDText").Text;
+        var pRequest = NetworkManager.PostDirect("GetUidfromPid", new Uid { uid = strPID });
         yield return pRequest;
         var strUID = _ReadReply<KEPLoginResult>(pRequest)?.PlayerUid;
         if (strUID != null)
@@ -96,7 +97,8 @@ public sealed partial class TitleManager
             _ShowInPlaceOfTitle("DialogError2Account");
     }
 
-    private void _ShowInPlaceOfTitle(string strDialog) => (Node.Child(strDialog).Active, m_pTitleSplashObj.Active) = (true, false);
+    private void _ShowInPlaceOfTitle(string strDialog) =>
+        (Node.Child(strDialog).Active, m_pTitleSplashObj.Active) = (true, false);
 
     // One check at a time, so that a slow or absent server is not asked thirty times a second.
     private void _OnlineCheckProc()
