@@ -4,18 +4,22 @@ namespace Velmora.Tools;
 public sealed class EffectShots : IShots
 {
     private const int WideEffectUnits = 80;
+    private const string Banner = "Prefab/Effect/BreakRush";
 
     private static readonly string[] Folders = ["design/effect/", "Prefab/Effect/"];
 
-    private static readonly string[] WideKinds = ["/ef_skill_", "/ef_hero_range_", "/ef_magic_", "/ef_BK_", "/ef_result_", "/BreakRush"];
+    private static readonly string[] WideKinds =
+        ["/ef_skill_", "/ef_hero_range_", "/ef_magic_", "/ef_BK_", "/ef_result_"];
 
     public void Take(Album album) => ArtSheet.Exclusively(() =>
     {
-        var effects = Assets.TemplatePaths.Where(path => Folders.Any(path.StartsWith)).Order()
+        var effects = Assets.TemplatePaths.Where(path => Folders.Any(path.StartsWith) && !path.Contains(Banner)).Order()
             .ToLookup(path => WideKinds.Any(path.Contains));
         Fill(new ArtSheet { Columns = 14, CellSize = 140, Zoom = 7f }, effects[false], 3, 11).Save(album.PathFor("art/effects"));
-        Fill(new ArtSheet { Columns = 8, CellSize = 240, Zoom = 240f / WideEffectUnits }, effects[true], 12, 24)
+        Fill(new ArtSheet { Columns = 8, CellSize = 240, Zoom = 240f / WideEffectUnits }, effects[true], 9, 24)
             .Save(album.PathFor("art/effects-wide"));
+        Fill(new ArtSheet { CellSize = Screen.Height }, [Banner + "001", Banner + "002"], 14)
+            .Save(album.PathFor("art/effects-banners"));
     });
 
     private static ArtSheet Fill(ArtSheet sheet, IEnumerable<string> paths, params int[] steps)

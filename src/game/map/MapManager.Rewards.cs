@@ -6,7 +6,6 @@ public static partial class MapManager
     private const float CollapseResourceShare = 0.37f;
     private const int FirstCollapseAchievement = 42;
     private const int CollapseAchievementSteps = 3;
-    private const int PlayerMagicLevel = -1;
 
     /// <summary>The defender's resource, from which the fortress and collapses pay.</summary>
     public static int m_iBravePoint;
@@ -56,7 +55,7 @@ public static partial class MapManager
         var eMagic = GlobalVariable.GetRandom(0, 2) == 0 ? MagicType.ClockUp : MagicType.FreshFlash;
         if (MagicManager.Instance.GetEmployMagic(eMagic) == null)
             return;
-        MagicManager.Instance.CreateMagic(eMagic, new Vector3(vPos.X, vPos.Y - 5f, 1f), PlayerMagicLevel).InitAttack(null);
+        MagicManager.Instance.CreateMagic(eMagic, new Vector3(vPos.X, vPos.Y - 5f, 1f), MagicManager.PlayerLevel).InitAttack(null);
         DispZoc(false);
     }
 

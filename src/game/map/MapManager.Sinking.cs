@@ -35,7 +35,7 @@ public static partial class MapManager
     {
         var pManager = MagicManager.Instance;
         return Enumerable.Range(0, pManager.GetMagicExecDataNum())
-            .Select(i => pManager.GetMagicExecData(i)!)
+            .Select(i => pManager.GetMagicExecData(i)!.m_pMagic!)
             .Where(pMagic => pMagic.IsAlive() && pMagic.GetBlockPos().y > y);
     }
 

@@ -101,9 +101,20 @@ public class EffectBaseClass : Component
     {
         if (IsDestroyed)
             return;
-        Node.Destroy();
+        Discard();
         EffectManager.Instance.ReleaseEffect(this, false);
     }
+
+    /// <summary>Destroys the effect's object without telling the manager.</summary>
+    public void Discard()
+    {
+        if (!IsDestroyed)
+            _OnDiscard();
+        Node.Destroy();
+    }
+
+    /// <summary>The last chance to let go of what must not be destroyed with the effect.</summary>
+    protected virtual void _OnDiscard() { }
 
     private void _StepClocks()
     {

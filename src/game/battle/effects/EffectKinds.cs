@@ -104,6 +104,7 @@ public static class EffectKinds
         EffectType.MortarBom => new EffMortarBomClass(),
         EffectType.Recovery => new EffHealClass(),
         EffectType.MagicThunderBall => new EffMgcThunder00(),
+        EffectType.MagicRolling => new EffMagicRollingClass(),
         EffectType.AttackThunder => new EffAttackThunder(),
         EffectType.ThreeNuts => new EffTreeNutsClass(),
         EffectType.BreakRush01 or EffectType.BreakRush02 => new EffBreakRushClass(),

@@ -18,7 +18,8 @@ public sealed class EffectManager : Service<EffectManager>
     public EffectBaseClass CreateEffect(
         EffectType eType, Vector3 pos, bool bAutoDestroy, bool bNoMonitor = false, string sAddPath = "")
     {
-        if (!bNoMonitor && _FindNear(eType, pos) is { } pNear)
+        // A boulder taken over by a second spell would leave the first spell, and its riders, waiting for ever.
+        if (!bNoMonitor && eType != EffectType.MagicRolling && _FindNear(eType, pos) is { } pNear)
             return pNear;
 
         var sPath = EffectKinds.GetPath(eType, sAddPath);
@@ -70,7 +71,7 @@ public sealed class EffectManager : Service<EffectManager>
     public void ReleaseEffect()
     {
         foreach (var pEffect in m_pEffList.Concat(m_pEraseList).Concat(m_pEffPoolList.Select(pInfo => pInfo.m_pEffBaseClass)))
-            pEffect.Node.Destroy();
+            pEffect.Discard();
         m_pEffList.Clear();
         m_pEraseList.Clear();
         m_pEffPoolList.Clear();

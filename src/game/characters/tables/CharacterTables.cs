@@ -25,7 +25,17 @@ public sealed class CharacterTables
     /// <summary>Reads the shipped tables. Their texts are looked up at once, so the text table comes first.</summary>
     public static CharacterTables Load() => new(name => Assets.Text("data/" + name));
 
-    public CharaInfo? GetCharaInfo(CharacterType eType) => m_pCharaInfoList.Find(pRow => pRow.m_eType == eType);
+    public CharaInfo? GetCharaInfo(CharacterType eType)
+    {
+        // A plain loop: spells ask for every unit in every step.
+        foreach (var pRow in m_pCharaInfoList)
+        {
+            if (pRow.m_eType == eType)
+                return pRow;
+        }
+
+        return null;
+    }
 
     public CharaLevelInfo? GetCharaLevelInfo(CharacterType eType) => m_pCharaLevelInfoList.Find(pRow => pRow.m_eType == eType);
 
