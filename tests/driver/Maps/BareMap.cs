@@ -18,6 +18,12 @@ public static class BareMap
                 FacilityDataManager.LoadFacility(mode, entry, ground, start ?? GlobalVariable.GetNowTime());
         }
 
+        Finish();
+    }
+
+    /// <summary>What every scene does once its objects stand.</summary>
+    public static void Finish()
+    {
         MapManager.CreateFaciiltyTable();
         MapManager.CreateRainbowBridgeBlock();
         MapManager.CreateSideBlock();
