@@ -12,7 +12,6 @@ public sealed class MagicContentTests : MapTestBase
     [InlineData(MagicType.Fever, 11)]
     public void EverySpellHasAnIconAndTenRanksThatRiseInPowerAndPrice(MagicType type, int fields)
     {
-        MagicManager.Instance.Initialize();
         var table = MagicManager.Instance.GetMagicTypeInfo(type)!;
 
         Assert.NotNull(Assets.FindPicture("design/UI/MagicIcon/" + MagicManager.Instance.CreateIconFileName(type)));

@@ -15,6 +15,7 @@ public abstract class MapTestBase : CoreTestBase
         CharacterManager.Instance.Initialize();
         MonumentManager.Initialize();
         SpecialDecoManager.Initialize();
+        MagicManager.Instance.Initialize();
         GlobalVariable.SetBattleNpcMapData(null);
         NewMap(SceneMode.MapEditor);
     }
