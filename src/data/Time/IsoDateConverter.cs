@@ -11,8 +11,9 @@ public sealed class IsoDateConverter : JsonConverter<DateTime>
     public override void WriteJson(JsonWriter writer, DateTime value, JsonSerializer serializer)
     {
         var wallClock = new DateTime(value.Ticks);
+        var offset = RecordClock.Zone.GetUtcOffset(wallClock);
         writer.WriteValue(value.Kind == DateTimeKind.Local
-            ? new DateTimeOffset(wallClock, RecordClock.Zone.GetUtcOffset(wallClock)).ToString(Format, CultureInfo.InvariantCulture)
+            ? new DateTimeOffset(wallClock, offset).ToString(Format, CultureInfo.InvariantCulture)
             : value.ToString(Format, CultureInfo.InvariantCulture));
     }
 

@@ -24,7 +24,8 @@ public abstract class ProductionTestBase : MapTestBase
         Finish();
     }
 
-    protected static T Put<T>(FacilityType type, int x = 20, int level = 0) where T : FacilityBaseClass => (T)Put(type, x, 0, level);
+    protected static T Put<T>(FacilityType type, int x = 20, int level = 0) where T : FacilityBaseClass =>
+        (T)Put(type, x, 0, level);
 
     protected static TimeSpan TimeOf(CharacterType type) => Products.GetLevelItem(type).m_tCreateTime;
 

@@ -122,7 +122,8 @@ public sealed partial class HeroBaseClass : FacilityBaseClass
         }
 
         m_pWaitTimeEffect.Hide();
-        if (m_eSetHeroType == CharacterType.CHR_NONE || m_pWalkAroundUnitList.Exists(pOut => pOut.GetCharaType() == m_eSetHeroType))
+        var bOut = m_pWalkAroundUnitList.Exists(pOut => pOut.GetCharaType() == m_eSetHeroType);
+        if (bOut || m_eSetHeroType == CharacterType.CHR_NONE)
             return;
 
         Sortie.Recall(m_pWalkAroundUnitList);
@@ -135,7 +136,7 @@ public sealed partial class HeroBaseClass : FacilityBaseClass
         SoundManager.Instance.PlaySE(SE_LIST.EFFECT_HERO_CALL);
     }
 
-    /// <summary>The mascot is only on loan; when its time is up, the first hero takes its place at the base and in the army.</summary>
+    /// <summary>The mascot is only on loan; when its time is up, the first hero takes its place, in the army too.</summary>
     private void _RetireMascot()
     {
         const CharacterType eFallback = CharacterType.HERO_MASTERKNIGHT;

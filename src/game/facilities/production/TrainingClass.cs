@@ -30,7 +30,9 @@ public sealed class TrainingClass : FacilityBaseClass
 
     public override bool IsStorageType() => true;
     public override bool IsStorageDisp() => !IsResearching;
-    public override OperationMenuMode GetOperationMenuMode() => IsResearching ? OperationMenuMode.LaboCansel : OperationMenuMode.Labo;
+
+    public override OperationMenuMode GetOperationMenuMode() =>
+        IsResearching ? OperationMenuMode.LaboCansel : OperationMenuMode.Labo;
 
     public override string ToJsonString() => Json.Write(_Fill(new TrainingLaboSaveData
     {

@@ -33,7 +33,8 @@ public sealed class ProductionUnitInfo : ProductionInfo
     /// <summary>Takes over everything but the slot number.</summary>
     public void SwapItem(ProductionUnitInfo pOther)
     {
-        (m_eCharaType, m_iCapacityNum, m_iMaxCapacityNum) = (pOther.m_eCharaType, pOther.m_iCapacityNum, pOther.m_iMaxCapacityNum);
+        m_eCharaType = pOther.m_eCharaType;
+        (m_iCapacityNum, m_iMaxCapacityNum) = (pOther.m_iCapacityNum, pOther.m_iMaxCapacityNum);
         (m_tLastUpdateTime, m_tComplleteTime) = (pOther.m_tLastUpdateTime, pOther.m_tComplleteTime);
     }
 

@@ -15,10 +15,12 @@ public sealed record HiringLesson(
     int NextStep)
 {
     public static readonly HiringLesson InnKnights = new(
-        CharacterType.PC_KNIGHT, 3, KOYOU_KNIGHT_BTN, KOYOU_KNIGHT_CRYSTAL_BTN, KOYOU_KNIGHT_DIALOG_YES_BTN, new(-404f, 44f, 0f), 243);
+        CharacterType.PC_KNIGHT, 3, KOYOU_KNIGHT_BTN, KOYOU_KNIGHT_CRYSTAL_BTN, KOYOU_KNIGHT_DIALOG_YES_BTN,
+        LabelPos: new(-404f, 44f, 0f), NextStep: 243);
 
     public static readonly HiringLesson InnArchers = new(
-        CharacterType.PC_ARCHER, 3, KOYOU_ARCHER_BTN, KOYOU_ARCHER_CRYSTAL_BTN, KOYOU_ARCHER_DIALOG_YES_BTN, new(-293f, 44f, 0f), 19);
+        CharacterType.PC_ARCHER, 3, KOYOU_ARCHER_BTN, KOYOU_ARCHER_CRYSTAL_BTN, KOYOU_ARCHER_DIALOG_YES_BTN,
+        LabelPos: new(-293f, 44f, 0f), NextStep: 19);
 
     public static readonly HiringLesson CampKnights = InnKnights with { Num = 2, NextStep = 57 };
 

@@ -31,7 +31,8 @@ public abstract partial class ProductionMenuBase<TKind, TEntry>
     protected abstract bool _IsUnlocked(TKind eKind);
 
     private static void _Fill<T>(
-        Node pList, List<ProductionIcon<TKind>> pIcons, IEnumerable<T> pItems, int iWithoutScrolling, Action<ProductionIcon<TKind>, T> setUp)
+        Node pList, List<ProductionIcon<TKind>> pIcons, IEnumerable<T> pItems, int iWithoutScrolling,
+        Action<ProductionIcon<TKind>, T> setUp)
     {
         pIcons.ForEach(pIcon => pIcon.Node.Destroy());
         pIcons.Clear();
