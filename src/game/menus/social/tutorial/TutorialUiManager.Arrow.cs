@@ -26,7 +26,7 @@ public sealed partial class TutorialUiManager
     public void InitYajirushi(TutorialParam eParam)
     {
         var pArrow = GetArrowObject();
-        Place(pArrow, Node, 0, 0);
+        TutorialArrow.Place(pArrow, Node, 0, 0);
 
         if (_GetFixedSpot(eParam) is var (x, y))
             Attach(pArrow, Node, x, y, eParam == INFO_OK_BTN ? PointLeft : 0);

@@ -1,0 +1,4 @@
+namespace Velmora.Game;
+
+// TODO: the battle's information panel.
+public partial class BattleInfomationMenuManager : Component;
