@@ -53,6 +53,8 @@ public sealed class RandomSiege
     {
         if (_step++ < DropSteps && _dice.Next(12) == 0 && !MapManager.IsBreakEvent())
             DropSomeone();
+        if (_dice.Next(200) == 0 && !MapManager.IsBreakEvent())
+            CastSomething();
         Siege.Step();
     }
 
@@ -139,6 +141,14 @@ public sealed class RandomSiege
             camp.GetUnitData().AddEmployUnit(Troops[_dice.Next(Troops.Length)], 0, false).m_iNum = _dice.Next(1, 5);
         else if (piece is HeroBaseClass home)
             home.m_eSetHeroType = CharacterManager.Instance.GetHeroType(_dice.Next(CharacterManager.Instance.GetHeroTypeNum()));
+    }
+
+    private void CastSomething()
+    {
+        var point = MapManager.GetBlockPoint2WorldPos(_dice.Next(MapManager.m_iMapBlockWidthNum), _dice.Next(_floors));
+        point += new Vector3(0f, MapManager.m_fBlockHalfHeight, 1f);
+        if (MapManager.GetCharacterFallPos(point, out _, bNoCheckZoc: true, bFlyType: false, bGimmickCheck: false))
+            MagicManager.Instance.CreateMagic((MagicType)_dice.Next(1, (int)MagicType.Max), point, _dice.Next(10)).InitAttack(null);
     }
 
     private void DropSomeone()

@@ -19,6 +19,8 @@ public static class Siege
     /// <summary>Clears the stage for a new fortress.</summary>
     public static void Begin(int seed)
     {
+        SkillManager.ReleaseSkill();
+        MagicManager.Instance.ReleaseMagic();
         EffectManager.Instance.ReleaseEffect();
         CharacterManager.Instance.DestroyCharaResource();
         CollisionManager.RemoveCollision();
@@ -70,6 +72,8 @@ public static class Siege
     {
         CollisionManager.Process();
         EffectManager.Instance.UpdateEffect();
+        SkillManager.UpdateSkill();
+        MagicManager.Instance.Process();
         MapManager.UpdateAll();
         CharacterManager.Instance.UpdateCharacter();
     }
