@@ -25,7 +25,7 @@ public sealed class SiegeTests
         using var game = GameDriver.Start(scene: null);
         game.Do(Siege.StartServices);
 
-        foreach (var seed in Enumerable.Range(1, 4))
+        foreach (var seed in new[] { 1, 2, 3, 15 })
             game.Do(() => RandomSiege.Check(seed));
     }
 

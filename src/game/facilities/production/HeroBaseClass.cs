@@ -60,7 +60,8 @@ public sealed partial class HeroBaseClass : FacilityBaseClass
     /// <summary>Lets the hero out as a defender, the first time that an attacker comes near.</summary>
     public void SetEnemyHero()
     {
-        if (IsDead() || m_bEnemyHeroActive || !Sortie.IsAttackerNear(this))
+        // A hero sent out while the rows sink would not be frozen with the others, and end up walking on air.
+        if (IsDead() || m_bEnemyHeroActive || MapManager.IsBreakEventWaiting() || !Sortie.IsAttackerNear(this))
             return;
 
         if (m_eSetHeroType == CharacterType.CHR_NONE)
