@@ -80,7 +80,7 @@ public partial class CharaBaseClass
     {
         if (MapManager.GetFacilityData(sCell.x, sCell.y, bCheckSize: false) is { } pFacility)
             return pFacility;
-        var pBeingPlaced = MapEditorProc.Current?.m_pNewObjectBaseClass;
+        var pBeingPlaced = MapEditorProc.Current?.GetTouchObject();
         return pBeingPlaced?.m_sBlockPos == sCell ? pBeingPlaced : null;
     }
 

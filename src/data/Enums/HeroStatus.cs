@@ -1,0 +1,10 @@
+namespace TovrinV5.Data;
+
+/// <summary>How a hero stands in the hero list.</summary>
+public enum HeroStatus
+{
+    WAIT = 0,
+    SET = 1,
+    REST = 2,
+    LOCK = 3,
+}

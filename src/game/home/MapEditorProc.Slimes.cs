@@ -1,0 +1,84 @@
+namespace Velmora.Game;
+
+// The slimes that the server lets appear in the fortress, and what a tap on one pays.
+public sealed partial class MapEditorProc
+{
+    private const float SlimeDrop = 5f;
+    private const int SlimeKillingDamage = 100000;
+
+    private static readonly SlimeType[] s_eSlimeTypes = [SlimeType.Blue, SlimeType.Red, SlimeType.Gold];
+
+    /// <summary>The slimes that have not been collected.</summary>
+    private readonly List<(SlimeType Type, slime Slime)> m_pSlimeList = [];
+
+    public slime? GetSlime(SlimeType eType) => m_pSlimeList.Find(entry => entry.Type == eType).Slime;
+
+    public void _AddSlime(SlimeType eType, FacilityBlockPos sPos, SlimeRetentionInfo pRetentionInfo)
+    {
+        var pSlime = CharacterManager.Instance.Create(CharacterType.PC_SLIME, "Slime").Get<slime>();
+        sPos.y = Math.Max(sPos.y - 1, 0);
+        var vPos = MapManager.GetBlockPoint2WorldPos(sPos);
+        vPos.Y = vPos.Y > SlimeDrop ? vPos.Y - SlimeDrop : SlimeDrop;
+        pSlime.SetBlockPos(sPos);
+        pSlime.SetPosition(vPos);
+        pSlime.Initialize(CharacterType.PC_SLIME);
+        pSlime.InitMapEditMode();
+        pSlime.InitFallState(vPos, sPos);
+        pSlime.InitSlime();
+        pSlime.SetGroupMask(GroupMask.None);
+        pSlime.SetCharacterMode(CharacterMode.Player);
+        pSlime.RentInfo = pRetentionInfo;
+        pSlime.SetSlimeType(eType);
+        m_pSlimeList.Add((eType, pSlime));
+    }
+
+    private void _InitSlime(SlimeType eType)
+    {
+        for (var i = 0; i < GlobalVariable.GetSlimeNum(eType); i++)
+            _AddSlime(eType, _DrawGroundCell(_ => true), GlobalVariable.GetSlimeInfo(eType, i)!);
+        if (MainTutorial >= Tutorial.Multi
+            && GlobalVariable.GetNowTime() - GlobalVariable.GetSlimeLastDate(eType) < GlobalVariable.GetSlimeInterval(eType))
+        {
+            m_pAutoUploadProc.AddSlimeUpdate(0, 0, 0);
+        }
+    }
+
+    /// <returns>Whether the object is a slime.</returns>
+    private bool _TryCollectSlime(Node pObject)
+    {
+        if (m_pSlimeList.Find(entry => entry.Slime.Node == pObject) is not (var eType, { RentInfo: { } pInfo } pSlime))
+            return false;
+        if (m_pTutorialMng.m_bProcess && NowParam != TutorialParam.SLIME_MODEL)
+            return true;
+
+        var (eKind, eBurst, eGain, cNumber) = eType switch
+        {
+            SlimeType.Blue => (AssetCostKind.Resource, EffectType.SlimeBreak, EffectType.GetBravequoise, new Color(0f, 0.58f, 1f, 1f)),
+            SlimeType.Red => (AssetCostKind.Crystal, EffectType.RedSlimeBreak, EffectType.GetCrystal, new Color(1f, 0.19f, 0.83f, 1f)),
+            _ => (AssetCostKind.Gold, EffectType.GoldSlimeBreak, EffectType.GetGold, Color.FromBytes(255, 240, 0, 255)),
+        };
+        var iAmount = eType == SlimeType.Red ? GlobalVariable.GetRandom(1, 3) : _DrawSlimeWorth(pInfo);
+        GlobalVariable.AddAssetCost(eKind, iAmount);
+        GlobalVariable.RemoveSlimeInfo(eType, pInfo);
+        m_pAutoUploadProc.AddSlimeUpdate(Gain(SlimeType.Blue), Gain(SlimeType.Red), Gain(SlimeType.Gold));
+        m_pSlimeList.Remove((eType, pSlime));
+
+        var vPos = pObject.Position;
+        EffectManager.Instance.CreateEffect(eBurst, eType == SlimeType.Gold ? vPos with { Z = 2f } : vPos, true);
+        EffectManager.Instance.CreateEffect(eGain, vPos, true);
+        UpNumberClass.Show(iAmount, cNumber, vPos - new Vector3(0f, 3f, 0f));
+        pSlime.AddDamage(SlimeKillingDamage, false, null, true);
+        _PlaySE(SE_LIST.EFFECT_SLIME_TOVRIN);
+        SoundManager.Instance.StopSE(SE_LIST.EFFECT_SLIME_WALK);
+        _AdvanceTutorial(eType == SlimeType.Blue && NowParam == TutorialParam.SLIME_MODEL, bArrowOff: true);
+        return true;
+
+        int Gain(SlimeType eOf) => eOf == eType ? iAmount : 0;
+    }
+
+    private static int _DrawSlimeWorth(SlimeRetentionInfo pInfo)
+    {
+        var fWorth = GlobalVariable.GetRandom(500, 800) * 0.001f * (pInfo.fConf * pInfo.fConf * pInfo.fConf) * (pInfo.iRank * pInfo.iRank);
+        return Math.Max((int)MathF.Ceiling(fWorth), 1);
+    }
+}

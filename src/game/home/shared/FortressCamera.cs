@@ -1,0 +1,102 @@
+namespace Velmora.Game;
+
+/// <summary>Pans and zooms the main camera over a fortress, and lets the backdrop follow at a distance.</summary>
+public sealed class FortressCamera
+{
+    /// <summary>The side of the square that a finger must leave before it drags.</summary>
+    public const float DragSquare = 10f;
+
+    private const float PanFollow = 0.75f;
+    private const float MinSize = 12f;
+    private const float NearSize = 15f;
+    private const float MiddleSize = 30f;
+    private const float FarSize = 50f;
+    private const float MaxSize = 57f;
+    private const float SpringOut = 0.25f;
+    private const float SpringIn = 0.5f;
+    private const float MiddleRangeX = 52f;
+    private const float MiddleTop = 110f;
+
+    private readonly Camera m_pCamera = Camera.Main ?? throw new InvalidOperationException("The scene has no world camera.");
+    private readonly Node m_pMountainObj = Scene.Get("bg/2D/Mountain");
+    private readonly Node m_pSkyObj = Scene.Get("bg/2D/Sky");
+    private float m_fOrthoSize;
+    private Vector3 m_vOldTouchPos;
+    private Vector3 m_vTempCameraPos;
+
+    public FortressCamera() => m_fOrthoSize = m_pCamera.Size;
+
+    public MapEditorCameraState m_eCameraState { get; private set; }
+
+    /// <summary>A touch on the map has just ended without having panned or zoomed. Ask before <see cref="Update"/>.</summary>
+    public bool IsTap => InputManager.Instance is { m_State: InputManager.State.Ended, m_bTouchGUI: false }
+        && m_eCameraState == MapEditorCameraState.None && !Input.Touches.Any(touch => touch.FromWheel);
+
+    /// <summary>The object under the finger, or null.</summary>
+    public Node? Pick() => m_pCamera.Pick(InputManager.Instance.m_Pos)?.Node;
+
+    /// <summary>Whether the finger is on an object, even if something else stands in front of it.</summary>
+    public bool IsOver(Node pObject) => m_pCamera.PickAll(InputManager.Instance.m_Pos.AsVector2()).Any(pHit => pHit.Node == pObject);
+
+    public Vector3 GetTouchWorldPos() => m_pCamera.ScreenToWorld(InputManager.Instance.m_Pos);
+
+    public Vector3 GetCenterWorldPos() => m_pCamera.Node.Position with { Z = 0f };
+
+    /// <summary>Centres the view on a point, as far as the bounds allow.</summary>
+    public void LookAt(Vector2 vPos)
+    {
+        var fSize = m_pCamera.Size;
+        var fRangeX = (2f - fSize / MiddleSize) * MiddleRangeX;
+        var fBottom = MathF.Max(fSize - MiddleSize, 0f) / 20f * 16f;
+        var fTop = fSize < MiddleSize ? MiddleTop + 19f * NearSize / fSize : MiddleTop - fBottom;
+        var pNode = m_pCamera.Node;
+        pNode.Position = new Vector3(Math.Clamp(vPos.X, -fRangeX, fRangeX), Math.Clamp(vPos.Y, fBottom, fTop), pNode.Z);
+        m_pMountainObj.X = pNode.X * 0.2f;
+        m_pSkyObj.X = pNode.X * 0.3f;
+    }
+
+    public void Update()
+    {
+        var vPan = InputManager.Instance.m_bTouchGUI ? null : _FollowTouch(InputManager.Instance);
+        _SpringZoom();
+        if (vPan is { } vMove)
+            LookAt(m_pCamera.Node.Position.AsVector2() + vMove);
+    }
+
+    /// <returns>How far to pan, or null in a frame with neither pan nor pinch.</returns>
+    private Vector2? _FollowTouch(InputManager pInput)
+    {
+        switch (pInput.m_State)
+        {
+            case InputManager.State.Begin:
+                m_vOldTouchPos = pInput.m_Pos;
+                m_vTempCameraPos = GetTouchWorldPos();
+                m_eCameraState = MapEditorCameraState.None;
+                return null;
+            case InputManager.State.Moved:
+                if (m_eCameraState == MapEditorCameraState.None && !GlobalVariable.CheckVector3(m_vOldTouchPos, pInput.m_Pos, DragSquare))
+                    m_eCameraState = MapEditorCameraState.CameraMove;
+                return m_eCameraState == MapEditorCameraState.CameraMove
+                    ? (m_vTempCameraPos - GetTouchWorldPos()).AsVector2() * PanFollow
+                    : null;
+            case InputManager.State.Pinch:
+                m_eCameraState = MapEditorCameraState.CameraPinch;
+                m_pCamera.Size = m_fOrthoSize * pInput.m_fPinchDistance;
+                return Vector2.Zero;
+            case InputManager.State.Ended when m_eCameraState != MapEditorCameraState.None:
+                m_fOrthoSize = m_pCamera.Size;
+                m_eCameraState = MapEditorCameraState.None;
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private void _SpringZoom()
+    {
+        if (m_pCamera.Size < NearSize)
+            m_pCamera.Size = MathF.Max(m_pCamera.Size + SpringOut, MinSize);
+        if (m_pCamera.Size >= FarSize)
+            m_pCamera.Size = MathF.Min(m_pCamera.Size - SpringIn, MaxSize);
+    }
+}

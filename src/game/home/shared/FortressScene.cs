@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace Velmora.Game;
+
+/// <summary>What the scenes that show a fortress at peace have in common: building it, stepping it, failing and leaving.</summary>
+public static class FortressScene
+{
+    public const string PlayTimeLimitCode = "0599";
+    public const float FadeSeconds = 1f;
+
+    /// <summary>Runs a set-up routine behind the waiting screen, as fast as the host can step.</summary>
+    public static IEnumerator Hurried(IEnumerable pSteps)
+    {
+        foreach (var pStep in pSteps)
+        {
+            GlobalVariable.ResetTime();
+            Loop.Hurry();
+            yield return pStep;
+        }
+    }
+
+    /// <summary>One pass over the player's layout, an entry a frame: first for the ground, then for all else.</summary>
+    public static IEnumerable LoadLayout(SceneMode eMode, bool bBlocks, DateTime tNow)
+    {
+        foreach (var pEntry in GlobalVariable.GetFactoryList().ToList())
+        {
+            FacilityDataManager.LoadFacility(eMode, pEntry, bBlocks, tNow);
+            yield return null;
+        }
+    }
+
+    /// <summary>Adds what a layout does not record: bridges, end caps and the wilderness on both sides.</summary>
+    public static void BuildSurroundings()
+    {
+        MapManager.CreateFaciiltyTable();
+        MapManager.CreateRainbowBridgeBlock();
+        MapManager.CreateSideBlock();
+        MapManager.CreateObstacle(SceneMode.MapEditor);
+        MapManager.CulcHeightLength();
+    }
+
+    public static void MarkRemovalObstacles()
+    {
+        MapManager.ReCreateRemovalObstacle();
+        MapManager.BlockOnRemovalObstacle();
+    }
+
+    public static void UpdateStockLimits()
+    {
+        GlobalVariable.UpdateMaxManaValue();
+        GlobalVariable.UpdateMaxGoldValue();
+        GlobalVariable.UpdateMaxResourceValue();
+    }
+
+    /// <summary>The late step of a frame. A lifted facility is in none of the map's lists, so it is stepped by itself.</summary>
+    public static void StepWorld(FacilityBaseClass? pLifted = null)
+    {
+        EffectManager.Instance.UpdateEffect();
+        MapManager.UpdateAll();
+        if (pLifted.IsAlive())
+            pLifted.Process();
+        CharacterManager.Instance.UpdateCharacter();
+    }
+
+    public static void PlayMusic(BGM_LIST eTrack)
+    {
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.PlayBGM(eTrack, true);
+    }
+
+    /// <summary>Stops the timed sync and forgets whatever is still queued.</summary>
+    public static void DropSync()
+    {
+        FacilityAutoUpload.Instance.StopAutoUpdate();
+        FacilityAutoUpload.Instance.ClearData();
+    }
+
+    public static void ReleaseWorld()
+    {
+        EffectManager.Instance.ReleaseEffect();
+        CharacterManager.Instance.DestroyCharaResource();
+        MapManager.ReleaseFacilityData();
+        SoundManager.Instance.StopSE();
+    }
+
+    /// <summary>The step of an error state; true once the dialog is answered and the fade to black has begun.</summary>
+    public static bool PollErrorDialog()
+    {
+        if (GlobalVariable.m_pDialogBoxMng is { m_bOk: false })
+            return false;
+        DropSync();
+        FadeManager.Instance.StartBlackFadeOut(FadeSeconds);
+        return true;
+    }
+
+    /// <summary>The step of the state after it: once the screen is black, the game starts again from the title.</summary>
+    public static void PollRestart()
+    {
+        if (FadeManager.Instance.IsFade())
+            return;
+        GlobalVariable.CloseDialog();
+        ReleaseWorld();
+        FadeManager.Instance.StartBlackFadeIn(FadeSeconds);
+        Scene.Load(SceneName.Title);
+    }
+}

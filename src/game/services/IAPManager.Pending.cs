@@ -1,0 +1,7 @@
+namespace Velmora.Game;
+
+// TODO: the store.
+public partial class IAPManager : Service<IAPManager>
+{
+    public void LoadStorItemAfter5secound() { }
+}
