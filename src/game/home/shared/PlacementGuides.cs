@@ -3,9 +3,13 @@ namespace Velmora.Game;
 /// <summary>What an editor shows around a lifted object: its blink, the arrow or cross above it, and the building limits.</summary>
 public sealed class PlacementGuides
 {
-    private const float MarkerHeight = 10f;
     private const float MarkerDepth = -20f;
-    private const float TrapMarkerDrop = 4f;
+    private const float BlockMarkerHeight = 2.4f;
+    private const float TrapMarkerHeight = 6f;
+
+    /// <summary>Clears the plates with a facility's name and level.</summary>
+    private const float FacilityMarkerHeight = 12.4f;
+
     private const float BlinkStep = 5f;
     private const float BlinkDepth = 0.3f;
     private const int ShownThresholds = 3;
@@ -24,11 +28,13 @@ public sealed class PlacementGuides
 
     public void Attach(FacilityBaseClass pFacility, bool bFits)
     {
-        var fDrop = pFacility.IsBlockObject() ? MapManager.GetBlockHeight() - 2f : pFacility.IsTrapObject() ? TrapMarkerDrop : 0f;
+        var fHeight = pFacility.IsBlockObject() ? BlockMarkerHeight
+            : pFacility.IsTrapObject() ? TrapMarkerHeight
+            : FacilityMarkerHeight;
         foreach (var pMarker in (Node[])[m_pNewObjectArrow, m_pNewObjectXmark])
         {
             pMarker.SetParent(pFacility.Node);
-            pMarker.Position = new Vector3(0f, MarkerHeight - fDrop, MarkerDepth);
+            pMarker.Position = new Vector3(0f, fHeight, MarkerDepth);
         }
 
         m_fSelectColorVal = 0f;

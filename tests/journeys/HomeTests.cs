@@ -1,0 +1,199 @@
+using static TovrinV5.Data.FacilityType;
+
+namespace Velmora.Tests;
+
+/// <summary>Rearranging the fortress and collecting from it; a restart must find everything as it was left.</summary>
+public sealed class HomeTests
+{
+    private const int PumpColumn = 21;
+
+    [Fact]
+    public void AFacilityStaysWhereItIsDroppedAndARefusedPlaceLeavesItWhereItWas()
+    {
+        using var game = GameDriver.StartAtHome();
+        Lift(game, GoldTank);
+        DragLifted(game, 25, 0);
+        game.WaitForHomeState(MapEditorState.Standby);
+        var moved = CellOf(game, GoldTank);
+        Assert.InRange(moved.x, 25, 26);
+
+        Lift(game, ManaTank);
+        DragLifted(game, 19, 0);
+        Assert.True(game.Get(() => Scene.Find("newObject/SelectBatu")!.Active));
+        TapSky(game);
+
+        Restart(game);
+        Assert.Equal((moved, new FacilityBlockPos(23, 0)), (CellOf(game, GoldTank), CellOf(game, ManaTank)));
+    }
+
+    [Fact]
+    public void DraggingPansTheWheelZoomsAndNeitherSelects()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+        var (x, size) = game.Get(() => (Camera.Main!.Node.X, Camera.Main.Size));
+        game.DragWorld(Above(19, 0), Above(23, 0));
+        game.Wheel(2, game.ToScreen(Above(19, 0)));
+        game.Play(1);
+
+        Assert.InRange(game.Get(() => Camera.Main!.Node.X), x - 21, x - 15);
+        Assert.True(game.Get(() => Camera.Main!.Size) < size);
+        Assert.Null(game.Get(() => MapEditorProc.Current!.GetTouchObject()?.m_eFacilityType));
+
+        Lift(game, Fortress);
+        game.Wheel(-1, Screen.Center);
+        game.Play(1);
+        Assert.Equal(Fortress, game.Get(() => MapEditorProc.Current!.GetTouchObject()?.m_eFacilityType));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void CollectedGoldSurvivesLeavingAtOnceAndFullTanksTakeNone(bool byBackKey, bool full)
+    {
+        using var game = StartWith(layout => layout.Add(GoldPomp, PumpColumn, 0));
+        game.Quit();
+        game.MoveClock(TimeSpan.FromHours(2));
+        Restart(game);
+        game.Do(() => GlobalVariable.GetGoldValue().SetValue(full ? GlobalVariable.GetGoldValue().GetMaxValue() : 0));
+        game.Do(() => FacilityAutoUpload.Instance.AddSyncPlayerSaveData());
+        var before = Gold(game);
+        game.Play(1);
+        game.ClickWorld(game.Get(() => Scene.Get("GoldCollectButton").WorldPosition));
+        game.Step(2);
+        var after = Gold(game);
+        Assert.Equal(full, after == before);
+
+        if (byBackKey)
+        {
+            game.PressBack();
+            game.Click("DialogBox/SelectBtn/OkBtn");
+            game.WaitForHomeState(MapEditorState.End);
+        }
+
+        Restart(game);
+        Assert.Equal(after, Gold(game));
+        game.Play(1);
+        Assert.Equal(full, game.Get(() => Scene.Find("GoldCollectButton") != null));
+    }
+
+    [Fact]
+    public void ATappedSlimePaysOnce()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.pRedSlimeList.Add(new() { iRank = 1, fConf = 1 }));
+        game.WaitForHomeState(MapEditorState.Standby);
+        var before = game.Get(GlobalVariable.GetCrystalValue);
+        game.Do(() => MapEditorProc.Current!.GetSlime(SlimeType.Red)!.InitFallState(Above(16, 0), new FacilityBlockPos(16, 0)));
+        game.Play(1);
+        game.ClickWorld(game.Get(() => MapEditorProc.Current!.GetSlime(SlimeType.Red)!.Node.Get<BoxCollider>().WorldCenter));
+        game.Step(2);
+        var after = game.Get(GlobalVariable.GetCrystalValue);
+        Assert.InRange(after - before, 1, 2);
+
+        Restart(game);
+        Assert.Equal((after, 0), game.Get(() => (GlobalVariable.GetCrystalValue(), GlobalVariable.GetSlimeNum(SlimeType.Red))));
+    }
+
+    [Fact]
+    public void AnUpgradeThatEndsWhileAwayGivesTheNewValuesAndKeepsTheStock()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+        var (gold, limit) = (Gold(game), game.Get(() => GlobalVariable.GetGoldValue().GetMaxValue()));
+        game.Do(() => StartUpgrade(MapManager.GetFacilityData(GoldTank)!));
+        game.Quit();
+        game.MoveClock(TimeSpan.FromHours(2));
+        Restart(game);
+
+        Assert.Equal(1, game.Get(() => MapManager.GetFacilityData(GoldTank)!.m_iLevel));
+        Assert.True(game.Get(() => GlobalVariable.GetGoldValue().GetMaxValue()) > limit);
+        Assert.Equal(gold, Gold(game));
+    }
+
+    [Fact]
+    public void AStairBlockKeepsItsStaircaseThroughAnUpgradeAndNothingFitsUnderIt()
+    {
+        using var game = StartWith(layout => layout.Add(BlockStaircaseL, 16, 1).Add(Block, 18, 1));
+        Lift(game, ManaTank);
+        DragLifted(game, 16, 0);
+        TapSky(game);
+        Assert.Equal(23, CellOf(game, ManaTank).x);
+
+        // Once put back, the staircase is a facility of its own, in the way of the block's successor.
+        Lift(game, BlockStaircaseL);
+        TapSky(game);
+        game.Do(() => StartUpgrade(MapManager.GetBlockData(16, 1)!));
+        game.Play(4);
+        Assert.Equal(1, game.Get(() => MapManager.GetFacilityCount(StaircaseL)));
+
+        Restart(game);
+        Assert.Equal((BlockStaircaseL, 1), game.Get(() => (MapManager.GetBlockPosToBlockType(16, 1), MapManager.GetBlockData(16, 1)!.m_iLevel)));
+    }
+
+    [Theory]
+    [InlineData(59, "MapEditor")]
+    [InlineData(60, "Title")]
+    public void ALongPauseEndsTheSession(int seconds, string scene)
+    {
+        using var game = GameDriver.StartAtHome();
+        game.PauseFor(TimeSpan.FromSeconds(seconds));
+        game.Play(2);
+        Assert.Equal(scene, game.SceneName);
+    }
+
+    /// <summary>A new player's fortress with some additions.</summary>
+    private static GameDriver StartWith(Func<LayoutBuilder, LayoutBuilder> add)
+    {
+        var game = GameDriver.StartAtTitle();
+        var entries = game.Get(() => Json.Write(add(new LayoutBuilder()).Entries));
+        game.EditPlayer(player => player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries)));
+        Restart(game);
+        return game;
+    }
+
+    private static void Restart(GameDriver game)
+    {
+        game.Relog();
+        game.EnterHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+    }
+
+    private static void StartUpgrade(FacilityBaseClass facility)
+    {
+        facility.SetUpgradeTime(GlobalVariable.GetNowTime().AddSeconds(3), bNewObject: false);
+        facility.QueueUpdate();
+    }
+
+    private static int Gold(GameDriver game) => game.Get(() => GlobalVariable.GetGoldValue().GetValue());
+
+    private static FacilityBaseClass Find(FacilityType type) =>
+        MapManager.m_pFacilityClassList.Concat(MapManager.m_pBlockClassList).First(facility => facility.m_eFacilityType == type);
+
+    private static FacilityBlockPos CellOf(GameDriver game, FacilityType type) => game.Get(() => Find(type).m_sBlockPos);
+
+    /// <summary>A point in the middle of a cell's room.</summary>
+    private static Vector3 Above(int x, int y) => new(MapManager.GetSpanCenter(x), MapManager.GetFloorHeight(y) + 5, 0);
+
+    private static void Lift(GameDriver game, FacilityType type)
+    {
+        game.WaitForHomeState(MapEditorState.Standby);
+
+        // A worker who walks past would take the tap.
+        game.WaitUntil(() => Camera.Main!.Pick(Camera.Main.WorldToScreen(Grip(Find(type))))?.Node == Find(type).Node, seconds: 30);
+        game.ClickWorld(game.Get(() => Grip(Find(type))));
+        game.WaitForHomeState(MapEditorState.ObjMove);
+    }
+
+    private static Vector3 Grip(FacilityBaseClass facility) =>
+        facility.Node.WorldPosition + new Vector3(0, facility.IsBlockObject() ? -1.5f : 5, 0);
+
+    private static void DragLifted(GameDriver game, int x, int y) =>
+        game.DragWorld(game.Get(() => Grip(MapEditorProc.Current!.GetTouchObject()!)), Above(x, y));
+
+    private static void TapSky(GameDriver game)
+    {
+        game.ClickAt(new Vector2(900, 480));
+        game.WaitForHomeState(MapEditorState.Standby);
+    }
+}
