@@ -39,13 +39,20 @@ public sealed partial class GameDriver
     public void WaitForStartScreen() => WaitFor(StartPrompt);
 
     /// <summary>Touches the start screen and waits until the gates have opened on the home scene.</summary>
-    public void EnterHome()
+    /// <param name="keepNotice">Leaves the notice window open, if it greets the player.</param>
+    public void EnterHome(bool keepNotice = false)
     {
         WaitForStartScreen();
         ClickAt(Screen.Center);
         WaitForScene(Game.SceneName.MapEditor);
         WaitFor("Transition/TransitionOut2");
         WaitUntilGone("Transition/TransitionOut2");
+        Step(5);
+        if (!keepNotice && IsShown("InfoWebViewMenu/Bar/CloseBtn"))
+        {
+            Click("InfoWebViewMenu/Bar/CloseBtn");
+            WaitUntilGone("InfoWebViewMenu/Bar/CloseBtn");
+        }
     }
 
     /// <summary>Quits, starts again on the same profile and goes to the start screen.</summary>

@@ -131,6 +131,31 @@ public sealed class HomeTests
         Assert.Equal((BlockStaircaseL, 1), game.Get(() => (MapManager.GetBlockPosToBlockType(16, 1), MapManager.GetBlockData(16, 1)!.m_iLevel)));
     }
 
+    [Fact]
+    public void AStoredFacilityStaysStoredAndIsPlacedAgainForNothing()
+    {
+        using var game = StartWith(layout => layout.Add(DecoCactus, PumpColumn, 0));
+        var gold = Gold(game);
+        Lift(game, DecoCactus);
+        game.Click("Oparation/StorageBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+        Restart(game);
+        Assert.Equal((0, 1), Count());
+        Assert.Equal("1", game.TextOf("TopMenu/StorageBtn/BadgeButton/Label"));
+
+        game.Click("TopMenu/StorageBtn");
+        game.Click("StorageMenu/item000");
+        game.WaitFor("Oparation/OnBtn");
+        DragLifted(game, PumpColumn, 0);
+        game.Click("Oparation/OnBtn");
+        game.Play(1);
+        Restart(game);
+        Assert.Equal(((1, 0), gold), (Count(), Gold(game)));
+
+        (int Placed, int Stored) Count() =>
+            game.Get(() => (MapManager.GetFacilityCount(DecoCactus), GlobalVariable.GetStorageItemNum()));
+    }
+
     [Theory]
     [InlineData(59, "MapEditor")]
     [InlineData(60, "Title")]

@@ -21,7 +21,7 @@ public sealed partial class MapEditorProc
             return;
         }
 
-        if (pLifted.IsBlockObject() && m_pOparationMenuMng.m_eType != OperationMenuMode.CreateStairs)
+        if (pLifted.IsBlockObject() && m_pOparationMenuMng.GetModeType() != OperationMenuMode.CreateStairs)
             m_pOparationMenuMng.SetStairsBtn(Placing.HasRoomForStairs(pLifted) && NowParam != SAKABA_ETC_PLACE);
 
         if (m_bCanNotMove)
@@ -88,11 +88,11 @@ public sealed partial class MapEditorProc
 
     private void _ToggleStairs(FacilityBaseClass pLifted)
     {
-        if (!m_pOparationMenuMng.m_bStairsBtn || !pLifted.IsBlockObject())
+        if (!m_pOparationMenuMng.IsStairsBtn() || !pLifted.IsBlockObject())
             return;
         if (!MapManager.IsBlockStaircaseType(pLifted.m_eFacilityType))
             Placing.SetStairs(pLifted, FacilityType.BlockStaircaseL);
-        else if (m_pOparationMenuMng.m_eType == OperationMenuMode.CreateStairs || MapManager.CheckToBlockStaircase(pLifted.m_sBlockPos.y))
+        else if (m_pOparationMenuMng.GetModeType() == OperationMenuMode.CreateStairs || MapManager.CheckToBlockStaircase(pLifted.m_sBlockPos.y))
             Placing.SetStairs(pLifted, FacilityType.Block);
         else
             m_pMessageBoxMng.InitMessage(_Text(Msg.DLG_CREATE_ERROR));

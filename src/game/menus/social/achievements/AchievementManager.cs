@@ -35,7 +35,7 @@ public static class AchievementManager
 
     private static List<AchievementItem> m_pItemList = [];
     private static int m_iAchievedCount;
-    private static int m_iNotReleaseCount;
+    public static int m_iNotReleaseCount;
 
     public static void Initialize()
     {

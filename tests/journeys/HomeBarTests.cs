@@ -1,0 +1,72 @@
+using Velmora.Game;
+
+namespace Velmora.Tests;
+
+/// <summary>The side menu, the notice window and the workers' speech bubbles.</summary>
+public sealed class HomeBarTests
+{
+    [Fact]
+    public void TheSideMenuTogglesOnATapAndSnapsAfterADrag()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+        var camera = game.Get(() => Camera.Main!.Node.Position);
+        foreach (var (drag, rest) in new[] { (0, 245), (0, 0), (100, 0), (150, 245), (-150, 0) })
+        {
+            var from = game.Get(() => UiPointer.ScreenPointOf(Sight.Node("SideBtn")));
+            game.Press(from);
+            game.Step(8);
+            game.MoveTo(from + new Vector2(drag, 0));
+            game.Step(2);
+            game.Release();
+            game.Step(10);
+            Assert.Equal(rest, game.Get(() => Sight.Node("Editor/SubMenu").X));
+            game.WaitForHomeState(rest == 0 ? MapEditorState.Standby : MapEditorState.SubEditorMenu);
+        }
+
+        Assert.Equal(camera, game.Get(() => Camera.Main!.Node.Position));
+    }
+
+    [Fact]
+    public void TheNoticeWindowStaysAwayOnceSwitchedOff()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.EnterHome(keepNotice: true);
+        game.Click("InfoWebViewMenu/DispBtn");
+        Assert.EndsWith(" OFF", game.TextOf("InfoWebViewMenu/DispBtn/Label"));
+        game.PressBack();
+        game.WaitForHomeState(MapEditorState.Standby);
+
+        game.Relog();
+        game.EnterHome(keepNotice: true);
+        game.WaitForHomeState(MapEditorState.Standby);
+    }
+
+    [Fact]
+    public void EveryLineFitsABubbleAndAWorkerNeverRepeatsHerself()
+    {
+        using var game = GameDriver.StartAtHome();
+        Assert.Empty(game.Get(() =>
+        {
+            var ruler = Assets.Create("Prefab/UI/FukidashiText").Get<WorldText>();
+            return Enum.GetNames<Msg>().Where(key => key.StartsWith("HULM_")).Select(key => MessageManager.GetText(key))
+                .Where(text => text == "" || BubbleText.Break(text, Measure).Split('\n').Length > 3).ToArray();
+
+            float Measure(string line)
+            {
+                ruler.Text = line;
+                return ruler.Width;
+            }
+        }));
+
+        var said = game.Get(() => Enumerable.Range(0, 100).Select(_ =>
+        {
+            var (bubbles, worker) = (Scene.FindComponent<HulmManager>()!, Scene.FindComponent<maid>()!.Node);
+            bubbles.CheckTouchObject(worker);
+            var bubble = worker.Children.Single(child => child.Name.StartsWith("Fukidashi"));
+            bubbles.CheckTouchObject(bubble);
+            return bubble.Get<WorldText>("Text").Text;
+        }).ToArray());
+        Assert.All(said.Zip(said.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+}
