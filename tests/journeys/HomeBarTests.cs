@@ -43,6 +43,18 @@ public sealed class HomeBarTests
     }
 
     [Fact]
+    public void TheShieldCountsDownAndRunsOut()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Do(() => GlobalVariable.SetShieldEndTimeTimeSpan(TimeSpan.FromSeconds(4)));
+        game.Play(2.5f);
+        Assert.Equal(TimeSpan.FromSeconds(2), game.Get(() => GlobalVariable.m_tShieldTimeSpanTemp));
+        Assert.True(game.IsShown("SideBtn/Btn02"));
+        game.Play(2.5f);
+        Assert.True(game.IsShown("SideBtn/Btn00"));
+    }
+
+    [Fact]
     public void EveryLineFitsABubbleAndAWorkerNeverRepeatsHerself()
     {
         using var game = GameDriver.StartAtHome();
