@@ -27,6 +27,82 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void AWallIsTurnedAndAnotherIsStoredAndPlacedAgain()
+    {
+        using var game = StartWith(layout => layout.Add(Wall_L, 16, 0).Add(Wall_R, 26, 0));
+        Lift(game, Wall_R);
+        game.Click("Oparation/StorageBtn");
+        Lift(game, Wall_L);
+        game.Click("Oparation/TurnBtn");
+        TapSky(game);
+
+        Restart(game);
+        Assert.Equal((16, 1), (CellOf(game, Wall_R).x, game.Get(GlobalVariable.GetStorageItemNum)));
+        game.Click("TopMenu/StorageBtn");
+        game.Click("StorageMenu/item000");
+        game.WaitForHomeState(MapEditorState.CreateObj);
+        DragLifted(game, 22, 0);
+        game.Click("Oparation/OnBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+
+        Restart(game);
+        Assert.Equal((Wall_R, 0), game.Get(() => (MapManager.GetBlockPosToFacilityType(22, 0), GlobalVariable.GetStorageItemNum())));
+    }
+
+    [Fact]
+    public void AnObstacleIsClearedWithGoldBoughtForCrystals()
+    {
+        using var game = StartWith(layout => layout);
+        game.Do(() => GlobalVariable.GetGoldValue().SetValue(0));
+        var crystals = game.Get(GlobalVariable.GetCrystalValue);
+        Tap(game, () => MapManager.GetFacilityData(28, 0, false)!);
+        game.Click("Oparation/RemovalBtn");
+        game.Click("DialogBox/SelectBtn/OkBtn");
+        game.Click("DialogBox/CrystalBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+
+        Restart(game);
+        Assert.Equal((None, 0), (game.Get(() => MapManager.GetBlockPosToFacilityType(28, 0)), Gold(game)));
+        Assert.True(game.Get(GlobalVariable.GetCrystalValue) < crystals);
+    }
+
+    [Theory]
+    [InlineData("NoBtn", 0)]
+    [InlineData("CrystalBtn", 1)]
+    public void AnUpgradeIsCalledOffOrHurriedAndItsWorkerIsFreed(string button, int level)
+    {
+        using var game = StartWith(layout => layout);
+        game.Do(() =>
+        {
+            Find(GoldTank).SetUpgradeTime(GlobalVariable.GetNowTime().AddMinutes(20), bNewObject: false);
+            Find(GoldTank).QueueUpdate();
+        });
+        Restart(game);
+        Assert.Equal(0, game.Get(() => MapEditorProc.Current!.GetFreeWorkerNum(true)));
+        game.Do(() => MapEditorProc.Current!.TouchSelectObject(Find(GoldTank).Node));
+        game.Click($"Oparation/{button}");
+        game.Click("DialogBox/SelectBtn/OkBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.Equal(1, game.Get(() => MapEditorProc.Current!.GetFreeWorkerNum(true)));
+
+        Restart(game);
+        Assert.Equal((level, true), game.Get(() => (Find(GoldTank).m_iLevel, Find(GoldTank).IsCompleteData())));
+    }
+
+    [Fact]
+    public void AWorkerIsCarriedUpstairs()
+    {
+        using var game = StartWith(layout => layout.Add(BlockStaircaseL, 16, 1).Add(Block, 18, 1).Add(Block, 20, 1));
+        game.Do(() => Worker().InitWorkerFallState(Above(22, 0), new FacilityBlockPos(22, 0)));
+        game.Play(2);
+        game.DragWorld(game.Get(() => Worker().Node.Get<BoxCollider>().WorldCenter), Above(20, 2));
+        game.Play(1);
+        Assert.Equal(1, game.Get(() => Worker().m_sBlockPos.y));
+
+        static maid Worker() => MapEditorProc.Current!._GetFreeWorker()!;
+    }
+
+    [Fact]
     public void DraggingPansTheWheelZoomsAndNeitherSelects()
     {
         using var game = GameDriver.StartAtHome();
@@ -200,13 +276,15 @@ public sealed class HomeTests
     /// <summary>A point in the middle of a cell's room.</summary>
     private static Vector3 Above(int x, int y) => new(MapManager.GetSpanCenter(x), MapManager.GetFloorHeight(y) + 5, 0);
 
-    private static void Lift(GameDriver game, FacilityType type)
+    private static void Lift(GameDriver game, FacilityType type) => Tap(game, () => Find(type));
+
+    private static void Tap(GameDriver game, Func<FacilityBaseClass> target)
     {
         game.WaitForHomeState(MapEditorState.Standby);
 
         // A worker who walks past would take the tap.
-        game.WaitUntil(() => Camera.Main!.Pick(Camera.Main.WorldToScreen(Grip(Find(type))))?.Node == Find(type).Node, seconds: 30);
-        game.ClickWorld(game.Get(() => Grip(Find(type))));
+        game.WaitUntil(() => Camera.Main!.Pick(Camera.Main.WorldToScreen(Grip(target())))?.Node == target().Node, seconds: 30);
+        game.ClickWorld(game.Get(() => Grip(target())));
         game.WaitForHomeState(MapEditorState.ObjMove);
     }
 
