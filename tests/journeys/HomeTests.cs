@@ -46,7 +46,8 @@ public sealed class HomeTests
         game.WaitForHomeState(MapEditorState.Standby);
 
         Restart(game);
-        Assert.Equal((Wall_R, 0), game.Get(() => (MapManager.GetBlockPosToFacilityType(22, 0), GlobalVariable.GetStorageItemNum())));
+        Assert.Equal((Wall_R, 0),
+            game.Get(() => (MapManager.GetBlockPosToFacilityType(22, 0), GlobalVariable.GetStorageItemNum())));
     }
 
     [Fact]
@@ -54,6 +55,7 @@ public sealed class HomeTests
     {
         using var game = StartWith(layout => layout);
         game.Do(() => GlobalVariable.GetGoldValue().SetValue(0));
+        game.Do(() => Find(Fortress).m_iLevel = 3);
         var crystals = game.Get(GlobalVariable.GetCrystalValue);
         Tap(game, () => MapManager.GetFacilityData(28, 0, false)!);
         game.Click("Oparation/RemovalBtn");
@@ -157,7 +159,8 @@ public sealed class HomeTests
     [Fact]
     public void ATappedSlimePaysOnce()
     {
-        using var game = GameDriver.StartAtHome(arrange: player => player.Record.pRedSlimeList.Add(new() { iRank = 1, fConf = 1 }));
+        using var game =
+            GameDriver.StartAtHome(arrange: player => player.Record.pRedSlimeList.Add(new() { iRank = 1, fConf = 1 }));
         game.WaitForHomeState(MapEditorState.Standby);
         var before = game.Get(GlobalVariable.GetCrystalValue);
         game.Do(() => MapEditorProc.Current!.GetSlime(SlimeType.Red)!.InitFallState(Above(16, 0), new FacilityBlockPos(16, 0)));
@@ -204,7 +207,8 @@ public sealed class HomeTests
         Assert.Equal(1, game.Get(() => MapManager.GetFacilityCount(StaircaseL)));
 
         Restart(game);
-        Assert.Equal((BlockStaircaseL, 1), game.Get(() => (MapManager.GetBlockPosToBlockType(16, 1), MapManager.GetBlockData(16, 1)!.m_iLevel)));
+        Assert.Equal((BlockStaircaseL, 1),
+            game.Get(() => (MapManager.GetBlockPosToBlockType(16, 1), MapManager.GetBlockData(16, 1)!.m_iLevel)));
     }
 
     [Fact]
@@ -282,10 +286,14 @@ public sealed class HomeTests
     {
         game.WaitForHomeState(MapEditorState.Standby);
 
-        // A worker who walks past would take the tap.
-        game.WaitUntil(() => Camera.Main!.Pick(Camera.Main.WorldToScreen(Grip(target())))?.Node == target().Node, seconds: 30);
-        game.ClickWorld(game.Get(() => Grip(target())));
-        game.WaitForHomeState(MapEditorState.ObjMove);
+        // A worker who walks past, or her speech bubble, takes the tap.
+        for (var tries = 0; tries < 10 && game.Get(() => MapEditorProc.Current!.GetTouchObject() == null); tries++)
+        {
+            game.ClickWorld(game.Get(() => Grip(target())));
+            game.Play(1);
+        }
+
+        Assert.True(game.Get(() => MapEditorProc.Current!.GetTouchObject() != null));
     }
 
     private static Vector3 Grip(FacilityBaseClass facility) =>

@@ -4,7 +4,7 @@ using Velmora.Game;
 
 namespace Velmora.Tools;
 
-/// <summary>From the home scene's first frame until a fortress of over 300 pieces is built, in a game that has just started.</summary>
+/// <summary>From the home scene's first frame until a fortress of over 300 pieces is built.</summary>
 public sealed class HomeBenchmark : IBenchmark
 {
     private const int Runs = 3;

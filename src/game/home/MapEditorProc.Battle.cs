@@ -10,7 +10,8 @@ public sealed partial class MapEditorProc
     public void _SetBattleMenuUI(bool bVal)
     {
         _Button(TouchObject.SinglePlayBtn).Active = _Button(TouchObject.MultiPlayBtn).Active = bVal;
-        foreach (var eButton in (TouchObject[])[TouchObject.ReplayBtn, TouchObject.ShopBtn, TouchObject.RankingBtn, TouchObject.StorageMenuBtn])
+        TouchObject[] eUsual = [TouchObject.ReplayBtn, TouchObject.ShopBtn, TouchObject.RankingBtn, TouchObject.StorageMenuBtn];
+        foreach (var eButton in eUsual)
             _Button(eButton).Active = !bVal;
         m_pEmployItemListMng.Node.Active = bVal;
         if (!bVal)

@@ -73,7 +73,8 @@ public sealed partial class MapEditorProc
     /// <returns>True when the click has been dealt with.</returns>
     private bool _OnSkipButton()
     {
-        if (m_eState is not (MapEditorState.Standby or MapEditorState.CreateObj or MapEditorState.ObjMove or MapEditorState.SubEditorMenu))
+        if (m_eState is not (MapEditorState.Standby or MapEditorState.CreateObj or MapEditorState.ObjMove
+            or MapEditorState.SubEditorMenu))
             return true;
         if (MainTutorial != Tutorial.Multi && m_pTutorialMng.GetNowAction()
             is not (TutorialAction.TALK or TutorialAction.KNIGHT_TALK or TutorialAction.DISP_OK_BTN or TutorialAction.WAIT))
@@ -94,7 +95,8 @@ public sealed partial class MapEditorProc
     {
         SAKABA_ETC_PLACE when eButton == TouchObject.NoBtn => true,
         SHOP_BTN or SAKABA_ETC_PLACE =>
-            eButton is TouchObject.ShopBtn or TouchObject.CrystalBtn or TouchObject.InfoBtn or TouchObject.OnBtn or TouchObject.StairsBtn,
+            eButton is TouchObject.ShopBtn or TouchObject.CrystalBtn or TouchObject.InfoBtn or TouchObject.OnBtn
+                or TouchObject.StairsBtn,
         BATTLE_BTN => eButton == TouchObject.BattleBtn,
         SINGLE_BTN => eButton == TouchObject.SinglePlayBtn,
         REPLAY_BTN => eButton == TouchObject.ReplayBtn,

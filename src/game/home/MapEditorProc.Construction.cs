@@ -6,17 +6,20 @@ namespace Velmora.Game;
 public sealed partial class MapEditorProc
 {
     private static bool IsTutorialAtCrystalButton =>
-        NowParam is GOLDPOMP_CRYSTAL_BTN or MANAPOMP_CRYSTAL_BTN or HEROBASE_CRYSTAL_BTN or MAINBASE_CRYSTAL_BTN or ARCHERTOWER_CRYSTAL_BTN;
+        NowParam is GOLDPOMP_CRYSTAL_BTN or MANAPOMP_CRYSTAL_BTN or HEROBASE_CRYSTAL_BTN or MAINBASE_CRYSTAL_BTN
+            or ARCHERTOWER_CRYSTAL_BTN;
 
     private static bool IsTutorialAtYesButton => NowParam is GOLDPOMP_DIALOG_YES_BTN or MANAPOMP_DIALOG_YES_BTN
         or HEROBASE_DIALOG_YES_BTN or MAINBASE_DIALOG_YES_BTN or ARCHERTOWER_DIALOG_YES_BTN;
 
-    private static bool _IsNewBuilding(FacilityBaseClass pFacility) => pFacility is { m_iLevel: 0, m_iMakingFlag: FacilityBaseClass.MakingNew };
+    private static bool _IsNewBuilding(FacilityBaseClass pFacility) =>
+        pFacility is { m_iLevel: 0, m_iMakingFlag: FacilityBaseClass.MakingNew };
 
     private void _StepUpgradeCanselMenuInit()
     {
         var eMessage = _IsNewBuilding(Selected) ? Msg.DLG_CANSEL_CREATE_MSG : Msg.DLG_CANSEL_UPGRADE_MSG;
-        _ShowDialog(BtnType.SelectBtn, Msg.DLG_CANSEL_CREATE_TITLE, MessageManager.GetText(eMessage, Selected.GetItem().GetName()));
+        _ShowDialog(BtnType.SelectBtn, Msg.DLG_CANSEL_CREATE_TITLE,
+            MessageManager.GetText(eMessage, Selected.GetItem().GetName()));
         m_eState = MapEditorState.UpgradeCanselMenu;
     }
 
@@ -53,7 +56,8 @@ public sealed partial class MapEditorProc
     }
 
     // A pump yields nothing for the time that it stood in scaffolding.
-    private static void _RestartPump(FacilityBaseClass pFacility) => (pFacility as PompBaseClass)?.SetLastUpdateDate(GlobalVariable.GetNowTime());
+    private static void _RestartPump(FacilityBaseClass pFacility) =>
+        (pFacility as PompBaseClass)?.SetLastUpdateDate(GlobalVariable.GetNowTime());
 
     private void _StepUpgradeShorteningMenuInit()
     {

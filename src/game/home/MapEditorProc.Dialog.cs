@@ -56,7 +56,8 @@ public sealed partial class MapEditorProc
         var iPrice = m_pCrystalManager.m_iLastCrystal = m_pCrystalManager.GetCrystal(iMissing, eKind);
         m_pCrystalManager.m_eLastCost = eKind;
         var strMessage = MessageManager.GetText(
-            Msg.DLG_RESOURCE_BUY_MSG, _GetCostName(eKind), GlobalVariable.NumberSpacing(iMissing), GlobalVariable.NumberSpacing(iPrice));
+            Msg.DLG_RESOURCE_BUY_MSG, _GetCostName(eKind), GlobalVariable.NumberSpacing(iMissing),
+                GlobalVariable.NumberSpacing(iPrice));
         _AskToPay(eQuestion, _Text(Msg.DLG_GOTO_SHOP_TITLE_01), strMessage, iPrice, BtnItemType.Crystal);
         m_pDialogBoxMng.SetResorceBuy(iMissing, true, eQuestion == Question.BuyForRemoval);
     }
@@ -120,7 +121,9 @@ public sealed partial class MapEditorProc
             case (Question.UpgradeHeroBase, HeroBaseClass pBase): _UpgradeDespiteRankUps(pBase); break;
             case (Question.HurryResearch, TrainingClass { IsResearching: true } pTraining): _HurryResearch(pTraining); break;
             case (Question.Boost, { } pFacility): _Boost(pFacility); break;
-            case (Question.RearmTrap or Question.RearmAllTraps, not null): _Rearm(_GetTraps(m_eQuestion == Question.RearmAllTraps)); break;
+            case (Question.RearmTrap or Question.RearmAllTraps, not null):
+                _Rearm(_GetTraps(m_eQuestion == Question.RearmAllTraps));
+                break;
             case (Question.CancelRankUps, HeroBaseClass pBase):
                 pBase.CanselHeroUpgrade();
                 goto default;

@@ -75,7 +75,8 @@ public sealed partial class MapEditorProc
         foreach (var pStep in FortressScene.LoadLayout(SceneMode.MapEditor, bBlocks: false, tNow))
             yield return pStep;
 
-        Action[] pSteps = [_RemakeFacilities, FortressScene.BuildSurroundings, _FinishMap, _Populate, _InitializeHud, _CountAchievements];
+        Action[] pSteps =
+            [_RemakeFacilities, FortressScene.BuildSurroundings, _FinishMap, _Populate, _InitializeHud, _CountAchievements];
         foreach (var pStep in pSteps)
         {
             pStep();
@@ -181,7 +182,8 @@ public sealed partial class MapEditorProc
         }
     }
 
-    private void _OpenNews() => _Open(m_pNewsMenuMng, MapEditorState.NewsInfo).Initialize(WebViewStyle.Startup, GlobalVariable.m_strNoticeURL ?? "");
+    private void _OpenNews() =>
+        _Open(m_pNewsMenuMng, MapEditorState.NewsInfo).Initialize(WebViewStyle.Startup, GlobalVariable.m_strNoticeURL ?? "");
 
     private void _StepNewsInfo()
     {

@@ -100,7 +100,8 @@ public sealed partial class MapEditorProc
             _ => HeroBaseMenuType.WAIT,
         };
         _Hide(pMenu);
-        _Open(m_pHeroInfoMenuMng, MapEditorState.HeroInfoMenu).Initialize((HeroBaseClass)Selected, pMenu.GetCharacterType(), ePage, OwnHeroLevel);
+        _Open(m_pHeroInfoMenuMng, MapEditorState.HeroInfoMenu)
+            .Initialize((HeroBaseClass)Selected, pMenu.GetCharacterType(), ePage, OwnHeroLevel);
         _AdvanceTutorial(ePage == HeroBaseMenuType.WAIT && NowParam == HERO_ITEM_BTN);
     }
 

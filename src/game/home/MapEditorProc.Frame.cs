@@ -155,7 +155,8 @@ public sealed partial class MapEditorProc
     }
 
     // A skip must go through even while the script is talking.
-    private bool _IsFrozenByTutorial() => m_eState is not (>= TutorialStartSkipDlg and <= TutorialSkipFade) && m_pTutorialMng.IsNotTouch();
+    private bool _IsFrozenByTutorial() =>
+        m_eState is not (>= TutorialStartSkipDlg and <= TutorialSkipFade) && m_pTutorialMng.IsNotTouch();
 
     private void _RemakeFacilities()
     {

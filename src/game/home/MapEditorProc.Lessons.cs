@@ -59,8 +59,10 @@ public sealed partial class MapEditorProc
     private static bool _TutorialAllowsTap(FacilityBaseClass? pFacility) => NowParam switch
     {
         SHOP_BTN or SUB_MENU_BTN or BATTLE_BTN or SINGLE_BTN or GET_MONEY or GET_MANA or REPLAY_BTN => false,
-        LEFT_BLOCK_MODEL => pFacility?.m_eFacilityType == FacilityType.Block && pFacility == MapManager.GetBlockData(LessonLeftColumn, LessonRow),
-        ARCHERTOWER_BLOCK_MODEL => pFacility?.IsBlockObject() == true && MapManager.GetFacilityData(FacilityType.ArrowTower) is { } pTower
+        LEFT_BLOCK_MODEL =>
+            pFacility?.m_eFacilityType == FacilityType.Block && pFacility == MapManager.GetBlockData(LessonLeftColumn, LessonRow),
+        ARCHERTOWER_BLOCK_MODEL =>
+            pFacility?.IsBlockObject() == true && MapManager.GetFacilityData(FacilityType.ArrowTower) is { } pTower
             && pFacility.m_sBlockPos.y == pTower.m_sBlockPos.y && pTower.m_sBlockPos.x - pFacility.m_sBlockPos.x is 0 or 1,
         var eParam => !_NamesFacility(eParam) || pFacility?.m_eFacilityType == _GetNamedType(eParam),
     };
@@ -100,7 +102,7 @@ public sealed partial class MapEditorProc
     {
         int? iNext = m_pTutorialMng.m_iStep switch
         {
-            >= 23 and <= 31 when !GlobalVariable.GetHeroInfoList().Any(pHero => CharacterManager.Instance.IsHeroWaitTime(pHero.m_eType)) => 33,
+            >= 23 and <= 31 when !_IsAnyHeroResting() => 33,
             >= 86 and <= 91 when _AwaitsBuilt(MAINBASE_MODEL, MAINBASE_CRYSTAL_BTN, MAINBASE_DIALOG_YES_BTN) => 92,
             130 or 131 when GlobalVariable.GetWorkerNum() > 1 => 140,
             >= 176 and <= 180 when _AwaitsBuilt(ARCHERTOWER_MODEL, ARCHERTOWER_CRYSTAL_BTN, ARCHERTOWER_DIALOG_YES_BTN) => 182,
@@ -109,6 +111,9 @@ public sealed partial class MapEditorProc
         if (iNext is { } iStep)
             _JumpTo(iStep, bClose: true);
     }
+
+    private static bool _IsAnyHeroResting() =>
+        GlobalVariable.GetHeroInfoList().Any(pHero => CharacterManager.Instance.IsHeroWaitTime(pHero.m_eType));
 
     /// <summary>The script still asks the player to hurry a construction that has finished by itself.</summary>
     private bool _AwaitsBuilt(TutorialParam eModel, TutorialParam eCrystalBtn, TutorialParam eYesBtn) =>
@@ -135,7 +140,9 @@ public sealed partial class MapEditorProc
         // Null while none is placed.
         bool? IsDone(FacilityType eType, int iArrow)
         {
-            var bDone = MapManager.GetFacilityDataNum(eType, true) > 0 ? MapManager.GetFacilityData(eType)?.IsCompleteData() : null;
+            var bDone = MapManager.GetFacilityDataNum(eType, true) > 0
+                ? MapManager.GetFacilityData(eType)?.IsCompleteData()
+                : null;
             if (bDone == true)
                 _RemoveSiteArrow(iArrow);
             return bDone;

@@ -24,7 +24,9 @@ public sealed partial class MapEditorProc
                 m_eState = MapEditorState.FactoryUpgradeMenuInit;
                 break;
             case TouchObject.BoostBtn when !pFacility.IsBoost(): _AskToBoost(pFacility); break;
-            case TouchObject.TrapBtn or TouchObject.TrapAllBtn: _AskToRearm(pFacility, bAll: eButton == TouchObject.TrapAllBtn); break;
+            case TouchObject.TrapBtn or TouchObject.TrapAllBtn:
+                _AskToRearm(pFacility, bAll: eButton == TouchObject.TrapAllBtn);
+                break;
             case TouchObject.RemovalBtn: _AskToRemove(pFacility); break;
             case TouchObject.AlchemyBtn when !GlobalVariable.GetResourceInfoValue().IsMax():
                 _OpenFromFacility(m_pFacilityMenuMng, MapEditorState.AlchemyMenu).Reset(FacilityAssetMenuKind.Alchemy, pFacility);
@@ -56,7 +58,8 @@ public sealed partial class MapEditorProc
                     .Initialize(pInn.m_iLevel, pInn.m_pProduceUnit, pInn.m_iProduceNum, pInn);
                 break;
             case (TouchObject.Magic, MagicLaboClass pLab):
-                _OpenFromFacility(m_pMagicProductionMng, MapEditorState.MagicProductionMenu).Initialize(pLab.m_pMagicProductionData, pLab);
+                _OpenFromFacility(m_pMagicProductionMng, MapEditorState.MagicProductionMenu)
+                    .Initialize(pLab.m_pMagicProductionData, pLab);
                 break;
             case (TouchObject.Hero or TouchObject.HeroUp, HeroBaseClass pBase):
                 _AdvanceTutorial(eButton == TouchObject.Hero && NowParam == TutorialParam.HERO_BTN);
@@ -126,13 +129,16 @@ public sealed partial class MapEditorProc
             MessageManager.GetText(Msg.DLG_BOOST_VALUE, $"{pItem.m_iParam3}"),
             MessageManager.GetText(Msg.DLG_BOOST_TIME, $"{(int)pItem.m_tBoost.TotalHours}"),
             MessageManager.GetText(Msg.DLG_BOOST_LABEL, strEffect));
-        _AskToPay(Question.Boost, _Text(Msg.DLG_BOOST_TITLE), strMessage, pFacility.GetLevelItem().GetPramC(), BtnItemType.Crystal);
+        _AskToPay(Question.Boost, _Text(Msg.DLG_BOOST_TITLE), strMessage, pFacility.GetLevelItem().GetPramC(),
+            BtnItemType.Crystal);
     }
 
     private void _AskToRearm(FacilityBaseClass pTrap, bool bAll)
     {
         var iCost = bAll ? _GetRearmCost(_GetTraps(bAll)) : pTrap.GetLevelItem().m_iCostNum[0];
-        var strTitle = bAll ? _Text(Msg.DLG_TRAP_ALL_RECYCL_TITLE) : MessageManager.GetText(Msg.DLG_TRAP_RECYCL_TITLE, pTrap.GetItem().GetName());
+        var strTitle = bAll
+            ? _Text(Msg.DLG_TRAP_ALL_RECYCL_TITLE)
+            : MessageManager.GetText(Msg.DLG_TRAP_RECYCL_TITLE, pTrap.GetItem().GetName());
         var strMessage = MessageManager.GetText(bAll ? Msg.DLG_TRAP_ALL_RECYCL_MSG : Msg.DLG_TRAP_RECYCL_MSG, $"{iCost}");
         _AskToPay(bAll ? Question.RearmAllTraps : Question.RearmTrap, strTitle, strMessage, iCost, BtnItemType.Gold);
     }

@@ -8,7 +8,8 @@ public sealed partial class MapEditorProc
     private const int ZoneFrames = 90;
 
     /// <summary>The tutorial waits for a button, so the object stays where it is.</summary>
-    private static bool IsPinnedByTutorial => NowParam is CREATE_RIGHT_BLOCK_BTN or CREATE_LEFT_BLOCK_BTN or STAIRS_BTN or CREATE_BTN
+    private static bool IsPinnedByTutorial =>
+        NowParam is CREATE_RIGHT_BLOCK_BTN or CREATE_LEFT_BLOCK_BTN or STAIRS_BTN or CREATE_BTN
         or KOYOU_BTN or UPGRADE_BTN or HERO_BTN || IsTutorialAtCrystalButton;
 
     private void _UpdateObjCreateAndMove()
@@ -92,7 +93,8 @@ public sealed partial class MapEditorProc
             return;
         if (!MapManager.IsBlockStaircaseType(pLifted.m_eFacilityType))
             Placing.SetStairs(pLifted, FacilityType.BlockStaircaseL);
-        else if (m_pOparationMenuMng.GetModeType() == OperationMenuMode.CreateStairs || MapManager.CheckToBlockStaircase(pLifted.m_sBlockPos.y))
+        else if (m_pOparationMenuMng.GetModeType() == OperationMenuMode.CreateStairs
+            || MapManager.CheckToBlockStaircase(pLifted.m_sBlockPos.y))
             Placing.SetStairs(pLifted, FacilityType.Block);
         else
             m_pMessageBoxMng.InitMessage(_Text(Msg.DLG_CREATE_ERROR));
@@ -235,7 +237,8 @@ public sealed partial class MapEditorProc
 
     private void _Cancel()
     {
-        if (NowParam is CREATE_RIGHT_BLOCK_BTN or CREATE_LEFT_BLOCK_BTN or STAIRS_BTN or CREATE_BTN or HEROBASE_CREATE_BTN or UPGRADE_BTN
+        if (NowParam is CREATE_RIGHT_BLOCK_BTN or CREATE_LEFT_BLOCK_BTN or STAIRS_BTN or CREATE_BTN or HEROBASE_CREATE_BTN
+            or UPGRADE_BTN
             or INFO_UPGRADE_BTN or CREATE_BLOCK_BTN or ARCHERTOWER_CREATE_BTN)
         {
             return;

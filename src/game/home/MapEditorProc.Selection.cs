@@ -25,7 +25,8 @@ public sealed partial class MapEditorProc
     private sealed record StoredItem(int Index, DateTime EffectEnd, MonumentType Monument, DateTime BoostEnd);
 
     /// <summary>The lifted facility, in the states that cannot be entered without one.</summary>
-    private FacilityBaseClass Selected => m_pNewObjectBaseClass ?? throw new InvalidOperationException("No facility is selected.");
+    private FacilityBaseClass Selected =>
+        m_pNewObjectBaseClass ?? throw new InvalidOperationException("No facility is selected.");
 
     public FacilityBaseClass? GetTouchObject() => m_pNewObjectBaseClass;
 
@@ -77,24 +78,30 @@ public sealed partial class MapEditorProc
 
         int? iLessonColumn = (NowParam, pItem.m_eFacilityType) switch
         {
-            (TutorialParam.CREATE_RIGHT_BLOCK_BTN, FacilityType.Block) or (TutorialParam.CREATE_BTN, FacilityType.ManaPomp) => LessonRightColumn,
-            (TutorialParam.CREATE_LEFT_BLOCK_BTN, FacilityType.Block) or (TutorialParam.CREATE_BTN, FacilityType.GoldPomp) => LessonLeftColumn,
+            (TutorialParam.CREATE_RIGHT_BLOCK_BTN, FacilityType.Block) or (TutorialParam.CREATE_BTN, FacilityType.ManaPomp) =>
+                LessonRightColumn,
+            (TutorialParam.CREATE_LEFT_BLOCK_BTN, FacilityType.Block) or (TutorialParam.CREATE_BTN, FacilityType.GoldPomp) =>
+                LessonLeftColumn,
             _ => null,
         };
         if (iLessonColumn is { } iColumn)
         {
-            (pFacility.Node.X, pFacility.Node.Y) = (MapManager.GetSpanCenter(iColumn, pFacility.m_iBlockSize), MapManager.GetFloorHeight(LessonRow));
+            pFacility.Node.X = MapManager.GetSpanCenter(iColumn, pFacility.m_iBlockSize);
+            pFacility.Node.Y = MapManager.GetFloorHeight(LessonRow);
             pFacility.SetBlockPos(iColumn, LessonRow);
         }
 
-        _StartPlacing(pFacility, pFacility.IsBlockObject() ? OperationMenuMode.CreateStairs : OperationMenuMode.Create, iLessonColumn != null);
+        _StartPlacing(pFacility, pFacility.IsBlockObject()
+            ? OperationMenuMode.CreateStairs
+            : OperationMenuMode.Create, iLessonColumn != null);
     }
 
     private void _StartPlacingStored()
     {
         var pWindow = m_pStorageMenuMng;
         m_pStoredItem = new StoredItem(
-            pWindow.GetSelectFacilityIndex(), pWindow.GetSelectFacilityTime(), pWindow.GetSelectMonumentType(), pWindow.GetSelectFacilityBoostTime());
+            pWindow.GetSelectFacilityIndex(), pWindow.GetSelectFacilityTime(), pWindow.GetSelectMonumentType(),
+                pWindow.GetSelectFacilityBoostTime());
         var pFacility = _CreateAtScreenCenter(pWindow.GetSelectFacilityType(), pWindow.GetSelectFacilityLevel(), false);
         if (pFacility.IsTrapObject())
         {
@@ -109,7 +116,8 @@ public sealed partial class MapEditorProc
     private FacilityBaseClass _CreateAtScreenCenter(FacilityType eType, int iLevel, bool bVitaMonument)
     {
         var vCenter = m_pCamera.GetCenterWorldPos();
-        var pFacility = MapManager.CreateFacility(vCenter.X, vCenter.Y, eType, iLevel, false, bVitaMonument)?.Get<FacilityBaseClass>()
+        var pFacility =
+            MapManager.CreateFacility(vCenter.X, vCenter.Y, eType, iLevel, false, bVitaMonument)?.Get<FacilityBaseClass>()
             ?? throw new InvalidOperationException($"{eType} cannot be placed.");
         pFacility.InitFacility();
         if (pFacility.IsBlockObject())

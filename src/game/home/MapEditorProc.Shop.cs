@@ -68,11 +68,12 @@ public sealed partial class MapEditorProc
             return;
         }
 
+        var pChosen = m_pFacilityItemMng.GetItem(m_eShopMenuKind, pShop.m_eSelectItem);
         if (pShop.m_bBack)
             _OpenShop(ShopMenuDisp.ShopTopMenu);
         else if (pShop.m_eSelectItem == WorkerItemID)
             _WelcomeWorkers(pShop.m_pSelectItem?.m_iAddWorkerNum ?? 0);
-        else if (m_pFacilityItemMng.GetItem(m_eShopMenuKind, pShop.m_eSelectItem) is { m_eFacilityType: not FacilityType.None } pItem)
+        else if (pChosen is { m_eFacilityType: not FacilityType.None } pItem)
             _StartPlacingBought(pItem);
         else
             _CloseMenuWindow();

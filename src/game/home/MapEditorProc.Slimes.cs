@@ -53,8 +53,10 @@ public sealed partial class MapEditorProc
 
         var (eKind, eBurst, eGain, cNumber) = eType switch
         {
-            SlimeType.Blue => (AssetCostKind.Resource, EffectType.SlimeBreak, EffectType.GetBravequoise, new Color(0f, 0.58f, 1f, 1f)),
-            SlimeType.Red => (AssetCostKind.Crystal, EffectType.RedSlimeBreak, EffectType.GetCrystal, new Color(1f, 0.19f, 0.83f, 1f)),
+            SlimeType.Blue =>
+                (AssetCostKind.Resource, EffectType.SlimeBreak, EffectType.GetBravequoise, new Color(0f, 0.58f, 1f, 1f)),
+            SlimeType.Red =>
+                (AssetCostKind.Crystal, EffectType.RedSlimeBreak, EffectType.GetCrystal, new Color(1f, 0.19f, 0.83f, 1f)),
             _ => (AssetCostKind.Gold, EffectType.GoldSlimeBreak, EffectType.GetGold, Color.FromBytes(255, 240, 0, 255)),
         };
         var iAmount = eType == SlimeType.Red ? GlobalVariable.GetRandom(1, 3) : _DrawSlimeWorth(pInfo);
@@ -78,7 +80,8 @@ public sealed partial class MapEditorProc
 
     private static int _DrawSlimeWorth(SlimeRetentionInfo pInfo)
     {
-        var fWorth = GlobalVariable.GetRandom(500, 800) * 0.001f * (pInfo.fConf * pInfo.fConf * pInfo.fConf) * (pInfo.iRank * pInfo.iRank);
+        var fWorth =
+            GlobalVariable.GetRandom(500, 800) * 0.001f * (pInfo.fConf * pInfo.fConf * pInfo.fConf) * (pInfo.iRank * pInfo.iRank);
         return Math.Max((int)MathF.Ceiling(fWorth), 1);
     }
 }

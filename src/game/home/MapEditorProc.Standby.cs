@@ -91,7 +91,9 @@ public sealed partial class MapEditorProc
                 _OpenBattleMenu();
                 break;
             case TouchObject.FriendBtn or TouchObject.RankingBtn:
-                _OpenFriendRanking(eButton == TouchObject.FriendBtn ? FriendRankingMenuType.Friend : FriendRankingMenuType.Ranking);
+                _OpenFriendRanking(eButton == TouchObject.FriendBtn
+                    ? FriendRankingMenuType.Friend
+                    : FriendRankingMenuType.Ranking);
                 break;
             case TouchObject.ReplayBtn:
                 _OpenBattleLog();

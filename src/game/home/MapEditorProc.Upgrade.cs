@@ -28,12 +28,14 @@ public sealed partial class MapEditorProc
     {
         if (Selected is HeroBaseClass pBase)
         {
-            _Show(m_pHeroBaseInfoMenuMng).Initialize(pBase, bUpgrade ? HeroInfoMenuType.UPGRADE : HeroInfoMenuType.INFOMATION, this);
+            _Show(m_pHeroBaseInfoMenuMng)
+                .Initialize(pBase, bUpgrade ? HeroInfoMenuType.UPGRADE : HeroInfoMenuType.INFOMATION, this);
             m_eState = MapEditorState.HeroBaseInfoMenu;
         }
         else
         {
-            _Show(m_pFactoryInfoMenuMng).Initialize(this, Selected, bUpgrade ? FactoryInfoMenuType.Upgrade : FactoryInfoMenuType.Infomation);
+            _Show(m_pFactoryInfoMenuMng)
+                .Initialize(this, Selected, bUpgrade ? FactoryInfoMenuType.Upgrade : FactoryInfoMenuType.Infomation);
             m_eState = bUpgrade ? MapEditorState.FactoryUpgradeMenu : MapEditorState.FactoryInfomationMenu;
         }
     }
@@ -128,7 +130,7 @@ public sealed partial class MapEditorProc
             _GetFreeWorker()?.InitWorkerState(pFacility);
     }
 
-    /// <summary>A lifted facility whose upgrade completes is put back at once; this is the object that then stands for it.</summary>
+    /// <summary>A lifted facility whose upgrade completes is put back at once; this finds what stands for it.</summary>
     private static FacilityBaseClass _FindSuccessor(FacilityBaseClass pLifted)
     {
         var (x, y) = (pLifted.m_sBlockPos.x, pLifted.m_sBlockPos.y);

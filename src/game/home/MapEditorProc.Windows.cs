@@ -88,7 +88,7 @@ public sealed partial class MapEditorProc
     private T _Bind<T>(string strPath) where T : Component, new() => _Bind<T>(m_pAnchorObj, strPath);
 
     private static T _Bind<T>(Node pParent, string strPath) where T : Component, new() =>
-        pParent.Find<T>(strPath) ?? new Node(strPath, pParent) { Active = false }.Add<T>(); // TODO: Get<T> once every window exists.
+        pParent.Find<T>(strPath) ?? new Node(strPath, pParent) { Active = false }.Add<T>(); // TODO: Get<T>, once all exist.
 
     private static T _Show<T>(T pWindow) where T : Component
     {

@@ -12,7 +12,7 @@ public sealed partial class MapEditorProc
     private Vector3 m_vTouchMaidPos;
     private bool m_bMaidMoveMode;
 
-    /// <param name="bFlag">True counts the idle figures; false what the map's running work leaves of the player's workers.</param>
+    /// <param name="bFlag">True counts the idle figures; false the workers that no work on the map needs.</param>
     public int GetFreeWorkerNum(bool bFlag) => bFlag
         ? m_pWorkerList.Count(_IsFree)
         : GlobalVariable.GetWorkerNum() - MapManager.GetConstructionFacilityList().Count;

@@ -36,7 +36,8 @@ public sealed class FortressCamera
     public Node? Pick() => m_pCamera.Pick(InputManager.Instance.m_Pos)?.Node;
 
     /// <summary>Whether the finger is on an object, even if something else stands in front of it.</summary>
-    public bool IsOver(Node pObject) => m_pCamera.PickAll(InputManager.Instance.m_Pos.AsVector2()).Any(pHit => pHit.Node == pObject);
+    public bool IsOver(Node pObject) =>
+        m_pCamera.PickAll(InputManager.Instance.m_Pos.AsVector2()).Any(pHit => pHit.Node == pObject);
 
     public Vector3 GetTouchWorldPos() => m_pCamera.ScreenToWorld(InputManager.Instance.m_Pos);
 
@@ -74,7 +75,8 @@ public sealed class FortressCamera
                 m_eCameraState = MapEditorCameraState.None;
                 return null;
             case InputManager.State.Moved:
-                if (m_eCameraState == MapEditorCameraState.None && !GlobalVariable.CheckVector3(m_vOldTouchPos, pInput.m_Pos, DragSquare))
+                if (m_eCameraState == MapEditorCameraState.None
+                    && !GlobalVariable.CheckVector3(m_vOldTouchPos, pInput.m_Pos, DragSquare))
                     m_eCameraState = MapEditorCameraState.CameraMove;
                 return m_eCameraState == MapEditorCameraState.CameraMove
                     ? (m_vTempCameraPos - GetTouchWorldPos()).AsVector2() * PanFollow

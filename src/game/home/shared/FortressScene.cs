@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Velmora.Game;
 
-/// <summary>What the scenes that show a fortress at peace have in common: building it, stepping it, failing and leaving.</summary>
+/// <summary>What the scenes of a fortress at peace share: building it, stepping it, failing and leaving.</summary>
 public static class FortressScene
 {
     public const string PlayTimeLimitCode = "0599";

@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>What an editor shows around a lifted object: its blink, the arrow or cross above it, and the building limits.</summary>
+/// <summary>What an editor shows around a lifted object: its blink, the arrow or cross, and the building limits.</summary>
 public sealed class PlacementGuides
 {
     private const float MarkerDepth = -20f;
@@ -63,7 +63,8 @@ public sealed class PlacementGuides
     public void SetStageLimit()
     {
         var pTables = FacilityItemManager.Instance;
-        var iRowsLeft = MapManager.GetWorldBlockHeightNum() - (m_iLimit = pTables.GetStageLimit(GlobalVariable.GetHeroValue().GetMaxValue()));
+        m_iLimit = pTables.GetStageLimit(GlobalVariable.GetHeroValue().GetMaxValue());
+        var iRowsLeft = MapManager.GetWorldBlockHeightNum() - m_iLimit;
         m_pStageLimitMng.Node.Active = iRowsLeft > 0;
         m_pStageLimitMng.Initalize(m_iLimit * MapManager.GetBlockHeight());
         for (var i = 0; i < Math.Min(iRowsLeft, ShownThresholds); i++)

@@ -42,9 +42,11 @@ public static class Placing
     }
 
     /// <summary>Where an object would stand for a finger at a screen point; false where it cannot.</summary>
-    public static bool Snap(FacilityBaseClass pFacility, Vector3 vTouch, bool bFreeMode, out Vector3 vPos, out FacilityBlockPos sPos)
+    public static bool Snap(FacilityBaseClass pFacility, Vector3 vTouch, bool bFreeMode, out Vector3 vPos,
+        out FacilityBlockPos sPos)
     {
-        var (vPoint, eType, iWidth) = (vTouch with { Y = vTouch.Y - DragDrop }, pFacility.m_eFacilityType, pFacility.m_iBlockSize);
+        var vPoint = vTouch with { Y = vTouch.Y - DragDrop };
+        var (eType, iWidth) = (pFacility.m_eFacilityType, pFacility.m_iBlockSize);
         var bNeedsRoom = !bFreeMode && MapManager.IsBlockStaircaseType(eType);
         var bFound = pFacility.IsBlockObject()
             ? MapManager.GetBuildingBlockPosFromMousePos(vPoint, iWidth, bNeedsRoom, bFreeMode, out vPos, out sPos)
