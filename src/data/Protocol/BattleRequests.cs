@@ -45,6 +45,29 @@ public sealed class _battle_result_reflection_send_info
     public string? battlestartdate;
 }
 
+/// <summary>The request of "rematch_result_reflection"; its fields mean what they do in a battle's report.</summary>
+public sealed class _rematch_result_reflection_send_info
+{
+    public string? deffpid;
+    public int result;
+    public int percent;
+    public int herolv;
+    public int heropoint;
+    public int mana;
+    public int gold;
+    public int resource;
+    public int garnestone;
+    public int bonusmana;
+    public int bonusgold;
+    public int bonusresource;
+    public string? historydata;
+    public int randomvariable;
+    public string? deffaftdata;
+    public string? rentalherodata;
+    public string? unitdata;
+    public string? battlestartdate;
+}
+
 /// <summary>The request of "map_result_reflection".</summary>
 public sealed class _map_result_reflection_send_info
 {

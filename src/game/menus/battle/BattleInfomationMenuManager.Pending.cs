@@ -1,4 +1,0 @@
-namespace Velmora.Game;
-
-// TODO: the battle's information panel.
-public partial class BattleInfomationMenuManager : Component;
