@@ -70,6 +70,7 @@ internal sealed class LoginArea : IArea
             MaxLevelBase = call.Content.Facilities.FortressLevels,
             LevelChatAllow = Tuning.ChatLevel,
             GMFalg = call.IsGameMaster(player),
+            LoginVideo = VideoArea.IsDailyOpen(call, player),
         };
     }
 }

@@ -19,7 +19,17 @@ public sealed class GameServer : IAsyncDisposable
 
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
-        IArea[] areas = [new TitleArea(), new LoginArea(), new ResumeArea(), new SyncArea(), new HomeArea(), new BundleArea()];
+        IArea[] areas =
+        [
+            new TitleArea(),
+            new LoginArea(),
+            new ResumeArea(),
+            new SyncArea(),
+            new HomeArea(),
+            new TutorialArea(),
+            new VideoArea(),
+            new BundleArea(),
+        ];
 
         var app = BuildHost(options);
         var server = new GameServer(app, new Backend(options, areas, app.Logger));
