@@ -5,7 +5,9 @@ namespace Velmora.Tests;
 [Collection(StaticState.Name)]
 public sealed class TutorialRunnerTests : CoreTestBase
 {
-    private readonly TutorialManager runner = new Node("TutorialManager").Add<TutorialManager>();
+    private readonly TutorialManager runner;
+
+    public TutorialRunnerTests() => runner = new Node("TutorialManager").Add<TutorialManager>();
 
     [Theory]
     [InlineData(Start01, 0, 14, 0, 15)]
@@ -44,7 +46,8 @@ public sealed class TutorialRunnerTests : CoreTestBase
     {
         Player.SetCrystalValue(crystals, 0);
         runner.Initialize(_ => string.Concat(Enumerable.Repeat("WAIT,SHOP_BTN,0\r\n", 150)));
-        Play(script, step);
+        Play(script);
+        runner.m_iStep = step;
         runner.NextStep();
 
         Assert.Equal((nextStep, left), (runner.GetStep(), Player.iFreeCrystal));
@@ -80,10 +83,9 @@ public sealed class TutorialRunnerTests : CoreTestBase
         Assert.Equal((frames, text), (taken, ui.Node.Get<Label>("Maid/Panel/MaidFukidashi/Label").Text));
     }
 
-    private void Play(Tutorial script, int step = 0)
+    private void Play(Tutorial script)
     {
         runner.InitMode(script);
-        runner.SetStep(step);
         runner.NextStep();
     }
 }
