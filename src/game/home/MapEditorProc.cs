@@ -100,6 +100,7 @@ public sealed partial class MapEditorProc : Component, INoticeBadges
         m_pMessageBoxMng.Initialize();
         m_pOparationMenuMng.Initialize();
         _BindButtons();
+        _BindVideoButton();
         _OfferStorageDelete();
         _MenuAllDispOFF();
 
