@@ -1,0 +1,40 @@
+namespace Velmora.Tools;
+
+/// <summary>The first lesson's opening, the scripts that are only talk, and the tutorial's three fortresses.</summary>
+public sealed class TutorialShots : IShots
+{
+    public void Take(Album album)
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Edit));
+        var line = 0;
+        Read(Tutorial.Edit);
+        game.Play(1);
+        album.Save(game, "tutorial/skip");
+        game.ClickText("No");
+        Read(Tutorial.Edit);
+        album.Save(game, "tutorial/arrow");
+
+        foreach (var script in (Tutorial[])[Tutorial.Single3, Tutorial.OrrStart, Tutorial.Start03])
+        {
+            game.Do(() =>
+            {
+                TutorialManager.Instance.DispOff();
+                TutorialManager.Instance.InitMode(script);
+                TutorialManager.Instance.NextStep();
+            });
+            Read(script);
+        }
+        album.Save(game, "tutorial/white");
+
+        foreach (var map in (string[])["tutorial_00", "tutorial_01", "SaveData"])
+        {
+            var layout = Json.Read<PlayerSaveDataServer>(game.Get(() => Assets.Text($"data/NPC/{map}"))).pFactoryData;
+            using var owner = GameDriver.StartAtHome(arrange: player => player.Record.pFactoryData = layout);
+            owner.Wheel(-5, new Vector2(568, 320));
+            owner.Play(1);
+            album.Save(owner, $"tutorial/map-{map}");
+        }
+
+        void Read(Tutorial script) => game.ReadGuide(() => album.Save(game, $"tutorial/{++line:00}-{script}"));
+    }
+}
