@@ -23,7 +23,7 @@ public sealed class TutorialScriptTests : CoreTestBase
     {
         MessageManager.Initialize();
         var speech = Assets.Create("Prefab/Tutorial/Speech").Get<Label>("Label");
-        speech.Overflow = LabelOverflow.Wrap;
+        speech.Overflow = Overflow.Wrap;
         var steps = Steps(script);
         var rows = TableText.Rows(Assets.Text($"data/Tutorial{script}")).Where(row => row[0].Length > 0).ToList();
 
