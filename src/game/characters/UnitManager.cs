@@ -34,7 +34,8 @@ public static class UnitManager
 
     private static void _UpdateOwnHeroCount(UnitInfo pHero)
     {
-        if (GlobalVariable.m_eBattlePlayType is not (BattlePlayType.Recovery or BattlePlayType.Replay))
+        // A snapshot's heroes rest as they did then, or the icons of its log would shift.
+        if (!GlobalVariable.IsSnapshotBattle)
             pHero.SetCapacityNum(CharacterManager.Instance.IsHeroWaitTime(pHero.m_eCharaType) ? Resting : 1);
         else if (pHero.m_iNum >= 0)
             pHero.SetCapacityNum(1);

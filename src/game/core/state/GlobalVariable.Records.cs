@@ -15,7 +15,7 @@ public static partial class GlobalVariable
     private static readonly FacilityType[] s_eSpDecoTypes = [FacilityType.SpecialDeco_00, FacilityType.SpecialDeco_01];
 
     /// <summary>The record being installed is a snapshot of a past battle, whose army must stay as it was.</summary>
-    private static bool IsSnapshotBattle =>
+    public static bool IsSnapshotBattle =>
         m_eBattlePlayType is BattlePlayType.Replay or BattlePlayType.Recovery || m_bRematchFlag;
 
     public static PlayerSaveData GetPlayerInfo() => m_pPlayerSaveData;

@@ -18,8 +18,8 @@ public sealed class FortressCamera
     private const float MiddleTop = 110f;
 
     private readonly Camera m_pCamera = Camera.Main ?? throw new InvalidOperationException("The scene has no world camera.");
-    private readonly Node m_pMountainObj = Scene.Get("bg/2D/Mountain");
-    private readonly Node m_pSkyObj = Scene.Get("bg/2D/Sky");
+    private Node m_pMountainObj = Scene.Get("bg/2D/Mountain");
+    private Node m_pSkyObj = Scene.Get("bg/2D/Sky");
     private float m_fOrthoSize;
     private Vector3 m_vOldTouchPos;
     private Vector3 m_vTempCameraPos;
@@ -27,6 +27,11 @@ public sealed class FortressCamera
     public FortressCamera() => m_fOrthoSize = m_pCamera.Size;
 
     public MapEditorCameraState m_eCameraState { get; private set; }
+
+    public bool CanZoom { get; set; } = true;
+
+    /// <summary>A wide view cannot be dragged down into the earth.</summary>
+    public bool KeepsOffGround { get; init; } = true;
 
     /// <summary>A touch on the map has just ended without having panned or zoomed. Ask before <see cref="Update"/>.</summary>
     public bool IsTap => InputManager.Instance is { m_State: InputManager.State.Ended, m_bTouchGUI: false }
@@ -43,22 +48,40 @@ public sealed class FortressCamera
 
     public Vector3 GetCenterWorldPos() => m_pCamera.Node.Position with { Z = 0f };
 
+    public void SetBackdrop(Node pBackdrop) =>
+        (m_pMountainObj, m_pSkyObj) = (pBackdrop.Child("2D/Mountain"), pBackdrop.Child("2D/Sky"));
+
+    public void SetSize(float fSize) => m_fOrthoSize = m_pCamera.Size = fSize;
+
+    public void EndGesture()
+    {
+        if (m_eCameraState != MapEditorCameraState.None)
+            (m_fOrthoSize, m_eCameraState) = (m_pCamera.Size, MapEditorCameraState.None);
+    }
+
     /// <summary>Centres the view on a point, as far as the bounds allow.</summary>
     public void LookAt(Vector2 vPos)
     {
         var fSize = m_pCamera.Size;
         var fRangeX = (2f - fSize / MiddleSize) * MiddleRangeX;
-        var fBottom = MathF.Max(fSize - MiddleSize, 0f) / 20f * 16f;
-        var fTop = fSize < MiddleSize ? MiddleTop + 19f * NearSize / fSize : MiddleTop - fBottom;
+        var fMargin = MathF.Max(fSize - MiddleSize, 0f) / 20f * 16f;
+        var fTop = fSize < MiddleSize ? MiddleTop + 19f * NearSize / fSize : MiddleTop - fMargin;
+        var fBottom = KeepsOffGround ? fMargin : 0f;
         var pNode = m_pCamera.Node;
         pNode.Position = new Vector3(Math.Clamp(vPos.X, -fRangeX, fRangeX), Math.Clamp(vPos.Y, fBottom, fTop), pNode.Z);
+        MapManager.UpdateCameraPos(pNode.Position);
         m_pMountainObj.X = pNode.X * 0.2f;
         m_pSkyObj.X = pNode.X * 0.3f;
     }
 
     public void Update()
     {
-        var vPan = InputManager.Instance.m_bTouchGUI ? null : _FollowTouch(InputManager.Instance);
+        var pInput = InputManager.Instance;
+
+        // Also for a touch that the map may not take as a tap, as the end of a wheel's turn is.
+        if (pInput.m_State == InputManager.State.Ended)
+            EndGesture();
+        var vPan = pInput.m_bTouchGUI ? null : _FollowTouch(pInput);
         _SpringZoom();
         if (vPan is { } vMove)
             LookAt(m_pCamera.Node.Position.AsVector2() + vMove);
@@ -81,14 +104,10 @@ public sealed class FortressCamera
                 return m_eCameraState == MapEditorCameraState.CameraMove
                     ? (m_vTempCameraPos - GetTouchWorldPos()).AsVector2() * PanFollow
                     : null;
-            case InputManager.State.Pinch:
+            case InputManager.State.Pinch when CanZoom:
                 m_eCameraState = MapEditorCameraState.CameraPinch;
                 m_pCamera.Size = m_fOrthoSize * pInput.m_fPinchDistance;
                 return Vector2.Zero;
-            case InputManager.State.Ended when m_eCameraState != MapEditorCameraState.None:
-                m_fOrthoSize = m_pCamera.Size;
-                m_eCameraState = MapEditorCameraState.None;
-                return null;
             default:
                 return null;
         }
