@@ -1,8 +1,9 @@
 using System.Net;
+using TovrinV5.Data;
 
 namespace Velmora.Driver;
 
-/// <summary>One player's line to the server. Requests go one at a time, in order, and can be held or failed by name.</summary>
+/// <summary>One player's line to the server. Requests go one at a time, in order, and can be held, failed or answered by name.</summary>
 [StaysOutside]
 public sealed class TestNetwork : DelegatingHandler
 {
@@ -12,6 +13,7 @@ public sealed class TestNetwork : DelegatingHandler
     private readonly List<(string Name, TaskCompletionSource Go)> _waiting = [];
     private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, HttpStatusCode?> _failing = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> _answers = new(StringComparer.OrdinalIgnoreCase);
     private Task _previous = Task.CompletedTask;
 
     internal TestNetwork(TestServer server) : base(new SocketsHttpHandler { UseProxy = false }) => _server = server;
@@ -49,12 +51,22 @@ public sealed class TestNetwork : DelegatingHandler
             _failing[name] = status;
     }
 
+    /// <summary>Until <see cref="Release"/>, requests of this name succeed with this reply and never reach the server.</summary>
+    public void Answer(string name, ResultBase reply)
+    {
+        (reply.result, reply.code) = ("OK", ResultCode.Success);
+        var data = Encryption.TovrinEncrypt(Json.Write(reply), 0, comp: 0);
+        lock (_gate)
+            _answers[name] = Json.Write(new ResultBase { result = reply.result, code = reply.code, data = data });
+    }
+
     public void Release(string name)
     {
         lock (_gate)
         {
             _held.Remove(name);
             _failing.Remove(name);
+            _answers.Remove(name);
             foreach (var request in _waiting.Where(request => !_held.Contains(request.Name)).ToList())
             {
                 _waiting.Remove(request);
@@ -83,6 +95,8 @@ public sealed class TestNetwork : DelegatingHandler
         {
             if (_failing.TryGetValue(name, out var status))
                 return new HttpResponseMessage(status ?? throw new HttpRequestException("Connection refused"));
+            if (_answers.TryGetValue(name, out var answer))
+                return new HttpResponseMessage { Content = new StringContent(answer) };
 
             _previous = exchange = _previous.ContinueWith(_ => Forward(request, cancel), TaskScheduler.Default).Unwrap();
         }

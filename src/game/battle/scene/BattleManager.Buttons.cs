@@ -1,7 +1,7 @@
 namespace Velmora.Game;
 
 // The scene's own buttons, and the dialogs that they open.
-public sealed partial class BattleManager : IButtonOwner
+public sealed partial class BattleManager
 {
     private static readonly (int iSteps, Msg eLabel)[] s_pPlaySpeeds =
         [(1, Msg.IFO_REPLAY_SPEED_1X), (2, Msg.IFO_REPLAY_SPEED_2X), (4, Msg.IFO_REPLAY_SPEED_4X)];
@@ -42,14 +42,21 @@ public sealed partial class BattleManager : IButtonOwner
 
     private void _BindButtons(Node pPanel)
     {
-        m_pExitGameBtn = pPanel.Child("Battle/ExitGameBtn");
-        m_pCanselMatchingBtn = pPanel.Child("Battle/CanselMatchingBtn");
-        m_pNextMatchingBtn = pPanel.Child("Battle/NextMatchingBtn");
-        m_pReplayEndBtn = pPanel.Child("Replay/EndBtn");
-        m_pReplaySpeedBtn = pPanel.Child("Replay/SpeedBtn");
+        m_pExitGameBtn = Bind("Battle/ExitGameBtn");
+        m_pCanselMatchingBtn = Bind("Battle/CanselMatchingBtn");
+        m_pNextMatchingBtn = Bind("Battle/NextMatchingBtn");
+        m_pReplayEndBtn = Bind("Replay/EndBtn");
+        m_pReplaySpeedBtn = Bind("Replay/SpeedBtn");
         m_pNextMatchingBtn.Get<Label>("Label").Text = $"{GlobalVariable.m_iMatchingCost}";
         m_pReplayEndBtn.Get<Label>("Label").Text = MessageManager.GetText(Msg.DLG_BTN_BACK);
         _HideButtons();
+
+        Node Bind(string strPath)
+        {
+            var pButton = pPanel.Child(strPath);
+            pButton.Get<Button>().Clicked += () => PikOnButtonClick(pButton);
+            return pButton;
+        }
     }
 
     private void _HideButtons() => m_pExitGameBtn.Active = m_pCanselMatchingBtn.Active = m_pNextMatchingBtn.Active =

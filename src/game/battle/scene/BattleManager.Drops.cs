@@ -183,7 +183,7 @@ public sealed partial class BattleManager
         {
             pIcon.m_iHeroIndex = m_pCharaMng.Units.Count - 1;
             m_pEffMng.CreateEffect(EffectType.HeroAura, vPos, bAutoDestroy: true);
-            _PlaySE(SE_LIST.HERO_CALL);
+            _PlaySE(SE_LIST.EFFECT_HERO_CALL);
         }
 
         return pUnit;
