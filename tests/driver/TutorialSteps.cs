@@ -7,7 +7,8 @@ namespace Velmora.Driver;
 public static class TutorialSteps
 {
     public static void WaitForLesson(this GameDriver game, TutorialParam wait) =>
-        game.WaitUntil(() => TutorialManager.Instance.GetNowAction() == TutorialAction.WAIT && TutorialManager.Instance.GetNowParam() == wait);
+        game.WaitUntil(() =>
+            TutorialManager.Instance.GetNowAction() == TutorialAction.WAIT && TutorialManager.Instance.GetNowParam() == wait);
 
     /// <summary>Reads on until the script asks for something else, or ends.</summary>
     public static void ReadGuide(this GameDriver game, Action? eachLine = null)

@@ -52,7 +52,8 @@ public sealed class GrantTests : ServerTest
 
         var record = await client.DownloadAsync();
         Assert.Equal((10, 0), (record.GetTutorialIndex(), record.GetTutorialIndex(TutorialIndex.Start)));
-        var buildings = record.pFactoryData.Select(entry => (entry.m_strName, Kind: Layout.Read(entry.m_strData)!.GetFacilityType()))
+        var buildings = record.pFactoryData.Select(entry =>
+            (entry.m_strName, Kind: Layout.Read(entry.m_strData)!.GetFacilityType()))
             .Where(entry => entry.Kind >= Fortress).ToList();
         Assert.Distinct(buildings.Select(entry => entry.m_strName));
         Assert.All([GoldPomp, ManaPomp, Inn, GuardCamp], kind => Assert.Single(buildings, entry => entry.Kind == kind));

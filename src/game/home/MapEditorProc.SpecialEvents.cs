@@ -24,13 +24,15 @@ public sealed partial class MapEditorProc
     private static bool _CheckSpecialEventEndManzaiFlag(out int eventID) =>
         _FindDueEvent(TutorialManager.SpEventEndID, TutorialManager.SpEventEndStartFlag, out eventID);
 
-    private static bool _CheckSpecialEventStartManzaiFlag(out int eventID) => _FindDueEvent(TutorialManager.SpEventStartID, 0, out eventID);
+    private static bool _CheckSpecialEventStartManzaiFlag(out int eventID) =>
+        _FindDueEvent(TutorialManager.SpEventStartID, 0, out eventID);
 
     private static bool _FindDueEvent(int iSlot, int iDueValue, out int eventID)
     {
         var pDue = m_pTutorialMng.m_bProcess || MainTutorial < Tutorial.Ending
             ? null
-            : RunningEvents.FirstOrDefault(pEvent => Player.GetEventFlag(pEvent.GetEventID(), pEvent.GetEventKind(), iSlot) == iDueValue);
+            : RunningEvents.FirstOrDefault(pEvent =>
+                Player.GetEventFlag(pEvent.GetEventID(), pEvent.GetEventKind(), iSlot) == iDueValue);
         eventID = pDue?.GetEventID() ?? NoEvent;
         return pDue != null;
     }

@@ -22,7 +22,8 @@ public sealed partial class MapEditorProc
     /// <summary>The question behind the skip button.</summary>
     public void ShowSkipTutorialDlg()
     {
-        var pDialog = GlobalVariable.ShowDialog(BtnType.SelectBtn, _Text(Msg.DLG_TUTORIAL_SKIP_TITLE), _Text(Msg.DLG_TUTORIAL_SKIP_MSG));
+        var pDialog = GlobalVariable.ShowDialog(BtnType.SelectBtn, _Text(Msg.DLG_TUTORIAL_SKIP_TITLE),
+            _Text(Msg.DLG_TUTORIAL_SKIP_MSG));
         pDialog.AddRedMessage(_Text(Msg.DLG_TUTORIAL_SKIP_MSG_2));
         pDialog.SetPriority(DepthOverTutorial);
         (m_ePrevState, m_eState) = (m_eState, MapEditorState.TutorialSkipDlg);

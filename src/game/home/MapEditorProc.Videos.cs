@@ -60,7 +60,8 @@ public sealed partial class MapEditorProc
     private void RewardedAd_OnUserEarnedReward(object? sender, EventArgs reward) =>
         Run(AddCrystalforDailyVideo("30", GlobalVariable.GetPlayerUID()));
 
-    private void RewardedAd_AddWorker(object? sender, EventArgs reward) => Run(AddWorkerForVideo("1", GlobalVariable.GetPlayerUID()));
+    private void RewardedAd_AddWorker(object? sender, EventArgs reward) =>
+        Run(AddWorkerForVideo("1", GlobalVariable.GetPlayerUID()));
 
     private static IEnumerator AddCrystalforDailyVideo(string Namestring, string UIDstring) =>
         _PostGrant("AddCrystalforDailyVideo", new AuthData { Name = Namestring, UID = UIDstring });

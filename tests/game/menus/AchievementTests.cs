@@ -10,7 +10,8 @@ public sealed class AchievementTests : CoreTestBase
         AchievementManager.Initialize();
         var all = Enum.GetValues<Achieve>()[..^1];
 
-        Assert.Equal(all, RecordSammaryItem.LoadAll().SelectMany(chain => Enumerable.Range(0, chain.GetItemCount()).Select(chain.GetItem)));
+        Assert.Equal(all, RecordSammaryItem.LoadAll().SelectMany(chain =>
+            Enumerable.Range(0, chain.GetItemCount()).Select(chain.GetItem)));
         Assert.All(all, id =>
         {
             var item = AchievementManager.GetAchievementItem((int)id);
@@ -25,7 +26,8 @@ public sealed class AchievementTests : CoreTestBase
     [InlineData(5, 0, 2, 2, Achieve.ACH_FRIEND_NUM_1)]
     [InlineData(5, 2, 2, 0, Achieve.ACH_FRIEND_NUM_3)]
     [InlineData(10, 3, 3, 0, Achieve.ACH_FRIEND_NUM_3)]
-    public void A_chain_shows_its_first_step_that_is_not_done_with(int friends, int claimed, int complete, int unclaimed, Achieve shown)
+    public void A_chain_shows_its_first_step_that_is_not_done_with(int friends, int claimed, int complete,
+        int unclaimed, Achieve shown)
     {
         AchievementManager.SetGroupProgress(Achieve.ACH_FRIEND_NUM_1, friends);
         for (var i = 0; i < claimed; i++)

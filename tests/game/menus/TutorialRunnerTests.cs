@@ -30,7 +30,8 @@ public sealed class TutorialRunnerTests : CoreTestBase
     public void A_chained_script_starts_in_the_same_call_and_the_last_lesson_at_home_brings_a_shield()
     {
         Player.SetTutorialIndex((int)PreMulti);
-        runner.Initialize(script => script == PreMulti ? "NEXT_STEP,None,0\r\n" : ",note\r\nENABLE_BTN,,0\r\nWAIT,SHOP_BTN,0\r\n");
+        runner.Initialize(script =>
+            script == PreMulti ? "NEXT_STEP,None,0\r\n" : ",note\r\nENABLE_BTN,,0\r\nWAIT,SHOP_BTN,0\r\n");
         Play(PreMulti);
 
         Assert.Equal((Multi, 1, false), (runner.GetTutorialType(), runner.GetStep(), runner.IsNotTouch()));

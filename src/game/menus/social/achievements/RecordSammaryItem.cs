@@ -17,7 +17,8 @@ public sealed class RecordSammaryItem : ITableRow
 
     /// <summary>The first member that is not both complete and claimed, or else the last.</summary>
     public Achieve GetShown(PlayerRecord pRecord) => m_pAchieveList.FirstOrDefault(
-        eId => !pRecord.GetAchievementOpenState((int)eId) || !AchievementManager.IsComplete(pRecord, (int)eId), m_pAchieveList[^1]);
+        eId => !pRecord.GetAchievementOpenState((int)eId) || !AchievementManager.IsComplete(pRecord, (int)eId),
+            m_pAchieveList[^1]);
 
     private static Achieve _ToId(string name) => Enum.IsDefined(typeof(Achieve), name) ? Enum.Parse<Achieve>(name) : Achieve.Max;
 }

@@ -40,7 +40,8 @@ public sealed partial class TutorialManager
 
     private static bool _EndsAtOnce(TutorialAction eAction) => eAction
         is CHANGE_MAID_COLOR or DISP_OK_BTN or DISP_ETC_FUKIDASHI_OK_BTN or YAJIRUSHI or YAJIRUSHI_OFF or DISP_OFF
-        or ETC_FUKIDASHI_IN or ETC_FUKIDASHI2_IN or ETC_FUKIDASHI3_IN or ETC_FUKIDASHI_OUT or ETC_FUKIDASHI2_OUT or ETC_FUKIDASHI3_OUT
+        or ETC_FUKIDASHI_IN or ETC_FUKIDASHI2_IN or ETC_FUKIDASHI3_IN or ETC_FUKIDASHI_OUT or ETC_FUKIDASHI2_OUT
+        or ETC_FUKIDASHI3_OUT
         or DISABLE_ALL_KOYOU_BTN or DISABLE_ALL_SHOP_BTN or DISABLE_YAJIRUSHI or ENABLE_BTN
         or IMAGE_WINDOW_CHANGE_TEX or DISP_CENTER_LABEL or SELECT_OFF or DISP_SUBMENU or DISP_OFF_SUBMENU;
 
@@ -92,7 +93,8 @@ public sealed partial class TutorialManager
             ORR_TALK => () => pUi.StartOrrFukidashiTextAnime(Text()),
             >= ETC_FUKIDASHI_IN and <= ETC_FUKIDASHI3_IN => () => pUi.ShowEtcFukidashi(eAction - ETC_FUKIDASHI_IN, true),
             >= ETC_FUKIDASHI_OUT and <= ETC_FUKIDASHI3_OUT => () => pUi.ShowEtcFukidashi(eAction - ETC_FUKIDASHI_OUT, false),
-            >= ETC_FUKIDASHI_TALK and <= ETC_FUKIDASHI3_TALK => () => pUi.StartEtcFukidashiTextAnime(eAction - ETC_FUKIDASHI_TALK, Text()),
+            >= ETC_FUKIDASHI_TALK and <= ETC_FUKIDASHI3_TALK =>
+                () => pUi.StartEtcFukidashiTextAnime(eAction - ETC_FUKIDASHI_TALK, Text()),
             DISP_OK_BTN => pUi.StartButtonWait,
             DISP_ETC_FUKIDASHI_OK_BTN => pUi.StartButtonWaitEtcFukidashi,
             YAJIRUSHI => () => pUi.InitYajirushi(pStep.m_eParamE),

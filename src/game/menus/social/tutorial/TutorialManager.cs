@@ -38,7 +38,8 @@ public sealed partial class TutorialManager : Service<TutorialManager>
     private TutorialContent? Current => m_bProcess ? m_pNowContentItem : null;
     private MapEditorProc? Home => m_pTutriaoUiMng?.GetMapEditorProc();
 
-    public static TutorialContent[] ParseScript(string text) => [.. TableText.Rows(text).Where(row => row[0].Length > 0).Select(_ReadStep)];
+    public static TutorialContent[] ParseScript(string text) =>
+        [.. TableText.Rows(text).Where(row => row[0].Length > 0).Select(_ReadStep)];
 
     public void Initialize() => Initialize(eType => Assets.Text($"data/Tutorial{eType}"));
 
@@ -59,7 +60,8 @@ public sealed partial class TutorialManager : Service<TutorialManager>
     }
 
     /// <summary>Selects a script, or stops the running one with None. Nothing is performed until <see cref="NextStep"/>.</summary>
-    public void InitMode(Tutorial eType, MaidColor eColor = MaidColor.Yellow, int eventID = 0, int eventKind = 0, int eventFlagID = 0)
+    public void InitMode(Tutorial eType, MaidColor eColor = MaidColor.Yellow, int eventID = 0, int eventKind = 0,
+        int eventFlagID = 0)
     {
         (m_iStep, m_eTutorialType, m_bProcess) = (-1, eType, eType != Tutorial.None);
         m_pNowContentItem = null;

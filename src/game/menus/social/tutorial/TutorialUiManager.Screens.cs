@@ -26,7 +26,8 @@ public sealed partial class TutorialUiManager
         };
     }
 
-    public void LoadCallback(object? pObject, object? pLoadData) => ScreenWindow.Get<Image>("Texture").Picture = pObject as Picture;
+    public void LoadCallback(object? pObject, object? pLoadData) =>
+        ScreenWindow.Get<Image>("Texture").Picture = pObject as Picture;
 
     public void InitScreenWindowAnime() => ScreenWindow.Active = true;
 

@@ -1,0 +1,103 @@
+using Velmora.Driver;
+using static TovrinV5.Data.TutorialParam;
+
+namespace Velmora.Tests;
+
+/// <summary>Single lessons, resumed at their checkpoints.</summary>
+public sealed class LessonTests
+{
+    [Fact]
+    public void A_pump_that_finished_by_itself_still_brings_the_first_gold()
+    {
+        using var game = Resume(Tutorial.Edit, 94, FacilityType.GoldPomp);
+        game.WaitUntil(() => TutorialManager.Instance.GetStep() > 148);
+        game.ReadGuide();
+        game.WaitForLesson(GET_MONEY);
+        game.ClickWorld(game.Get(() => Sight.Node("GoldCollectButton").WorldPosition));
+        game.ReadGuide();
+
+        game.WaitForLesson(SHOP_BTN);
+        Assert.InRange(game.Get(() => GlobalVariable.GetPlayerInfo().sGold.m_iValue), 600, 700);
+    }
+
+    [Fact]
+    public void Hiring_three_knights_leads_on_to_the_first_battle()
+    {
+        using var game = Resume(Tutorial.Edit, 204, FacilityType.Inn, gold: 500);
+        game.WaitForLesson(SAKABA_MODEL);
+        game.ClickWorld(game.Get(() => MapManager.GetFacilityData(FacilityType.Inn)!.Node.WorldPosition.Raised(3)));
+        game.Click("Oparation/EmployBtn");
+        game.Play(0.5f);
+        var knight = game.Get(() => UiPointer.ScreenPointOf(Sight.Node("UnitProductionMenu/UnitListWindow/item000")));
+        for (var i = 0; i < 3; i++)
+            game.ClickAt(knight);
+        game.Click("UnitProductionMenu/CrystalBtn");
+        game.Click("DialogBox/OkBtn");
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+
+        game.Click("TopMenu/BattleBtn");
+        game.WaitForLesson(SINGLE_BTN);
+        Assert.Equal((int)Tutorial.Single1, game.ReadPlayer(player => player.Record.GetTutorialIndex()));
+    }
+
+    [Fact]
+    public void The_slime_lesson_brings_its_own_slime_and_keeps_the_arrow()
+    {
+        using var game = Resume(Tutorial.PreMulti, 58, FacilityType.Inn);
+        game.WaitForLesson(SLIME_MODEL);
+        game.Play(1);
+        game.ClickWorld(game.Get(() => MapEditorProc.Current!.GetSlime(SlimeType.Blue)!.Node.WorldPosition.Raised(1)));
+        game.ReadGuide();
+
+        game.WaitForLesson(MAINBASE_MODEL);
+        Assert.True(game.Get(() => Scene.Find("TutorialArrow") != null));
+    }
+
+    // The script accepts no other drop until a row has fallen.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(14)]
+    public void In_the_second_opening_battle_two_golems_and_a_typhoon_bring_a_row_down(int column)
+    {
+        using var game = GameDriver.Start(scene: null);
+        var (steps, fortressBroken) = game.Get(() =>
+        {
+            Siege.StartServices();
+            Siege.Begin(seed: 1);
+            BareMap.Load(SceneMode.Battle, Json.Read<PlayerSaveDataServer>(Assets.Text("data/NPC/tutorial_01")).pFactoryData);
+            MapManager.m_pFacilityClassList.ForEach(facility => facility.PikOnBattleStartMessage());
+            Siege.Drop(CharacterType.PC_GOLEM, column, 0, level: 17);
+            Siege.Drop(CharacterType.PC_GOLEM, column, 0, level: 17);
+
+            MagicManager.Instance.SetMagicLevel(MagicType.Typhoon, 9);
+            var eye = MapManager.GetBlockPoint2WorldPos(18, 0).Raised(MapManager.m_fBlockHalfHeight);
+            var step = 0;
+            for (; step < 900 && !MapManager.IsBreakEvent(); step++)
+            {
+                if (step == 120)
+                    MagicManager.Instance.CreateMagic(MagicType.Typhoon, eye, 9).InitAttack(null);
+                Siege.Step();
+            }
+            return (step, MapManager.GetFacilityData(FacilityType.Fortress)!.IsBrokenMode());
+        });
+
+        Assert.InRange(steps, 121, 600);
+        Assert.False(fortressBroken);
+    }
+
+    private static GameDriver Resume(Tutorial script, int step, FacilityType built, int gold = 0)
+    {
+        var game = GameDriver.StartAtHome(arrange: player =>
+        {
+            var now = player.Record.sSlimeLastTime;
+            var piece = new GoldPompSaveData { Ver = 1, Hp = 1, Type = (int)built, Date = "0", m_lastUpdateDate = now };
+            player.Record.pFactoryData.Add(new FacilitySaveItem("0/21", Json.Write(piece)));
+            player.Record.sGold.m_iValue = gold;
+            player.Record.SetLesson(script, step);
+        });
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        return game;
+    }
+}
