@@ -5,12 +5,14 @@ public sealed class GameContent
 {
     private readonly Lazy<string[]> badWords;
     private readonly Lazy<FacilityTables> facilities;
+    private readonly Lazy<TierLevels> tiers;
 
     internal GameContent(string? directory)
     {
         Directory = Path.GetFullPath(directory ?? FindDirectory());
         badWords = new(() => ReadLines("NgWord"));
         facilities = new(() => new FacilityTables(this));
+        tiers = new(() => new TierLevels(ReadTable("FacilityExtendDataList")));
     }
 
     public string Directory { get; }
@@ -18,6 +20,8 @@ public sealed class GameContent
     public IReadOnlyList<string> BadWords => badWords.Value;
 
     public FacilityTables Facilities => facilities.Value;
+
+    public TierLevels Tiers => tiers.Value;
 
     /// <summary>The rows of a table in the data folder, split into columns.</summary>
     public string[][] ReadTable(string name) => [.. ReadLines(name).Select(line => line.Split(','))];

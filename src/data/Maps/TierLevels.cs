@@ -1,0 +1,21 @@
+namespace TovrinV5.Data;
+
+/// <summary>How far the owner of a fortress of some tier can have raised each kind.</summary>
+/// <param name="extendTable">The rows of "FacilityExtendDataList".</param>
+public sealed class TierLevels(string[][] extendTable)
+{
+    public const int TopTier = 15;
+
+    private const int LeadingColumns = 2;
+    private const int ColumnsPerLevel = 4;
+
+    public int LevelOf(PlanSign sign, int tier)
+    {
+        var levels = extendTable.First(row => row[0] == sign.TableId).Skip(LeadingColumns).Chunk(ColumnsPerLevel).ToList();
+
+        // The table does not tie these two to the tier, so they grow evenly.
+        return sign.Kind is FacilityType.Fortress or FacilityType.Block
+            ? (levels.Count - 1) * (tier - 1) / (TopTier - 1)
+            : Math.Max(levels.Count(level => Column.ToInt(level[0]) <= tier) - 1, 0);
+    }
+}
