@@ -1,0 +1,101 @@
+using TovrinV5.Data;
+using Velmora.Game;
+
+namespace Velmora.Tools;
+
+/// <summary>The battle's panel and bars, each outcome and each page of results.</summary>
+public sealed class BattleResultShots : IShots
+{
+    private static BattleResultManager Result => Scene.Get(GlobalVariable.AnchorPath).Get<BattleResultManager>("Result");
+
+    public void Take(Album album)
+    {
+        using var game = GameDriver.StartAtTitle("Mara");
+        Fight(broken: 6);
+        Outcome("perfect");
+
+        Fight(broken: 4, rules: true);
+        album.Save(game, "results/panel-rules");
+        game.Do(() => GlobalVariable.m_pBattleGetMaterial.SetCrystal(2));
+        Outcome("win");
+        ShowAsRaid();
+        album.Save(game, "results/raid-page");
+        game.Click("RematchBtn");
+        album.Save(game, "results/rematch-dialog");
+
+        Fight(broken: 1);
+        Outcome("lose");
+        var recording = game.RecordBattle();
+        foreach (var type in new[] { BattlePlayType.Replay, BattlePlayType.Recovery })
+            PlayBack(recording, type);
+
+        void Fight(int broken, bool rules = false)
+        {
+            var army = new Army().With(CharacterType.PC_KNIGHT, 3).With(CharacterType.PC_ARCHER, 8).With(CharacterType.PC_GOLEM, 2)
+                .With(CharacterType.HERO_MASTERKNIGHT).With(MagicType.Explosion, 2).With(MagicType.Typhoon);
+            var stage = new NpcMapData { m_strMapName = "Bramble Gate", m_iGold = 1200, m_iMana = 900, m_iResource = 40, m_iCrystal = 5 };
+            if (rules)
+                stage.m_pGimmickData = new NpcGimmickData { m_bDisableTyphoon = true, m_bDisableBreakRush = true, m_bMainBase = true };
+            game.Network.Answer("map_result_reflection", new ResultReplayDownload());
+            game.StartBattle(Outpost, army, seconds: 6, stage);
+            foreach (var (icon, times) in new[] { (0, 3), (1, 2), (3, 1) })
+            {
+                game.ClickIcon(icon);
+                game.TapCell(7, times: times);
+            }
+
+            game.Do(() => MapManager.GetFacilities(FacilityTypeForCheck.All).Take(broken).ToList()
+                .ForEach(facility => facility.AddDamage(int.MaxValue / 2, false, null, false)));
+            game.Play(1);
+        }
+
+        void Outcome(string name)
+        {
+            game.WaitFor("Page1");
+            game.Play(2.3f);
+            album.Save(game, $"results/{name}");
+            game.WaitFor("Page2/BackBtn");
+            game.Play(0.5f);
+            album.Save(game, $"results/{name}-page");
+        }
+
+        void ShowAsRaid()
+        {
+            game.Do(() =>
+            {
+                GlobalVariable.m_pPlayerSaveData.SetTutorialIndex(8);
+                Result.Initialize(BattleManager.Instance, ResultMode.Win, false);
+                (GlobalVariable.m_eBattlePlayType, GlobalVariable.m_bActiveMonument) = (BattlePlayType.Multiplaye, true);
+                (Result.m_pBattleData.m_iEXP, Result.m_pBattleData.m_eMonumentType) = (17, MonumentType.BattleTime);
+                GlobalVariable.GetPossessHeroData(CharacterType.HERO_MASTERKNIGHT)!.AddEXP(150);
+                Result.SetExitBtn();
+            });
+            game.Play(3.5f);
+        }
+
+        void PlayBack(Recording recording, BattlePlayType type)
+        {
+            game.Network.Answer("recovery_start", new ResultReplayDownload());
+            game.Network.Answer("recovery_result_reflection", new ResultReplayDownload());
+            game.Do(() =>
+            {
+                RecoveryItemInfo hero = new(), spell = new();
+                hero.Initialize("", CharacterType.HERO_MASTERMAHO, MagicType.None, 4, 1);
+                spell.Initialize(MagicType.Explosion, 3);
+                GlobalVariable.m_pRecoveryItemManager.m_pRecoveryItemList = [hero, spell];
+                GlobalVariable.m_eReplayType = ReplayType.Defence;
+            });
+            game.StartReplay(recording, type);
+            game.Do(() => GlobalVariable.m_pReplayPlayerData.sGold = new NumberInfo(0, 2450));
+            game.TapCell(7, times: 2);
+            game.Play(1);
+            album.Save(game, $"results/panel-{type}");
+            game.WaitFor("Page3", 30);
+            album.Save(game, $"results/page-{type}");
+        }
+    }
+
+    private static List<FacilitySaveItem> Outpost() => new LayoutBuilder().Floor(0, 0, MapManager.LastColumn).Floor(1, 12, 21)
+        .Add(FacilityType.Fortress, 14, 1).Add(FacilityType.GoldTank, 18, 1).Add(FacilityType.ManaTank, 14, 0)
+        .Add(FacilityType.GoldPomp, 16, 0).Add(FacilityType.ManaPomp, 18, 0).Add(FacilityType.Inn, 20, 0).Entries;
+}
