@@ -13,9 +13,8 @@ public sealed class BattleResultJourneys
         var before = game.ReadPlayer(player => player.Record.sResource.GetValue());
         game.Network.Fail("map_result_reflection");
 
-        game.TapCell(10);
-        game.Step();
         game.ClickIcon(0);
+        game.TapCell(10);
         game.WaitFor("DialogBox", 120);
 
         Assert.Equal(before + 7, game.ReadPlayer(player => player.Record.sResource.GetValue()));

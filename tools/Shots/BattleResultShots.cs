@@ -22,8 +22,13 @@ public sealed class BattleResultShots : IShots
         album.Save(game, "results/raid-page");
         game.Click("RematchBtn");
         album.Save(game, "results/rematch-dialog");
+        game.Click("RematchDialogBox/CloseBtn");
+        game.Do(() => Result.Initialize(BattleManager.Instance, ResultMode.Win, bRematch: true));
+        game.Play(3.5f);
+        album.Save(game, "results/rematch-page");
 
-        Fight(broken: 1);
+        Fight(broken: 0);
+        ShowRaidPanel();
         Outcome("lose");
         var recording = game.RecordBattle();
         foreach (var type in new[] { BattlePlayType.Replay, BattlePlayType.Recovery })
@@ -36,7 +41,7 @@ public sealed class BattleResultShots : IShots
             var stage = new NpcMapData { m_strMapName = "Bramble Gate", m_iGold = 1200, m_iMana = 900, m_iResource = 40, m_iCrystal = 5 };
             if (rules)
                 stage.m_pGimmickData = new NpcGimmickData { m_bDisableTyphoon = true, m_bDisableBreakRush = true, m_bMainBase = true };
-            game.Network.Answer("map_result_reflection", new ResultReplayDownload());
+            game.Network.Answer("map_result_reflection", new ResultConnect());
             game.StartBattle(Outpost, army, seconds: 6, stage);
             foreach (var (icon, times) in new[] { (0, 3), (1, 2), (3, 1) })
             {
@@ -52,11 +57,24 @@ public sealed class BattleResultShots : IShots
         void Outcome(string name)
         {
             game.WaitFor("Page1");
-            game.Play(2.3f);
+            game.Play(2.1f);
             album.Save(game, $"results/{name}");
             game.WaitFor("Page2/BackBtn");
             game.Play(0.5f);
             album.Save(game, $"results/{name}-page");
+        }
+
+        void ShowRaidPanel()
+        {
+            game.Do(() =>
+            {
+                GlobalVariable.m_eBattlePlayType = BattlePlayType.Multiplaye;
+                var panel = Scene.FindComponent<BattleInfomationMenuManager>()!;
+                panel.Initialize(GlobalVariable.m_pEnemySaveData);
+                panel.Node.Child("Battle/NextMatchingBtn").Active = true;
+            });
+            album.Save(game, "results/panel-raid");
+            game.Do(() => GlobalVariable.m_eBattlePlayType = BattlePlayType.Singleplay);
         }
 
         void ShowAsRaid()
@@ -67,7 +85,6 @@ public sealed class BattleResultShots : IShots
                 Result.Initialize(BattleManager.Instance, ResultMode.Win, false);
                 (GlobalVariable.m_eBattlePlayType, GlobalVariable.m_bActiveMonument) = (BattlePlayType.Multiplaye, true);
                 (Result.m_pBattleData.m_iEXP, Result.m_pBattleData.m_eMonumentType) = (17, MonumentType.BattleTime);
-                GlobalVariable.GetPossessHeroData(CharacterType.HERO_MASTERKNIGHT)!.AddEXP(150);
                 Result.SetExitBtn();
             });
             game.Play(3.5f);
@@ -75,8 +92,8 @@ public sealed class BattleResultShots : IShots
 
         void PlayBack(Recording recording, BattlePlayType type)
         {
-            game.Network.Answer("recovery_start", new ResultReplayDownload());
-            game.Network.Answer("recovery_result_reflection", new ResultReplayDownload());
+            game.Network.Answer("recovery_start", new ResultConnect());
+            game.Network.Answer("recovery_result_reflection", new ResultConnect());
             game.Do(() =>
             {
                 RecoveryItemInfo hero = new(), spell = new();
@@ -87,7 +104,8 @@ public sealed class BattleResultShots : IShots
             });
             game.StartReplay(recording, type);
             game.Do(() => GlobalVariable.m_pReplayPlayerData.sGold = new NumberInfo(0, 2450));
-            game.TapCell(7, times: 2);
+            game.Play(1);
+            game.TapCell(8, times: 2);
             game.Play(1);
             album.Save(game, $"results/panel-{type}");
             game.WaitFor("Page3", 30);
