@@ -36,11 +36,13 @@ public sealed class BattleResultShots : IShots
 
         void Fight(int broken, bool rules = false)
         {
-            var army = new Army().With(CharacterType.PC_KNIGHT, 3).With(CharacterType.PC_ARCHER, 8).With(CharacterType.PC_GOLEM, 2)
-                .With(CharacterType.HERO_MASTERKNIGHT).With(MagicType.Explosion, 2).With(MagicType.Typhoon);
-            var stage = new NpcMapData { m_strMapName = "Bramble Gate", m_iGold = 1200, m_iMana = 900, m_iResource = 40, m_iCrystal = 5 };
+            var army = new Army().With(CharacterType.PC_KNIGHT, 3).With(CharacterType.PC_ARCHER, 8)
+                .With(CharacterType.PC_GOLEM, 2).With(CharacterType.HERO_MASTERKNIGHT)
+                .With(MagicType.Explosion, 2).With(MagicType.Typhoon);
+            var stage = new NpcMapData { m_iGold = 1200, m_iMana = 900, m_iResource = 40, m_iCrystal = 5 };
+            stage.SetStageName("Bramble Gate");
             if (rules)
-                stage.m_pGimmickData = new NpcGimmickData { m_bDisableTyphoon = true, m_bDisableBreakRush = true, m_bMainBase = true };
+                stage.m_pGimmickData = new() { m_bDisableTyphoon = true, m_bDisableBreakRush = true, m_bMainBase = true };
             game.Network.Answer("map_result_reflection", new ResultConnect());
             game.StartBattle(Outpost, army, seconds: 6, stage);
             foreach (var (icon, times) in new[] { (0, 3), (1, 2), (3, 1) })

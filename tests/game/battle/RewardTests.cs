@@ -108,7 +108,7 @@ public sealed class RewardTests : FightTestBase
         GlobalVariable.SetBattlePlayType(BattlePlayType.Singleplay);
         GlobalVariable.SetSpStage(true);
         GlobalVariable.m_iFortressLevel = 8;
-        GlobalVariable.SetBattleNpcMapData(new NpcMapData { m_iGetItemID = [(int)FacilityType.SpecialDeco_00], m_dGetFactorWin = 100 });
+        GlobalVariable.m_pNpcMapData = new() { m_iGetItemID = [(int)FacilityType.SpecialDeco_00], m_dGetFactorWin = 100 };
         Player.sResource = new NumberInfo(0, 999);
         Player.pSpDecoData = [new SpDecoSaveInfo { m_eType = FacilityType.SpecialDeco_00, m_iNum = owned }];
 

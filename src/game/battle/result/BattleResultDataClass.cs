@@ -92,10 +92,10 @@ public sealed class BattleResultDataClass
         return iCrystals <= iMost ? (int)(iPercent / 100f * iCrystals) : GlobalVariable.MaxResultCrystal;
     }
 
-    private static HeroInfo? _GetOwnHero() =>
-        BattleTally.Heroes.FirstOrDefault(pUnit => !pUnit.m_bRental && pUnit.m_eCharaType != CharacterType.HERO_ORRIN_CHAN) is { } pUnit
-            ? GlobalVariable.GetPossessHeroData(pUnit.m_eCharaType)
-            : null;
+    private static HeroInfo? _GetOwnHero() => BattleTally.Heroes
+        .Where(pUnit => !pUnit.m_bRental && pUnit.m_eCharaType != CharacterType.HERO_ORRIN_CHAN)
+        .Select(pUnit => GlobalVariable.GetPossessHeroData(pUnit.m_eCharaType))
+        .FirstOrDefault();
 
     /// <summary>The chance grows with a stronger fortress, with collapsed rows and with each such prize left standing.</summary>
     private static bool _DrawDrop(float fFactor, Func<FacilityBaseClass, bool> isPrize)
@@ -109,8 +109,9 @@ public sealed class BattleResultDataClass
 
     private static bool _HasRoomForDecoration()
     {
-        var pLimit = FacilityItemManager.Instance.GetUnloCkInfo(FacilityType.Fortress)?.GetFortressUnlockItem(FacilityType.SpDeco);
-        return GlobalVariable.GetSpDecoSaveInfoList().Sum(pKind => pKind.GetNum()) < pLimit?.GetUnlockNum(GlobalVariable.m_iFortressLevel);
+        var iLimit = FacilityItemManager.Instance.GetUnloCkInfo(FacilityType.Fortress)
+            ?.GetFortressUnlockItem(FacilityType.SpDeco)?.GetUnlockNum(GlobalVariable.m_iFortressLevel);
+        return GlobalVariable.GetSpDecoSaveInfoList().Sum(pKind => pKind.GetNum()) < iLimit;
     }
 
     private void _PayStage(NpcMapData pStage, float fDestroyed)
@@ -157,7 +158,8 @@ public sealed class BattleResultDataClass
 
     private void _DrawDecoration(NpcMapData pStage, bool bLost)
     {
-        if (!_DrawDrop((float)(bLost ? pStage.m_dGetFactorLose : pStage.m_dGetFactorWin), pFacility => pFacility.IsSpDecoObject()))
+        var fFactor = (float)(bLost ? pStage.m_dGetFactorLose : pStage.m_dGetFactorWin);
+        if (!_DrawDrop(fFactor, pFacility => pFacility.IsSpDecoObject()))
             return;
 
         m_eSpDecoType = SpecialDecoManager.GetSpDecoType((FacilityType)pStage.GetItemID(0));

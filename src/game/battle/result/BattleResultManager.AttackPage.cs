@@ -42,7 +42,8 @@ public sealed partial class BattleResultManager
     private void _SetPage2()
     {
         _ShowPage(m_pPage2);
-        m_pAnimations.Get<Label>("Win/label_70%").Text = m_pAnimations.Get<Label>("Lose/label_0%").Text = $"{m_iCompletePercent}%";
+        m_pAnimations.Get<Label>("Win/label_70%").Text = $"{m_iCompletePercent}%";
+        m_pAnimations.Get<Label>("Lose/label_0%").Text = $"{m_iCompletePercent}%";
         _ShowSpoils();
         _GiveBonus();
         _ShowUsedUnits();

@@ -37,13 +37,16 @@ public sealed partial class BattleResultManager
     {
         if (IsRecovery)
         {
-            return GlobalVariable.m_pRecoveryItemManager.m_pRecoveryItemList.Where(pItem => pItem.GetUseNum() > 0).Select(pItem => (
-                pItem.m_eHeroType == CharacterType.CHR_NONE ? CharaBtnIconBase.GetPicture(pItem.m_eMagicType) : Unit(pItem.m_eHeroType, true),
-                pItem.GetUseNum()));
+            return GlobalVariable.m_pRecoveryItemManager.m_pRecoveryItemList.Where(pItem => pItem.GetUseNum() > 0)
+                .Select(pItem => (Item(pItem), pItem.GetUseNum()));
         }
 
-        return BattleTally.UsedUnits.Select(pUnit => (Unit(pUnit.m_eCharaType, pUnit.m_bRental), pUnit.GetUsedNum()))
-            .Concat(BattleTally.UsedMagic.Select(pMagic => (CharaBtnIconBase.GetPicture(pMagic.m_eMagicType), pMagic.GetUsedNum())));
+        return BattleTally.UsedUnits.Select(pUnit => (Unit(pUnit.m_eCharaType, pUnit.m_bRental), pUnit.GetUsedNum())).Concat(
+            BattleTally.UsedMagic.Select(pMagic => (CharaBtnIconBase.GetPicture(pMagic.m_eMagicType), pMagic.GetUsedNum())));
+
+        static Picture? Item(RecoveryItemInfo pItem) => pItem.m_eHeroType == CharacterType.CHR_NONE
+            ? CharaBtnIconBase.GetPicture(pItem.m_eMagicType)
+            : Unit(pItem.m_eHeroType, true);
 
         static Picture? Unit(CharacterType eType, bool bRental) =>
             CharaBtnIconBase.GetPicture(eType, CharacterManager.Instance.GetUnitLevel(eType), bRental);

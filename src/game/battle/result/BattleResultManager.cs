@@ -108,7 +108,8 @@ public sealed partial class BattleResultManager : Component, IButtonOwner
         m_pPage2.Child("Loading").Active = false;
         m_pGotoMainbaseButton.Active = true;
         m_pRematchBase.Active = GlobalVariable.m_eBattlePlayType == BattlePlayType.Multiplaye && !m_bRematchMode
-            && !TutorialManager.Instance.m_bProcess && GlobalVariable.m_pPlayerSaveData.GetTutorialIndex() >= RematchTutorialIndex;
+            && !TutorialManager.Instance.m_bProcess
+            && GlobalVariable.m_pPlayerSaveData.GetTutorialIndex() >= RematchTutorialIndex;
         if (!m_pRematchBase.Active)
             return;
 
@@ -135,7 +136,8 @@ public sealed partial class BattleResultManager : Component, IButtonOwner
 
     /// <summary>Tells the server that the player is still here; the answer is of no interest.</summary>
     public static WebRequest KeepAliveConnection() => WebRequest.PostForm(
-        NetworkManager.SERVER_URL + "IamAliveInResult", new Dictionary<string, string> { ["uid"] = GlobalVariable.GetPlayerUID() });
+        NetworkManager.SERVER_URL + "IamAliveInResult",
+        new Dictionary<string, string> { ["uid"] = GlobalVariable.GetPlayerUID() });
 
     protected override void OnWake()
     {
@@ -171,7 +173,8 @@ public sealed partial class BattleResultManager : Component, IButtonOwner
     private static bool _MayLeave() =>
         !TutorialManager.Instance.m_bProcess || TutorialManager.Instance.GetNowParam() == TutorialParam.BATTLE_BACK_BTN;
 
-    private void _Close(bool bRestart = false, bool bRematch = false) => (m_bClose, m_bRestart, m_bRematch) = (true, bRestart, bRematch);
+    private void _Close(bool bRestart = false, bool bRematch = false) =>
+        (m_bClose, m_bRestart, m_bRematch) = (true, bRestart, bRematch);
 
     private void _PressBack() => PikOnButtonClick(IsOwnAttack ? m_pGotoMainbaseButton : m_pEndButton);
 
@@ -230,7 +233,8 @@ public sealed partial class BattleResultManager : Component, IButtonOwner
 
     private void _OpenRematchDialog()
     {
-        m_pRematchDialog = Assets.Create("Prefab/UI/RematchDialogBox", Scene.Get(GlobalVariable.AnchorPath)).Get<RematchDialogBoxManager>();
+        var pAnchor = Scene.Get(GlobalVariable.AnchorPath);
+        m_pRematchDialog = Assets.Create("Prefab/UI/RematchDialogBox", pAnchor).Get<RematchDialogBoxManager>();
         m_pRematchDialog.Initialize(m_iCompletePercent);
         m_eResultState = ResultState.RematchDialog;
     }

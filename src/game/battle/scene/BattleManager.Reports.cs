@@ -189,6 +189,8 @@ public sealed partial class BattleManager
         resource = Rewards.m_iResource,
         garnestone = Rewards.m_iCrystal,
         mapdata = _WriteDefenderAfter(),
-        itemid = Rewards.m_eSpDecoType == SpecialDecoType.None ? 0 : (int)SpecialDecoManager.GetFacilityType(Rewards.m_eSpDecoType),
+        itemid = Rewards.m_eSpDecoType == SpecialDecoType.None
+            ? 0
+            : (int)SpecialDecoManager.GetFacilityType(Rewards.m_eSpDecoType),
     };
 }

@@ -26,7 +26,8 @@ public sealed partial class BattleInfomationMenuManager
         m_iBravePoint = pStage?.m_iResource ?? pEnemySaveData.sResource.GetValue();
         m_pEnemyPlates.InitFull(sMax);
         m_pEnemyUserInfoUI.UpdatePlateText(pStage?.m_strMapName ?? _GetShownName(pEnemySaveData));
-        m_pEnemyUserInfoUI.UpdateSliderText($"{(pStage is null ? pEnemySaveData.sLevel.GetValue() : GlobalVariable.m_iNpcIndex) + 1}");
+        var iLevel = pStage is null ? pEnemySaveData.sLevel.GetValue() : GlobalVariable.m_iNpcIndex;
+        m_pEnemyUserInfoUI.UpdateSliderText($"{iLevel + 1}");
 
         if (bPlayback)
         {
@@ -77,10 +78,11 @@ public sealed partial class BattleInfomationMenuManager
     {
         m_pHeroLevelUI.InitNumber(GlobalVariable.GetHeroValue());
         var pRecorded = GlobalVariable.m_pReplayPlayerData;
+        var pOwn = GlobalVariable.m_pPlayerSaveData;
         if (bRecorded)
             m_pOwnPlates.Init(pRecorded.sGold, pRecorded.sMana, pRecorded.sResource);
         else
-            m_pOwnPlates.Init(GlobalVariable.GetGoldValue(), GlobalVariable.GetManaValue(), GlobalVariable.GetResourceInfoValue());
+            m_pOwnPlates.Init(pOwn.sGold, pOwn.sMana, pOwn.sResource);
     }
 
     private void _ShowStakes(PlayerSaveData pEnemy)

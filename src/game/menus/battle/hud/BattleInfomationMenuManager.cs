@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The panel over a battle: the timer, the conquest and its stars, the player's stock and the loot still to take.</summary>
+/// <summary>The panel over a battle: the timer, the conquest and its stars, the player's stock and the loot left.</summary>
 public sealed partial class BattleInfomationMenuManager : Component
 {
     private const float HalfConquest = 0.5f;
