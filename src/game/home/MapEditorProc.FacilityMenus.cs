@@ -95,8 +95,8 @@ public sealed partial class MapEditorProc
 
         var ePage = pMenu.GetHeroStatus() switch
         {
-            HeroStatus.REST => HeroBaseMenuType.REST,
-            HeroStatus.SET => HeroBaseMenuType.SET,
+            HeroStatusType.REST => HeroBaseMenuType.REST,
+            HeroStatusType.SET => HeroBaseMenuType.SET,
             _ => HeroBaseMenuType.WAIT,
         };
         _Hide(pMenu);

@@ -18,6 +18,9 @@ public static class Products
     public static Picture GetIcon(CharacterType eType, int iLevel) =>
         Assets.Picture("design/UI/CharaIcon/" + CharacterManager.Instance.CreateIconFileName(eType, iLevel));
 
+    public static Picture GetPortrait(CharacterType eType, int iLevel) =>
+        Assets.Picture("design/UI/CharaIcon/InfoIcon/" + CharacterManager.Instance.GetInfoIconFileName(eType, iLevel));
+
     public static Picture GetIcon(MagicType eType) =>
         Assets.Picture("design/UI/MagicIcon/" + MagicManager.Instance.CreateIconFileName(eType, GetLevel(eType)));
 

@@ -6,6 +6,7 @@ public sealed class CrystalPrompt
     private DialogMode m_eDialogMode;
     private DialogBoxManager? m_pDialog;
     private int m_iPrice;
+    private (string Title, string Message)? m_shopOffer;
 
     public enum Answer
     {
@@ -33,14 +34,19 @@ public sealed class CrystalPrompt
         m_eDialogMode = DialogMode.Confirmation;
     }
 
+    /// <summary>Takes over a question that the caller has opened, with its own wording for the offer of the shop.</summary>
+    public void Follow(DialogBoxManager pQuestion, int iPrice, string strShopTitle, string strShopMessage) =>
+        (m_pDialog, m_iPrice, m_shopOffer, m_eDialogMode) = (pQuestion, iPrice, (strShopTitle, strShopMessage), DialogMode.Confirmation);
+
     public void AskFinishNow(int iPrice) => Ask(
         MessageManager.GetText(Msg.DLG_FACILITY_SHOTEN_TITLE),
         MessageManager.GetText(Msg.DLG_FACILITY_SHOTEN_MSG, iPrice.ToString()), iPrice);
 
     public void OfferShop()
     {
-        m_pDialog = GlobalVariable.ShowDialog(
-            BtnType.ShopBtn, MessageManager.GetText(Msg.DLG_GOTO_SHOP_TITLE), MessageManager.GetText(Msg.DLG_GOTO_SHOP_MSG));
+        var (strTitle, strMessage) = m_shopOffer
+            ?? (MessageManager.GetText(Msg.DLG_GOTO_SHOP_TITLE), MessageManager.GetText(Msg.DLG_GOTO_SHOP_MSG));
+        m_pDialog = GlobalVariable.ShowDialog(BtnType.ShopBtn, strTitle, strMessage);
         m_eDialogMode = DialogMode.Error;
     }
 
@@ -63,13 +69,13 @@ public sealed class CrystalPrompt
     {
         if (m_pDialog.IsAlive())
             GlobalVariable.CloseDialog();
-        m_pDialog = null;
+        (m_pDialog, m_shopOffer) = (null, null);
         m_eDialogMode = DialogMode.None;
     }
 
     private Answer _ReadConfirmation(DialogBoxManager pDialog, bool bMustConfirm)
     {
-        if (pDialog.IsOk())
+        if (pDialog.IsOk() || pDialog.IsCrystal())
         {
             if (GlobalVariable.IsSufficientAssetCost(AssetCostKind.Crystal, m_iPrice))
                 return Answer.Confirmed;

@@ -1,7 +1,7 @@
 namespace TovrinV5.Data;
 
 /// <summary>How a hero stands in the hero list.</summary>
-public enum HeroStatus
+public enum HeroStatusType
 {
     WAIT = 0,
     SET = 1,
