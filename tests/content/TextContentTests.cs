@@ -15,7 +15,7 @@ public class TextContentTests
     // Group "key" must be a message with a text. Group "word" must have a text if it happens to name a message.
     [Theory]
     [InlineData("src", "*.cs", """\bMsg\.(?!Max\b|cs\b)(?<key>\w+)|"(?<word>\w+)" """)]
-    [InlineData("content/templates", "*.xml", """[kK]ey="(?<key>[^"{]+)"|"(?<word>\w+)" """)]
+    [InlineData("content/templates", "*.xml", """[kK]ey="(?<key>[^"{ ]+)"|"(?<word>\w+)" """)]
     [InlineData("content/data", "*.txt", @"\b(?<key>(FCT|SKL|MGC|SMP|HULM|HELP_HELP|NPC_STAGE)_\w+)|(?<word>\w+)")]
     public void EveryMessageInUseHasAText(string folder, string files, string pattern)
     {

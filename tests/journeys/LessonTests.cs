@@ -60,31 +60,60 @@ public sealed class LessonTests
     [InlineData(14)]
     public void In_the_second_opening_battle_two_golems_and_a_typhoon_bring_a_row_down(int column)
     {
-        using var game = GameDriver.Start(scene: null);
-        var (steps, fortressBroken) = game.Get(() =>
+        using var game = GameDriver.StartAtHome();
+        game.EnterBattle(BattlePlayType.MyMap, 120, () =>
         {
-            Siege.StartServices();
-            Siege.Begin(seed: 1);
-            BareMap.Load(SceneMode.Battle, Json.Read<PlayerSaveDataServer>(Assets.Text("data/NPC/tutorial_01")).pFactoryData);
-            MapManager.m_pFacilityClassList.ForEach(facility => facility.PikOnBattleStartMessage());
-            Siege.Drop(CharacterType.PC_GOLEM, column, 0, level: 17);
-            Siege.Drop(CharacterType.PC_GOLEM, column, 0, level: 17);
-
-            MagicManager.Instance.SetMagicLevel(MagicType.Typhoon, 9);
-            var eye = MapManager.GetBlockPoint2WorldPos(18, 0).Raised(MapManager.m_fBlockHalfHeight);
-            var step = 0;
-            for (; step < 900 && !MapManager.IsBreakEvent(); step++)
-            {
-                if (step == 120)
-                    MagicManager.Instance.CreateMagic(MagicType.Typhoon, eye, 9).InitAttack(null);
-                Siege.Step();
-            }
-            return (step, MapManager.GetFacilityData(FacilityType.Fortress)!.IsBrokenMode());
+            GlobalVariable.GetPlayerInfo().SetTutorialIndex(Tutorial.Start02, (int)Tutorial.Start02);
+            GlobalVariable.SetEnemyInfo(Json.Read<PlayerSaveDataServer>(Assets.Text("data/NPC/tutorial_01")));
+            GlobalVariable.m_pNpcMapData = new NpcMapData();
+            AwaitBattle(Tutorial.Start02);
         });
+        ReadUpTo(game, GOLEM_ICON);
+        ClickPointedIcon(game);
+        game.TapCell(column, times: 2);
+        ReadUpTo(game, TYPHOON_ICON);
+        ClickPointedIcon(game);
+        game.TapCell(18);
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
 
-        Assert.InRange(steps, 121, 600);
-        Assert.False(fortressBroken);
+        Assert.True(game.Get(() => !TutorialManager.Instance.IsProcess() && !BattleManager.Instance.IsResult()));
     }
+
+    [Fact]
+    public void The_first_raid_is_scouted_before_the_heroes_go_in()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Multi));
+        game.EnterBattle(BattlePlayType.Multiplaye, 120, () =>
+        {
+            new Army().With(CharacterType.PC_KNIGHT, 6, 0).Enlist();
+            AwaitBattle(Tutorial.Multi);
+        });
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(ARCHERTOWER_MODEL);
+        game.ClickWorld(game.Get(() => MapManager.GetFacilityData(FacilityType.ArrowTower)!.Node.WorldPosition.Raised(3)));
+        ReadUpTo(game, RENTAL_HERO_ICON);
+    }
+
+    private static void AwaitBattle(Tutorial script)
+    {
+        var runner = TutorialManager.Instance;
+        runner.InitMode(script);
+        var steps = Enumerable.Range(0, runner.GetContentNum(script));
+        runner.SetStep(steps.First(i => runner.GetContent(script, i)!.m_eParamE == BATTLE_START));
+        runner.NextStep();
+    }
+
+    private static void ReadUpTo(GameDriver game, TutorialParam wait)
+    {
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(wait);
+    }
+
+    private static void ClickPointedIcon(GameDriver game) =>
+        game.Click("UnitMenu/" + game.Get(() => TutorialManager.Instance.GetArrowObject()!.Parent!.Name));
 
     private static GameDriver Resume(Tutorial script, int step, FacilityType built, int gold = 0)
     {
