@@ -83,7 +83,11 @@ public static class BattleActions
     {
         var point = game.Get(() => MapManager.GetBlockPoint2WorldPos(column, row)) + new Vector3(0, MapManager.m_fBlockHalfHeight, 0);
         for (var i = 0; i < times; i++)
+        {
+            // The game needs a frame to get over one touch before it sees the next.
+            game.Step();
             game.ClickWorld(point);
+        }
     }
 }
 

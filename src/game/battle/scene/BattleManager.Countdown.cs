@@ -24,7 +24,8 @@ public sealed partial class BattleManager
 
     private void _StepFadeIn()
     {
-        if (m_pFadeMng.IsFade())
+        // After a long build the waiting screen no longer counts as a fade, though its gates have yet to open.
+        if (m_pFadeMng.m_eState != FadeState.None)
             return;
         var bRaid = PlayType == BattlePlayType.Multiplaye;
         m_pCanselMatchingBtn.Active = bRaid || !(m_bReplayMode || InTutorial);

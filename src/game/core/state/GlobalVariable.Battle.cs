@@ -112,10 +112,22 @@ public static partial class GlobalVariable
     }
 
     public static int GetSeedValue() => m_pRandomClass.GetSeed();
-    public static void SetSeedValue(int iSeed) => m_pRandomClass.SetSeed(iSeed != 0 ? iSeed : SeedInPlaceOfZero);
+
+    /// <summary>The draws since the seed was set, in which a replay must agree with its battle.</summary>
+    public static int RandomDraws { get; private set; }
+
+    public static void SetSeedValue(int iSeed)
+    {
+        m_pRandomClass.SetSeed(iSeed != 0 ? iSeed : SeedInPlaceOfZero);
+        RandomDraws = 0;
+    }
 
     /// <summary>One draw of the shared generator, the upper bound excluded. Game logic only: replays repeat every draw.</summary>
-    public static int GetRandom(int iMin, int iMax) => m_pRandomClass.GetRandomRange(iMin, iMax);
+    public static int GetRandom(int iMin, int iMax)
+    {
+        RandomDraws++;
+        return m_pRandomClass.GetRandomRange(iMin, iMax);
+    }
 
     /// <summary>Draws twice and keeps the second, which recorded battles rely on. The tag only labels the call.</summary>
     public static int GetRandom(int iMin, int iMax, string strTag)

@@ -1,0 +1,234 @@
+using System.Reflection;
+using State = Velmora.Game.BattleManager.State;
+
+namespace Velmora.Tests;
+
+public sealed class BattleJourneys
+{
+    private static Army Knights(int count) => new Army().With(CharacterType.PC_KNIGHT, count);
+
+    [Fact]
+    public void AWonStagePaysItsLootOpensTheNextAndUsesUpTheDroppedUnits()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Network.Answer("map_result_reflection", new ResultBase());
+        var gold = game.ReadPlayer(player => player.Record.sGold.GetValue());
+        game.StartBattle(SampleBattles.Outpost, Knights(8), stage: new NpcMapData { m_strMapID = "NPC_001", m_iGold = 100 });
+
+        game.TapCell(15);
+        Assert.Equal(State.TouchWait, game.Get(() => BattleManager.Instance.m_eState));
+        game.TapCell(11, times: 6);
+        Assert.Equal(ResultMode.Prefect, Finish(game));
+        GoHome(game);
+
+        Assert.Equal(
+            (gold + 100, 2, (int)NpcReleaseStatus.CompleteStage, (int)NpcReleaseStatus.NewStage, 1),
+            game.ReadPlayer(player => player.Record is var record
+                ? (record.sGold.GetValue(), record.pEmployUnit.Count, record.sNpcTable[0], record.sNpcTable[1], record.sAchieve[45])
+                : default));
+    }
+
+    [Fact]
+    public void ABattleIsLostWithItsLastUnitByTheClockOrByWithdrawing()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.StartBattle(SampleBattles.Keep, Knights(1));
+        game.TapCell(11);
+        Assert.Equal(ResultMode.Lose, Finish(game));
+        Assert.InRange(Frame(game), 1, 1800);
+
+        // The time away counts: it uses up the countdown, then four of the battle's ten seconds.
+        game.StartBattle(SampleBattles.Keep, Knights(1), seconds: 10);
+        game.PauseFor(TimeSpan.FromSeconds(64));
+        Assert.InRange(Frame(game), 118, 124);
+        Assert.Equal(ResultMode.Lose, Finish(game));
+        Assert.Equal(300, Frame(game));
+
+        game.StartBattle(SampleBattles.Keep, Knights(2));
+        game.TapCell(11);
+        game.PressBack();
+        game.Click("DialogBox/CanselBtn");
+        game.Click("ExitGameBtn");
+        game.Click("DialogBox/OkBtn");
+        Assert.Equal(ResultMode.Lose, Finish(game));
+        Assert.InRange(Frame(game), 1, 150);
+        GoHome(game);
+    }
+
+    [Fact]
+    public void AReplayEqualsItsBattleAtEverySpeedAcrossAPauseAndWhenPlayedAgain()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(SampleBattles.Keep, SampleBattles.Warband, seconds: 70);
+        game.WatchSteps();
+        game.Play(3);
+        game.DeployWarband();
+        game.ClickIcon(5);
+        game.ClickIcon(5);
+        foreach (var spell in new[] { 6, 7 })
+        {
+            game.ClickIcon(spell);
+            game.TapCell(21, 1);
+        }
+
+        Finish(game);
+        var (live, recording) = (game.TakeDigests(), game.RecordBattle());
+        Assert.Contains("\"skill\":true", recording.Reply.historydata);
+
+        game.StartReplay(recording);
+        game.WatchSteps();
+        game.PauseFor(TimeSpan.FromSeconds(14));
+        game.Click("SpeedBtn");
+        Assert.Equal(recording.Outcome, Finish(game));
+        Assert.Equal(live, game.TakeDigests());
+
+        game.Click("RestartBtn");
+        game.WaitForBattleState(State.Playing);
+        game.Click("SpeedBtn");
+        game.Click("SpeedBtn");
+        Finish(game);
+        Assert.Equal(live, game.TakeDigests());
+    }
+
+    [Fact]
+    public void AStalledRaidIsClosedAsALossAndReturnsToTheTitle()
+    {
+        using var game = GameDriver.StartAtTitle();
+        StartRaid(game, Opponent(game));
+        game.WaitForBattleState(State.TouchWait);
+        game.TapCell(11);
+        game.Step();
+
+        // Moving the clock would arrive as a pause, which resets the watchdog.
+        game.Do(() => typeof(GlobalVariable).GetField("m_tUpdateLastDate", BindingFlags.Static | BindingFlags.NonPublic)!
+            .SetValue(null, Clock.UtcNow.AddSeconds(-20)));
+        game.Step();
+
+        Assert.Equal(ResultMode.Lose, game.Get(() => BattleManager.Instance.m_eResultType));
+        game.Click("DialogBox/OkBtn");
+        game.WaitForScene(SceneName.Title);
+        Assert.Contains("battle_result_reflection", game.Network.Sent);
+    }
+
+    [Fact]
+    public void TheNextOpponentIsPaidForAndBuiltAnewAndFindingNobodyTwiceLeadsHome()
+    {
+        using var game = GameDriver.StartAtTitle(arrange: player => player.Record.sGold.SetValue(15));
+        StartRaid(game, Opponent(game));
+        game.WaitForBattleState(State.TouchWait);
+        var nodes = CountNodes();
+        game.Click("NextMatchingBtn");
+        game.WaitForBattleState(State.Loading);
+        game.WaitForBattleState(State.TouchWait);
+        Assert.Equal(nodes, CountNodes());
+
+        game.Click("NextMatchingBtn");
+        game.WaitForBattleState(State.MatchingError);
+        game.Click("DialogBox/OkBtn");
+        game.Click("CanselMatchingBtn");
+        game.WaitForScene(SceneName.MapEditor);
+
+        StartRaid(game, new ResultEnemyDownload());
+        game.Click("DialogBox/OkBtn");
+        game.WaitForScene(SceneName.MapEditor);
+        Assert.Equal(4, game.Network.Sent.Count(name => name == "matching_search"));
+
+        int CountNodes() => game.Get(() => Scene.Roots.Sum(root => root.AllInChildren<Sprite>().Count));
+    }
+
+    [Theory]
+    [InlineData("seed", "[]")]
+    [InlineData("7", "[{\"sFrame\":99999}]")]
+    public void ADamagedRecordingIsAnUnreadableReply(string seed, string log)
+    {
+        using var game = GameDriver.StartAtTitle();
+        var reply = new ResultReplayDownload { offpredata = "{}", deffpredata = "{}", randomvariable = seed, historydata = log };
+        game.Network.Answer("battle_play", reply);
+        game.EnterBattle(BattlePlayType.Replay, 0, () => { });
+        game.WaitForBattleState(State.Error);
+        Assert.Contains(game.Texts, text => text.Contains("0502"));
+    }
+
+    [Fact]
+    public void InARecoveryBattleTheFirstTapOnlyStartsAndTheNextDropsADefender()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(SampleBattles.Outpost, Knights(3));
+        game.TapCell(11, times: 3);
+        Finish(game);
+        var recording = game.RecordBattle();
+        game.Do(() =>
+        {
+            var hero = new RecoveryItemInfo();
+            hero.Initialize("", CharacterType.HERO_MASTERKNIGHT, MagicType.None, level: 9, num: 1);
+            GlobalVariable.m_pRecoveryItemManager.AddItem(hero);
+        });
+        game.Network.Answer("recovery_result_reflection", new ResultBase());
+
+        game.StartReplay(recording, BattlePlayType.Recovery);
+        game.TapCell(12);
+        Assert.Equal(0, Defenders());
+        game.TapCell(12);
+        Assert.Equal(1, Defenders());
+        Finish(game);
+        Assert.Equal(2, game.Get(() => MapManager.GetFacilityNum(FacilityTypeForCheck.All, bArraiveOnly: true)));
+        Assert.Equal(recording.Reply.historydata, game.Get(BattleLogManager.GetBattleLogJsonString));
+
+        int Defenders() => game.Get(() => CharacterManager.Instance.Units.Count(unit => unit.m_eCharaMode == CharacterMode.Enemy));
+    }
+
+    [Fact]
+    public void TheMascotsStagesLendItForDaysThatAddUpAndOnlyOnTheFirstWin()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.Network.Answer("map_result_reflection", new ResultBase());
+        game.Do(() => GlobalVariable.m_pPlayerSaveData.SetFreeEventFlag(id: 9, kind: 1));
+        (string Map, int Days, int Level)[] wins = [("NPC_274", 7, 0), ("NPC_274", 7, 0), ("NPC_279", 14, 9), ("NPC_279", 14, 9)];
+        foreach (var (map, days, level) in wins)
+        {
+            var stage = new NpcMapData { m_strMapID = map, m_strEventID = "9", m_strEventKind = "1" };
+            game.StartBattle(SampleBattles.Outpost, Knights(4), stage: stage);
+            game.Do(() => (GlobalVariable.m_bSpStageSelect, GlobalVariable.m_iOrrinChanOpenDays) = (true, 7));
+            game.TapCell(11, times: 4);
+            Finish(game);
+
+            var left = game.Get(() =>
+                DateText.Parse(GlobalVariable.GetHeroData(CharacterType.HERO_ORRIN_CHAN)!.GetPeriod()) - GlobalVariable.GetNowTime());
+            Assert.Equal(days, Math.Round(left.TotalDays));
+            Assert.Equal(level, game.Get(() => CharacterManager.Instance.GetUnitLevel(CharacterType.HERO_ORRIN_CHAN)));
+            game.Do(() => TutorialManager.Instance.InitMode(Tutorial.None));
+        }
+    }
+
+    private static int Frame(GameDriver game) => game.Get(() => BattleManager.Instance.m_iNowFrame);
+
+    private static ResultMode Finish(GameDriver game)
+    {
+        game.WaitForBattleState(State.Result);
+        return game.Get(() => BattleManager.Instance.m_eResultType);
+    }
+
+    private static void GoHome(GameDriver game)
+    {
+        game.Click("Page2/BackBtn");
+        game.WaitForScene(SceneName.MapEditor);
+        game.WaitUntil(() => MapEditorProc.Current?.m_eState == MapEditorState.Standby, seconds: 30);
+    }
+
+    private static ResultEnemyDownload Opponent(GameDriver game) => game.Get(() => new ResultEnemyDownload
+    {
+        pid = "7",
+        fielddata = new PlayerSaveDataServer(NewPlayer.CreateRecord()) { pFactoryData = SampleBattles.Keep() },
+    });
+
+    private static void StartRaid(GameDriver game, ResultEnemyDownload opponent)
+    {
+        game.Network.Answer("matching_search", opponent);
+        game.Network.Answer("matching_cancel", new ResultBase());
+        game.EnterBattle(BattlePlayType.Multiplaye, 120, () =>
+        {
+            GlobalVariable.m_iMatchingCost = 10;
+            Knights(2).Enlist();
+        });
+    }
+}
