@@ -21,11 +21,11 @@ public sealed class BattleJourneys
         Assert.Equal(ResultMode.Prefect, Finish(game));
         GoHome(game);
 
-        Assert.Equal(
-            (gold + 100, 2, (int)NpcReleaseStatus.CompleteStage, (int)NpcReleaseStatus.NewStage, 1),
-            game.ReadPlayer(player => player.Record is var record
-                ? (record.sGold.GetValue(), record.pEmployUnit.Count, record.sNpcTable[0], record.sNpcTable[1], record.sAchieve[45])
-                : default));
+        var record = game.ReadPlayer(player => player.Record);
+        Assert.Equal(gold + 100, record.sGold.GetValue());
+        Assert.Equal(2, record.pEmployUnit.Count);
+        Assert.Equal([(int)NpcReleaseStatus.CompleteStage, (int)NpcReleaseStatus.NewStage], record.sNpcTable[..2]);
+        Assert.Equal(1, record.sAchieve[45]);
     }
 
     [Fact]
@@ -174,7 +174,8 @@ public sealed class BattleJourneys
         Assert.Equal(2, game.Get(() => MapManager.GetFacilityNum(FacilityTypeForCheck.All, bArraiveOnly: true)));
         Assert.Equal(recording.Reply.historydata, game.Get(BattleLogManager.GetBattleLogJsonString));
 
-        int Defenders() => game.Get(() => CharacterManager.Instance.Units.Count(unit => unit.m_eCharaMode == CharacterMode.Enemy));
+        int Defenders() =>
+            game.Get(() => CharacterManager.Instance.Units.Count(unit => unit.m_eCharaMode == CharacterMode.Enemy));
     }
 
     [Fact]
@@ -192,8 +193,8 @@ public sealed class BattleJourneys
             game.TapCell(11, times: 4);
             Finish(game);
 
-            var left = game.Get(() =>
-                DateText.Parse(GlobalVariable.GetHeroData(CharacterType.HERO_ORRIN_CHAN)!.GetPeriod()) - GlobalVariable.GetNowTime());
+            var left = game.Get(() => DateText.Parse(GlobalVariable.GetHeroData(CharacterType.HERO_ORRIN_CHAN)!.GetPeriod())
+                - GlobalVariable.GetNowTime());
             Assert.Equal(days, Math.Round(left.TotalDays));
             Assert.Equal(level, game.Get(() => CharacterManager.Instance.GetUnitLevel(CharacterType.HERO_ORRIN_CHAN)));
             game.Do(() => TutorialManager.Instance.InitMode(Tutorial.None));

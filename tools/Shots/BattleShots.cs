@@ -33,7 +33,8 @@ public sealed class BattleShots : IShots
         game.StartReplay(game.RecordBattle());
         Save("replay", 12);
 
-        var stage = new NpcMapData { m_strMapName = "Ember Keep", m_iGold = 2400, m_iMana = 1800, m_iStageBG = (int)StageBackdrop.Volcano };
+        var stage = new NpcMapData { m_strMapName = "Ember Keep", m_iGold = 2400, m_iMana = 1800 };
+        stage.m_iStageBG = (int)StageBackdrop.Volcano;
         game.StartBattle(SampleBattles.Keep, SampleBattles.Warband, stage: stage);
         game.DeployWarband();
         game.WaitUntil(MapManager.IsBreakEvent, seconds: 90);

@@ -36,7 +36,8 @@ public sealed class Army
             GlobalVariable.AddEmployUnit(type, count, level, bRental: false);
             if (characters.IsHeroType(type))
             {
-                var hero = GlobalVariable.GetPossessHeroData(type) ?? GlobalVariable.AddPossessHeroData(GlobalVariable.GetHeroData(type)!);
+                var hero = GlobalVariable.GetPossessHeroData(type)
+                    ?? GlobalVariable.AddPossessHeroData(GlobalVariable.GetHeroData(type)!);
                 hero.SetWaitTime(GlobalVariable.GetNowTime());
                 continue;
             }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using TovrinV5.Data;
 using Velmora.Engine;
 using Velmora.Game;
@@ -15,7 +14,7 @@ public static class BattleActions
     /// <param name="layout">Runs inside the game.</param>
     /// <param name="army">Replaces the player's army.</param>
     /// <param name="seconds">The length of the battle.</param>
-    /// <param name="stage">Makes it the first stage, with its rewards and its report. Without one, nothing reaches the server.</param>
+    /// <param name="stage">Makes it the first stage, with rewards and a report; without one it is a practice battle.</param>
     public static void StartBattle(
         this GameDriver game, Func<List<FacilitySaveItem>> layout, Army army, int seconds = 120, NpcMapData? stage = null)
     {
@@ -81,7 +80,7 @@ public static class BattleActions
     /// <summary>Taps the air just above the floor of a cell, which drops whatever is selected.</summary>
     public static void TapCell(this GameDriver game, int column, int row = 0, int times = 1)
     {
-        var point = game.Get(() => MapManager.GetBlockPoint2WorldPos(column, row)) + new Vector3(0, MapManager.m_fBlockHalfHeight, 0);
+        var point = game.Get(() => MapManager.GetBlockPoint2WorldPos(column, row).Raised(MapManager.m_fBlockHalfHeight));
         for (var i = 0; i < times; i++)
         {
             // The game needs a frame to get over one touch before it sees the next.

@@ -4,7 +4,7 @@ using static TovrinV5.Data.FacilityType;
 
 namespace Velmora.Driver;
 
-/// <summary>Fortresses and armies for journeys and pictures. All of them leave the ground left of column 12 free to drop on.</summary>
+/// <summary>Fortresses and armies for journeys and pictures. Units can be dropped left of column 12.</summary>
 public static class SampleBattles
 {
     public static Army Warband => new Army()

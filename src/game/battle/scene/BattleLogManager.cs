@@ -33,7 +33,7 @@ public static class BattleLogManager
     public static void Release() => (m_bInitialize, m_pBattleLogList) = (false, []);
 
     public static void AddFrame(int sFrame, int x, int y, int index, bool skill) =>
-        m_pBattleLogList.Add(new BattleLogInfo { sFrame = (short)sFrame, x = (short)x, y = (short)y, index = index, skill = skill });
+        m_pBattleLogList.Add(new() { sFrame = (short)sFrame, x = (short)x, y = (short)y, index = index, skill = skill });
 
     public static void AddEndFrame(int sFrame) => AddFrame(sFrame, -1, -1, EndIndex, false);
 

@@ -212,7 +212,8 @@ public sealed partial class BattleManager
     /// <summary>A stage with gimmicks takes nothing from above its rooms.</summary>
     private static bool _StageRefusesDrop(Vector3 vPos)
     {
-        if (MapData.m_pGimmickData == null || (MapManager.GetWorldPos2BlockPoint(vPos, out var sCell) && sCell.y < GimmickRowLimit))
+        if (MapData.m_pGimmickData == null
+            || (MapManager.GetWorldPos2BlockPoint(vPos, out var sCell) && sCell.y < GimmickRowLimit))
             return false;
         _PlaySE(SE_LIST.SYS_CANCEL);
         return true;

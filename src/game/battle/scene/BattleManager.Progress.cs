@@ -111,8 +111,9 @@ public sealed partial class BattleManager
                 Advance(BattleAchievement.PerfectRaids, m_eResultType == ResultMode.Prefect ? 1 : 0);
                 break;
             case BattlePlayType.Singleplay when bWon:
+                var iStage = GlobalVariable.m_iNpcIndex + 1;
                 ForEachGrade(BattleAchievement.StagesCleared, id =>
-                    Player.SetAchievementProgress(id, Math.Max(Player.GetAchievementProgress(id), GlobalVariable.m_iNpcIndex + 1)));
+                    Player.SetAchievementProgress(id, Math.Max(Player.GetAchievementProgress(id), iStage)));
                 break;
         }
 

@@ -171,7 +171,8 @@ public sealed partial class BattleManager
     {
         if (PlayType == BattlePlayType.Recovery)
         {
-            NetworkManager.Connect("recovery_start", new _recovery_start_send_info { replayseq = GlobalVariable.m_strReplaySeqID });
+            var pBody = new _recovery_start_send_info { replayseq = GlobalVariable.m_strReplaySeqID };
+            NetworkManager.Connect("recovery_start", pBody);
         }
         else if (PlayType == BattlePlayType.Multiplaye && !_InTutorial(Tutorial.Multi))
         {

@@ -151,8 +151,10 @@ public sealed partial class BattleManager : ITutorialScene
     /// <summary>Stores a lesson as done with its battle, so that quitting on the result screen does not repeat it.</summary>
     private void _QueueLessonProgress()
     {
-        if (!InTutorial || (PlayType, m_pTutorialMng.m_eTutorialType)
-            is not ((BattlePlayType.Singleplay, Tutorial.Single1 or Tutorial.Single2) or (BattlePlayType.Multiplaye, Tutorial.Multi)))
+        var bLesson = PlayType == BattlePlayType.Singleplay
+            ? _InTutorial(Tutorial.Single1) || _InTutorial(Tutorial.Single2)
+            : PlayType == BattlePlayType.Multiplaye && _InTutorial(Tutorial.Multi);
+        if (!bLesson)
             return;
         int[] sProgress = [.. Player.sTutorial];
         sProgress[(int)TutorialIndex.FirstDesc] = (int)m_pTutorialMng.m_eTutorialType + 1;

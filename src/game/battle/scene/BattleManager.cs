@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The controller of the battle scene: fetches a fortress, builds it, steps the fight and hands over the result.</summary>
+/// <summary>The battle scene's controller: fetches and builds a fortress, steps the fight and hands over the result.</summary>
 public sealed partial class BattleManager : Component
 {
     private const string InformationPath = "InformationContainer/Information";
