@@ -86,7 +86,8 @@ public sealed class ImprovementJourneys
         Assert.Equal(1, KnightLevel());
 
         int KnightLevel() =>
-            game.ReadPlayer(player => player.Record.pUnitLevel.First(unit => unit.m_eCharaType == CharacterType.PC_KNIGHT).m_iLevel);
+            game.ReadPlayer(player => player.Record.pUnitLevel
+                .First(unit => unit.m_eCharaType == CharacterType.PC_KNIGHT).m_iLevel);
     }
 
     [Fact]
@@ -141,6 +142,30 @@ public sealed class ImprovementJourneys
             game.Click("Wait/Btn");
             game.Click(Confirm);
         }
+    }
+
+    [Fact]
+    public void TheResearchListOffersOnlyWhatTheInnHiresAndTheLabAllows()
+    {
+        using var game = StartInTown();
+        game.Do(() =>
+        {
+            CharacterManager.Instance.SetUnitLevel(CharacterType.PC_KNIGHT, 17);
+            CharacterManager.Instance.SetUnitLevel(CharacterType.PC_ARCHER, 3);
+        });
+        game.Operate(Training, "LaboBtn");
+        Assert.Equal("COMING\r\nSOON", game.TextOf("Offense/item000/Text"));
+        Assert.EndsWith("3", game.TextOf("Offense/item001/Text"));
+        foreach (var refused in new[] { "item000", "item001", "item007" })
+        {
+            game.Click("Offense/" + refused);
+            game.Step(2);
+            Assert.False(game.IsShown("LaboAdvancedMenu/Window"));
+        }
+
+        game.Click("Offense/item007/Info");
+        game.WaitFor("LaboAdvancedMenu/Coming");
+        Assert.False(game.IsShown("LaboAdvancedMenu/ResearchTime"));
     }
 
     private static int Wealth(GameDriver game) =>

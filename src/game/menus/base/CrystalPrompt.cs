@@ -35,8 +35,11 @@ public sealed class CrystalPrompt
     }
 
     /// <summary>Takes over a question that the caller has opened, with its own wording for the offer of the shop.</summary>
-    public void Follow(DialogBoxManager pQuestion, int iPrice, string strShopTitle, string strShopMessage) =>
-        (m_pDialog, m_iPrice, m_shopOffer, m_eDialogMode) = (pQuestion, iPrice, (strShopTitle, strShopMessage), DialogMode.Confirmation);
+    public void Follow(DialogBoxManager pQuestion, int iPrice, string strShopTitle, string strShopMessage)
+    {
+        (m_pDialog, m_iPrice, m_shopOffer) = (pQuestion, iPrice, (strShopTitle, strShopMessage));
+        m_eDialogMode = DialogMode.Confirmation;
+    }
 
     public void AskFinishNow(int iPrice) => Ask(
         MessageManager.GetText(Msg.DLG_FACILITY_SHOTEN_TITLE),

@@ -67,6 +67,8 @@ public sealed partial class OperationMenuManager : Component
 
     public void SetFacilityName(FacilityBaseClass? pFacility) => m_pFacilityLabel.Text = pFacility == null
         ? ""
+        : !MessageManager.IsServerListInUse
+        ? LevelTitle.Format(_GetItem(pFacility)?.GetName() ?? "", Msg.IFO_LEVEL_NAME, pFacility.m_iLevel)
         : $"{FixedText.OpenBracket}{pFacility.m_iLevel + 1}{MessageManager.GetText(Msg.IFO_LEVEL_NAME)}{FixedText.CloseBracket}"
           + _GetItem(pFacility)?.GetName();
 

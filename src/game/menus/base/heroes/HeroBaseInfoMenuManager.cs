@@ -103,7 +103,8 @@ public sealed class HeroBaseInfoMenuManager : FacilityWindowBase
         _Row("HeroInfo/RentalInfo/GetPoint").SetValue(0, iFee);
 
         // The counts are the player's own and say nothing about a fortress that is being visited.
-        _Row("HeroInfo/RentalInfo/RentalCnt").SetValue(0, bSet && m_pMapEditor != null ? GlobalVariable.GetHeroRentalCount(eHero) : 0);
+        var iRentals = bSet && m_pMapEditor != null ? GlobalVariable.GetHeroRentalCount(eHero) : 0;
+        _Row("HeroInfo/RentalInfo/RentalCnt").SetValue(0, iRentals);
         Node.Get<Image>("HeroInfo/SetHero/Image").Picture = Products.GetIcon(eHero, iLevel);
         _SetText("HeroInfo/SetHero/Level", $"{iLevel + 1}");
         _SetActive(bSet, "HeroInfo/SetHero/Text", "HeroInfo/SetHero/Shield", "HeroInfo/SetHero/Level");

@@ -32,10 +32,10 @@ public sealed partial class HeroInfoMenuManager
         _ShowParameters(pInfo, pRanks, iLevel);
 
         var pSkill = SkillManager.GetSkillInfo(pRanks.GetSkillType());
-        if (IsMascot)
-            _Row("SkillInfo").Show(Msg.ADV_SKILL, MessageManager.GetText(Msg.SKL_RAND), MessageManager.GetText(Msg.SKL_RAND_TEXT));
-        else
-            _Row("SkillInfo").Show(Msg.ADV_SKILL, pSkill?.m_sName ?? "", pSkill?.m_sText ?? "");
+        var (strSkill, strSkillText) = IsMascot
+            ? (MessageManager.GetText(Msg.SKL_RAND), MessageManager.GetText(Msg.SKL_RAND_TEXT))
+            : (pSkill?.m_sName ?? "", pSkill?.m_sText ?? "");
+        _Row("SkillInfo").Show(Msg.ADV_SKILL, strSkill, strSkillText);
         _Row("EffectInfo").Show(Msg.ADV_EFFECT, NoValue);
     }
 

@@ -41,7 +41,8 @@ public sealed partial class HeroInfoMenuManager : InfoWindowBase
         _Clear();
         _ShowPage(bFirst: true);
         _ShowAction(eType);
-        _SetActive(eType == HeroBaseMenuType.WAIT || (eType == HeroBaseMenuType.SET && GlobalVariable.GetPossessHeroData(eHero) != null), "EXP");
+        var bPossessed = GlobalVariable.GetPossessHeroData(eHero) != null;
+        _SetActive(eType == HeroBaseMenuType.WAIT || (eType == HeroBaseMenuType.SET && bPossessed), "EXP");
         if (eHero == CharacterType.CHR_NONE)
             return;
 
@@ -94,7 +95,8 @@ public sealed partial class HeroInfoMenuManager : InfoWindowBase
     {
         TutorialParam.RECALL_BTN => pButton == SetBtn,
         TutorialParam.HERO_BUY_BTN => pButton != CloseBtn,
-        TutorialParam.HERO_BASE_SETTING_BTN or TutorialParam.DORMANT_HERO_CRYSTAL_BTN => pButton != CloseBtn && pButton != BackBtn,
+        TutorialParam.HERO_BASE_SETTING_BTN or TutorialParam.DORMANT_HERO_CRYSTAL_BTN =>
+            pButton != CloseBtn && pButton != BackBtn,
         _ => true,
     };
 

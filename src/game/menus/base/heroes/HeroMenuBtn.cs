@@ -40,13 +40,15 @@ public sealed class HeroMenuBtn : ButtonBaseClass
     protected override void OnUpdate()
     {
         if (IsMascot)
-            Node.Get<Label>("LastTimeWindow/Label").Text = GlobalVariable.GetHeroData(m_eCharacterType)?.GetRestPeriodTime() ?? "";
+            Node.Get<Label>("LastTimeWindow/Label").Text =
+                GlobalVariable.GetHeroData(m_eCharacterType)?.GetRestPeriodTime() ?? "";
         if (m_eStatusType != HeroStatusType.REST)
             return;
 
         var tLeft = CharacterManager.Instance.GetWaitTimeDate(m_eCharacterType);
         var pTime = Node.Get<Label>("WaitTimeUI/Num");
-        (pTime.Text, pTime.Color) = (GlobalVariable.GetTimeStr(tLeft, true), m_pHeroBaseClass.IsBoost() ? PriceTag.Red : Color.White);
+        pTime.Text = GlobalVariable.GetTimeStr(tLeft, true);
+        pTime.Color = m_pHeroBaseClass.IsBoost() ? PriceTag.Red : Color.White;
         if (tLeft.Seconds < 0)
             _SetStatus(IsSetHero ? HeroStatusType.SET : HeroStatusType.WAIT);
     }
@@ -54,7 +56,8 @@ public sealed class HeroMenuBtn : ButtonBaseClass
     private void _SetStatus(HeroStatusType eStatus)
     {
         m_eStatusType = eStatus;
-        var (bSet, bResting, bLocked) = (eStatus == HeroStatusType.SET, eStatus == HeroStatusType.REST, eStatus == HeroStatusType.LOCK);
+        var (bSet, bResting, bLocked) =
+            (eStatus == HeroStatusType.SET, eStatus == HeroStatusType.REST, eStatus == HeroStatusType.LOCK);
         Node.Child("Sprite00").Active = bSet;
         Node.Child("Sprite01").Active = !bSet && !bLocked;
         Node.Child("WaitTimeUI").Active = bResting;

@@ -31,7 +31,8 @@ public sealed class HeroMenuManager : InfoWindowBase
     {
         m_pBaseClass = pHeroBase;
         ReleaseButton();
-        var pHeroes = GlobalVariable.GetHeroInfoList().FindAll(pHero => pHero.m_eType != CharacterType.HERO_ORRIN_CHAN || pHero.IsPeriod());
+        var pHeroes = GlobalVariable.GetHeroInfoList()
+            .FindAll(pHero => pHero.m_eType != CharacterType.HERO_ORRIN_CHAN || pHero.IsPeriod());
         m_pHeroMenuBtnList = [.. IconGrid.Fill(Cards, pHeroes.Count).Select(pCard => pCard.Get<HeroMenuBtn>())];
         foreach (var (pCard, pHero) in m_pHeroMenuBtnList.Zip(pHeroes))
             pCard.Initialize(pHero.m_eType, pHeroBase);

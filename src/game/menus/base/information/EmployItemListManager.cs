@@ -31,7 +31,10 @@ public sealed class EmployItemListManager : Component
         foreach (var ((eType, iNum), pIcon) in pUnits.Zip(m_pItemListObj))
             new EmployIconItem().Initalize(iNum, eType, pIcon, Products.GetIcon(eType), Products.GetLevel(eType));
         foreach (var (pMagic, pIcon) in pSpells.Zip(m_pItemListObj.Skip(pUnits.Count)))
-            new EmployIconItem().Initalize(pMagic.GetCapacityNum(), pMagic.m_eMagicType, pIcon, Products.GetIcon(pMagic.m_eMagicType));
+        {
+            var eType = pMagic.m_eMagicType;
+            new EmployIconItem().Initalize(pMagic.GetCapacityNum(), eType, pIcon, Products.GetIcon(eType));
+        }
 
         (m_bDispFlag, m_bCloseFlag, m_bTouchFlag) = (true, false, false);
         Node.X = HiddenX;
@@ -47,14 +50,16 @@ public sealed class EmployItemListManager : Component
 
         var pInput = InputManager.Instance;
         var vTouch = pInput.GetTouchPos();
-        m_bTouchFlag = pInput.IsTouch() && (m_bTouchFlag || m_pItemListObj.Contains(UiPointer.NodeAt(new Vector2(vTouch.X, vTouch.Y))));
+        m_bTouchFlag = pInput.IsTouch()
+            && (m_bTouchFlag || m_pItemListObj.Contains(UiPointer.NodeAt(new Vector2(vTouch.X, vTouch.Y))));
     }
 
     /// <summary>The hired kinds outside the guard camp, then the player's own hero unless it rests.</summary>
     private static List<KeyValuePair<CharacterType, int>> _GetUnits()
     {
         var pCharaMng = CharacterManager.Instance;
-        var pUnits = GlobalVariable.GetEmploymentUnitList().Where(pUnit => !pUnit.IsCamp()).CountBy(pUnit => pUnit.m_eCharaType).ToList();
+        var pUnits = GlobalVariable.GetEmploymentUnitList().Where(pUnit => !pUnit.IsCamp())
+            .CountBy(pUnit => pUnit.m_eCharaType).ToList();
         var pHero = GlobalVariable.GetUnitInfoList().Find(pUnit => pCharaMng.IsHeroType(pUnit.m_eCharaType) && !pUnit.m_bRental);
         if (pHero != null && !pCharaMng.IsHeroWaitTime(pHero.m_eCharaType))
             pUnits.Add(new(pHero.m_eCharaType, 1));

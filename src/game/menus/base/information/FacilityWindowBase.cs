@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>What the windows of a facility and of the hero base share: the model, the HP bonuses and the upgrade's terms.</summary>
+/// <summary>What a facility's and the hero base's window share: the model, the HP bonuses and the upgrade's terms.</summary>
 public abstract class FacilityWindowBase : InfoWindowBase
 {
     private const int UnlocksInView = 2;
@@ -113,8 +113,12 @@ public abstract class FacilityWindowBase : InfoWindowBase
         var bScrolls = pIcons.Count > UnlocksInView;
         pGrid.Get<Grid>().Pivot = bScrolls ? Pivot.TopLeft : Pivot.Center;
         foreach (var (pItem, pIcon) in IconGrid.Fill(pGrid, pIcons.Count, UnlocksInView).Zip(pIcons))
+        {
             pItem.Get<Image>("image").Picture = pIcon;
-        if (bScrolls)
-            pGrid.Parent!.Get<ScrollView>().Offset = -pGrid.Get<Grid>().Cell.X;
+
+            // The grid stands at the start of the list, not in its middle.
+            if (!bScrolls)
+                pItem.X -= pGrid.X;
+        }
     }
 }

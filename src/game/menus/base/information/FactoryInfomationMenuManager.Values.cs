@@ -116,9 +116,17 @@ public sealed partial class FactoryInfomationMenuManager
     private (Msg Title, string Text)?[] _GetEffects()
     {
         if (Monument is { } pMonument)
-            return [(Msg.ADV_MAGIC_EFFECT, pMonument.m_sEffect), (Msg.ADV_DURATION_TIME, GlobalVariable.GetTimeStr(pMonument.m_tTime, true))];
+        {
+            var strDuration = GlobalVariable.GetTimeStr(pMonument.m_tTime, true);
+            return [(Msg.ADV_MAGIC_EFFECT, pMonument.m_sEffect), (Msg.ADV_DURATION_TIME, strDuration)];
+        }
+
         if (SpecialDeco is { } pDeco)
-            return [(Msg.ADV_MAGIC_EFFECT, pDeco.m_sEffect), (Msg.ADV_MAGIC_EFFECT, MessageManager.GetText(Msg.FCT_SP_DECO_EFFECT))];
+        {
+            var strCondition = MessageManager.GetText(Msg.FCT_SP_DECO_EFFECT);
+            return [(Msg.ADV_MAGIC_EFFECT, pDeco.m_sEffect), (Msg.ADV_MAGIC_EFFECT, strCondition)];
+        }
+
         var pBonus = FacilityItemManager.Instance.GetDecoEffectInfo(m_eFacilityType)?.GetLevelItem(m_iLevel);
         return pBonus == null ? [] : [.. pBonus.m_eType.Zip(pBonus.m_iValue, _DescribeBonus)];
     }
@@ -136,7 +144,8 @@ public sealed partial class FactoryInfomationMenuManager
     private int _GetTankValue(TankBaseClass pSelected, int iTotal)
     {
         // The viewer leaves the selected tank on the map.
-        var pOthers = MapManager.m_pFacilityClassList.OfType<TankBaseClass>().Where(pTank => pTank.m_eFacilityType == m_eFacilityType);
+        var pOthers = MapManager.m_pFacilityClassList.OfType<TankBaseClass>()
+            .Where(pTank => pTank.m_eFacilityType == m_eFacilityType);
         var pTanks = pOthers.Prepend(pSelected).Distinct().ToList();
         var iShares = TankShares.Divide(iTotal, [.. pTanks.Select(pTank => pTank.GetLevelItem().m_iPramB)]);
         foreach (var (pTank, iShare) in pTanks.Zip(iShares))
@@ -167,7 +176,8 @@ public sealed partial class FactoryInfomationMenuManager
 
     private FactoryInfomationItem _Item(string strRow) => m_pPanel.Get<FactoryInfomationItem>(strRow);
 
-    private (int Column, FactoryInfomationItem Item)[] _Columns(string strRow) => [(0, _Item(strRow)), (1, _Item("Upgrade/" + strRow))];
+    private (int Column, FactoryInfomationItem Item)[] _Columns(string strRow) =>
+        [(0, _Item(strRow)), (1, _Item("Upgrade/" + strRow))];
 
     private void _ShowRow(string strRow, bool bShown)
     {

@@ -29,7 +29,8 @@ public sealed partial class FactoryInfomationMenuManager : FacilityWindowBase
     private MonumentInfo? Monument =>
         m_pBaseClass is MonumentClass pMonument ? MonumentManager.GetMonumentInfo(pMonument.GetMonumentType()) : null;
 
-    private SpecialDecoInfo? SpecialDeco => m_pBaseClass.IsSpDecoObject() ? SpecialDecoManager.GetSpDecoInfo(m_eFacilityType) : null;
+    private SpecialDecoInfo? SpecialDeco =>
+        m_pBaseClass.IsSpDecoObject() ? SpecialDecoManager.GetSpDecoInfo(m_eFacilityType) : null;
 
     /// <summary>An upgrade was confirmed and is paid.</summary>
     public bool IsUpgrade() => m_bUpgradeFlag && !m_bCloseBtn;
@@ -109,7 +110,9 @@ public sealed partial class FactoryInfomationMenuManager : FacilityWindowBase
             : NextRow;
 
         // A selected fortress is off the map.
-        var pFortress = m_eFacilityType == FacilityType.Fortress ? m_pBaseClass : MapManager.GetFacilityData(FacilityType.Fortress);
+        var pFortress = m_eFacilityType == FacilityType.Fortress
+            ? m_pBaseClass
+            : MapManager.GetFacilityData(FacilityType.Fortress);
         var bLevelMet = _ShowNeedLevel(pRow, pFortress);
         _ShowUpgradeTime(NextRow.m_tTimeSpan);
         _RecordShortCosts(pRow);

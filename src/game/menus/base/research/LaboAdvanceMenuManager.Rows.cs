@@ -13,17 +13,20 @@ public sealed partial class LaboAdvanceMenuManager
         var pInfo = CharacterManager.Instance.GetCharaInfo(eType);
         var (now, next) = (pInfo.GetLevelItem(iLevel), pInfo.GetLevelItem(iLevel + 1));
         var bHealer = eType == CharacterType.PC_FAIRY;
+        var attack = Line.Number(bHealer ? Msg.ADV_RECOVERY : Msg.ADV_ATTACK, now.m_iAttackPoint, next.m_iAttackPoint);
         var fSlower = next.m_fAttackInterval - now.m_fAttackInterval;
         _ShowHeading(pInfo.m_strName, iLevel, bUpGrade, "Character/InfoIcon", Products.GetPortrait(eType, iLevel));
         _ShowRows(bUpGrade,
         [
             Line.Number(Msg.ADV_HP, now.m_iHP, next.m_iHP),
-            Line.Number(bHealer ? Msg.ADV_RECOVERY : Msg.ADV_ATTACK, now.m_iAttackPoint, next.m_iAttackPoint) with { Note = _GetAttackNote() },
-            new(bHealer ? Msg.ADV_RECOVERY_SPEED : Msg.ADV_ATTACK_SPEED, Decimal(now.m_fAttackInterval), fSlower > 0 ? Decimal(fSlower) : ""),
+            attack with { Note = _GetAttackNote() },
+            new(bHealer ? Msg.ADV_RECOVERY_SPEED : Msg.ADV_ATTACK_SPEED, Decimal(now.m_fAttackInterval),
+                fSlower > 0 ? Decimal(fSlower) : ""),
             new(Msg.ADV_MOVE_SPEED, pInfo.GetWalkSpeedText()),
             new(Msg.ADV_SPECIAL, pInfo.m_strDesc),
             new(bHealer ? Msg.ADV_RECOVERY_TYPE : Msg.ADV_ATTACK_TYPE, pInfo.m_sAttackType),
-            new(bHealer ? Msg.ADV_RECOVERY_TARGET : Msg.ADV_ATTACK_TARGET, $"{pInfo.m_sAttackTarget}/{pInfo.GetAttackPriprity()}"),
+            new(bHealer ? Msg.ADV_RECOVERY_TARGET : Msg.ADV_ATTACK_TARGET,
+                $"{pInfo.m_sAttackTarget}/{pInfo.GetAttackPriprity()}"),
             Line.Time(Msg.ADV_EMPLOY_TIME, now.m_tCreateTime, next.m_tCreateTime),
             Line.Number(Msg.ADV_COST, now.m_iCostNum, next.m_iCostNum),
             new(Msg.ADV_SIZE, $"{pInfo.m_iRecastSize}"),
@@ -64,7 +67,8 @@ public sealed partial class LaboAdvanceMenuManager
             new(Msg.ADV_MAGIC_EFFECT, IfAny(eText, read(pNow)), IfAny(eText, read(pNext) - read(pNow)));
 
         Line Duration(Func<MagicTypeLevelInfo, int> read) => new(Msg.ADV_DURATION_TIME,
-            MessageManager.GetText(Msg.IFO_TIME_STRING_03, $"{read(pNow)}"), IfAny(Msg.IFO_TIME_STRING_03, read(pNext) - read(pNow)));
+            MessageManager.GetText(Msg.IFO_TIME_STRING_03, $"{read(pNow)}"),
+            IfAny(Msg.IFO_TIME_STRING_03, read(pNext) - read(pNow)));
 
         static string IfAny(Msg eText, int iValue) => iValue > 0 ? MessageManager.GetText(eText, $"{iValue}") : "";
     }

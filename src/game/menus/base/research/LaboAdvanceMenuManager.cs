@@ -32,7 +32,8 @@ public sealed partial class LaboAdvanceMenuManager : InfoWindowBase
     public void Initialize(LB_IconItem pItem, TrainingClass pBaseClass)
     {
         var (eChara, eMagic) = (pItem.m_eCharaType, pItem.m_eMagicType);
-        _Open(eChara, eMagic, eChara != CharacterType.CHR_NONE ? Products.GetLevel(eChara) : Products.GetLevel(eMagic), pBaseClass);
+        var iLevel = eChara != CharacterType.CHR_NONE ? Products.GetLevel(eChara) : Products.GetLevel(eMagic);
+        _Open(eChara, eMagic, iLevel, pBaseClass);
         _SetText("ResearchTime/time", GlobalVariable.GetTimeStr(Terms.Time, Terms.Time < TimeSpan.FromHours(1)));
         PriceTag.Show(Node.Get<Label>("Button/Number"), Node.Child("Button/Icon"), Terms.Kind, Terms.Price);
     }
@@ -141,7 +142,8 @@ public sealed partial class LaboAdvanceMenuManager : InfoWindowBase
                 var iCrystals = m_pCrystalManager.m_iLastCrystal;
                 GlobalVariable.UseAssetCost(AssetCostKind.Crystal, iCrystals);
                 _StartResearch();
-                FacilityAutoUpload.Instance.AddSyncUseCrystal(iCrystals, CrystalKind.Buy, (int)m_pCrystalManager.GetCrystalBuyTarget());
+                FacilityAutoUpload.Instance.AddSyncUseCrystal(
+                    iCrystals, CrystalKind.Buy, (int)m_pCrystalManager.GetCrystalBuyTarget());
                 break;
             case CrystalPrompt.Answer.GotoShop:
                 m_bShop = m_bClose = true;

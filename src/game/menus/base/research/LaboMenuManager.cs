@@ -2,7 +2,7 @@ using static TovrinV5.Data.CharacterType;
 
 namespace Velmora.Game;
 
-/// <summary>The training ground's list of what can be researched. A pick closes it; the next window starts the research.</summary>
+/// <summary>The training ground's list of what can be researched. A pick closes it; the next window starts the work.</summary>
 public sealed class LaboMenuManager : InfoWindowBase
 {
     private const int IconsInView = 6;
@@ -59,12 +59,14 @@ public sealed class LaboMenuManager : InfoWindowBase
             m_bClose = true;
             _PlayCancel();
         }
-        else if (m_pIcons.FirstOrDefault(pIcon => pIcon.GetInfoBtn() == pButton || (pIcon.Node == pButton && pIcon.IsPush())) is { } pPick)
+        else if (m_pIcons.FirstOrDefault(IsPicked) is { } pPick)
         {
             (m_pSelectedItem, m_bClose) = (pPick, true);
             (m_bSelected, m_bInfo) = (pPick.Node == pButton, pPick.Node != pButton);
             _PlayEnter();
         }
+
+        bool IsPicked(LB_IconItem pIcon) => pIcon.GetInfoBtn() == pButton || (pIcon.Node == pButton && pIcon.IsPush());
     }
 
     protected override void OnUpdate()
@@ -91,7 +93,8 @@ public sealed class LaboMenuManager : InfoWindowBase
     }
 
     private LB_IconItem[] _MakeIcons(string strList, int iCount) =>
-        [.. IconGrid.Fill(Node.Child($"{strList}/ScrollOffset/ScrollPanel/Grid"), iCount, IconsInView).Select(p => p.Get<LB_IconItem>())];
+        [.. IconGrid.Fill(Node.Child($"{strList}/ScrollOffset/ScrollPanel/Grid"), iCount, IconsInView)
+            .Select(pIcon => pIcon.Get<LB_IconItem>())];
 
     private void _ShowWallets()
     {

@@ -18,7 +18,8 @@ public readonly record struct ResearchTerms(AssetCostKind Kind, int Price, TimeS
         return !IsAllowed(pTables.GetItem(FacilityType.Training)!.m_iMaxLevel - 1, eChara, eMagic, iLevel);
     }
 
-    public static bool IsAllowed(int iLabLevel, CharacterType eChara, MagicType eMagic, int iLevel) => eChara != CharacterType.CHR_NONE
-        ? FacilityItemManager.Instance.IsUnlock(iLabLevel, FacilityType.Training, iLevel, eChara)
-        : FacilityItemManager.Instance.IsUnlock(iLabLevel, FacilityType.Training, iLevel, eMagic);
+    public static bool IsAllowed(int iLabLevel, CharacterType eChara, MagicType eMagic, int iLevel) =>
+        eChara != CharacterType.CHR_NONE
+            ? FacilityItemManager.Instance.IsUnlock(iLabLevel, FacilityType.Training, iLevel, eChara)
+            : FacilityItemManager.Instance.IsUnlock(iLabLevel, FacilityType.Training, iLevel, eMagic);
 }
