@@ -18,6 +18,7 @@ internal sealed class EmbeddedServer : IDisposable
             DataDirectory = Path.Combine(profile, "server"),
             ContentDirectory = content,
             Urls = Url,
+            Store = true,
             Cipher = cipher,
             Logging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
         }));

@@ -8,6 +8,7 @@ var command = new RootCommand("The Velmora Online game server.");
 var urls = Setting("urls", "Where to listen, separated by ';'.", "http://127.0.0.1:5080");
 var data = Setting("data", "The folder of the database.", "server-data");
 var content = Setting("content", "The game's content folder.");
+var store = Setting("store", "'true' opens the store, whose goods are free to every player.", "false");
 var gameMasters = Setting("game-masters", "The player ids of the game masters, separated by ','.");
 
 command.SetAction(async (parsed, stop) =>
@@ -20,6 +21,7 @@ command.SetAction(async (parsed, stop) =>
             Urls = parsed.GetValue(urls)!,
             DataDirectory = parsed.GetValue(data)!,
             ContentDirectory = parsed.GetValue(content),
+            Store = bool.Parse(parsed.GetValue(store)!),
             GameMasters = [.. masters.Select(int.Parse)],
             // Not options: anyone on the machine can read a command line.
             Cipher = CipherSettings.OrDefault(Configured("cipher-key"), Configured("cipher-vector")),

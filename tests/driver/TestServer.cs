@@ -25,6 +25,7 @@ public sealed class TestServer : IDisposable
     public TestServer(Func<ServerOptions, ServerOptions>? configure = null)
     {
         var options = new ServerOptions { DataDirectory = _directory.FullName, Urls = Url, Time = Time, Logging = Errors.AddTo };
+        options = options with { Store = true };
         Options = configure?.Invoke(options) ?? options;
     }
 

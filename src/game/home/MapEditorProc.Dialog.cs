@@ -56,7 +56,7 @@ public sealed partial class MapEditorProc
         var iPrice = m_pCrystalManager.m_iLastCrystal = m_pCrystalManager.GetCrystal(iMissing, eKind);
         m_pCrystalManager.m_eLastCost = eKind;
         var strMessage = MessageManager.GetText(
-            Msg.DLG_RESOURCE_BUY_MSG, _GetCostName(eKind), GlobalVariable.NumberSpacing(iMissing),
+            Msg.DLG_RESOURCE_BUY_MSG, Currency.GetName(eKind), GlobalVariable.NumberSpacing(iMissing),
                 GlobalVariable.NumberSpacing(iPrice));
         _AskToPay(eQuestion, _Text(Msg.DLG_GOTO_SHOP_TITLE_01), strMessage, iPrice, BtnItemType.Crystal);
         m_pDialogBoxMng.SetResorceBuy(iMissing, true, eQuestion == Question.BuyForRemoval);
@@ -64,7 +64,7 @@ public sealed partial class MapEditorProc
 
     private void _OfferShop(params AssetCostKind[] eMissing)
     {
-        var strNames = eMissing.Select(_GetCostName).ToArray();
+        var strNames = eMissing.Select(Currency.GetName).ToArray();
         _Ask(Question.None, Msg.DLG_GOTO_SHOP_TITLE_01, strNames.Length switch
         {
             1 => MessageManager.GetText(Msg.DLG_GOTO_SHOP_MSG_01, strNames[0]),
@@ -72,15 +72,6 @@ public sealed partial class MapEditorProc
             _ => MessageManager.GetText(Msg.DLG_GOTO_SHOP_MSG_03, strNames[0], strNames[1], strNames[2]),
         }, BtnType.ShopBtn);
     }
-
-    private static string _GetCostName(AssetCostKind eKind) => eKind switch
-    {
-        AssetCostKind.Gold => _Text(Msg.IFO_GOLD_NAME),
-        AssetCostKind.Mana => _Text(Msg.IFO_MANA_NAME),
-        AssetCostKind.Resource => _Text(Msg.IFO_RESOURCE_NAME),
-        AssetCostKind.Crystal => _Text(Msg.IFO_CRYSTAL_NAME),
-        _ => "",
-    };
 
     /// <summary>Pays crystals and queues what they went on; false, with nothing paid, when there are too few.</summary>
     private static bool _TryPayCrystals(int iPrice, CrystalKind eKind, int iTarget)

@@ -153,6 +153,6 @@ public sealed partial class MapEditorProc
         if (m_pFacilityItemMng.GetStageBlockWidthItem(pObstacle.m_iLevel) is not { } pPrice)
             return;
         _Ask(Question.RemoveObstacle, Msg.DLG_REMOVAL_TITLE,
-            MessageManager.GetText(Msg.DLG_REMOVAL_MSG, $"{pPrice.GetCost()}", _GetCostName(pPrice.GetCostType())));
+            MessageManager.GetText(Msg.DLG_REMOVAL_MSG, $"{pPrice.GetCost()}", Currency.GetName(pPrice.GetCostType())));
     }
 }

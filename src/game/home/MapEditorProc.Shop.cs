@@ -3,8 +3,6 @@ namespace Velmora.Game;
 // The shop, and the other purchases that the controller settles: alchemy and stamina.
 public sealed partial class MapEditorProc
 {
-    private const string WorkerItemID = "Worker";
-
     private ShopMenuDisp m_eDispShopType;
     private FacilityAssetMenuKind m_eShopMenuKind;
     private StaminaDialogBoxManager? m_pStaminaDlgMng;
@@ -71,7 +69,7 @@ public sealed partial class MapEditorProc
         var pChosen = m_pFacilityItemMng.GetItem(m_eShopMenuKind, pShop.m_eSelectItem);
         if (pShop.m_bBack)
             _OpenShop(ShopMenuDisp.ShopTopMenu);
-        else if (pShop.m_eSelectItem == WorkerItemID)
+        else if (pShop.m_eSelectItem == ShopItemID.Worker)
             _WelcomeWorkers(pShop.m_pSelectItem?.m_iAddWorkerNum ?? 0);
         else if (pChosen is { m_eFacilityType: not FacilityType.None } pItem)
             _StartPlacingBought(pItem);
@@ -105,7 +103,12 @@ public sealed partial class MapEditorProc
     private void _StepAlchemyMenu()
     {
         var pShop = m_pFacilityMenuMng;
-        if (pShop.m_bClose || pShop.IsEnd())
+        if (pShop.IsEnd() && pShop.m_eSelectItem == ShopItemID.Worker)
+        {
+            // With no worker free, the lab's window leads on to the worker cards.
+            _StepFacilityMenu();
+        }
+        else if (pShop.m_bClose || pShop.IsEnd())
         {
             if (pShop.m_bAlchemy)
                 _GetFreeWorker()?.InitWorkerState(Selected);
@@ -157,7 +160,7 @@ public sealed partial class MapEditorProc
         var iPoints = m_pDialogBoxMng.GetResourceBuyValue();
         if (!_TryPayCrystals(m_pFacilityItemMng.GetStaminaData(iPoints - 1), CrystalKind.Buy, (int)CrystalBuyTarget.Stamina))
         {
-            _OfferCrystals(MessageManager.GetText(Msg.DLG_GOTO_SHOP_MSG_01, _GetCostName(AssetCostKind.Crystal)));
+            _OfferCrystals(MessageManager.GetText(Msg.DLG_GOTO_SHOP_MSG_01, Currency.GetName(AssetCostKind.Crystal)));
             return;
         }
 

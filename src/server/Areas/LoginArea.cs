@@ -66,6 +66,7 @@ internal sealed class LoginArea : IArea
             shield_expected_TimeSpan = shielded ? player.ShieldEnd - call.Now : TimeSpan.Zero,
             gameconfig = Tuning.CreateGameConfig(call.Content.Facilities),
             convertinfo = [],
+            payment_closed = call.Options.Store ? 0 : 1,
             payment_info = new PaymentInfo(),
             MaxLevelBase = call.Content.Facilities.FortressLevels,
             LevelChatAllow = Tuning.ChatLevel,

@@ -8,6 +8,7 @@ internal sealed class ResumeArea : IArea
     private static ResultPlayerDataDownload Resume(Call call, Player player, SendInfoStatResume request)
     {
         var record = player.Record;
+        StoreArea.Deliver(call, player);
         Slimes.Spawn(record, call.Now, Random.Shared);
         record.sStamina.m_tLastTimeTimeSpame = (DateText.ToInstant(record.sStamina.m_tLastTime) ?? call.Now) - call.Now;
         return new ResultPlayerDataDownload { fielddata = record, notice = new ResumeNotice() };

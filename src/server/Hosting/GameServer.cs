@@ -25,7 +25,7 @@ public sealed class GameServer : IAsyncDisposable
             new LoginArea(),
             new ResumeArea(),
             new SyncArea(),
-            new HomeArea(),
+            new HomeArea(), new StoreArea(),
             new TutorialArea(),
             new VideoArea(),
             new BundleArea(),

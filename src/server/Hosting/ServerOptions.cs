@@ -16,6 +16,9 @@ public sealed record ServerOptions
 
     public CipherSettings Cipher { get; init; } = CipherSettings.Default;
 
+    /// <summary>Opens the store. There is no receipt to check, so its goods are free to every player.</summary>
+    public bool Store { get; init; }
+
     /// <summary>The public player ids that have a game master's rights.</summary>
     public IReadOnlyCollection<int> GameMasters { get; init; } = [];
 
