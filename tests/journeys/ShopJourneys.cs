@@ -22,7 +22,8 @@ public sealed class ShopJourneys
             price = int.Parse(game.TextOf("DialogBox/CrystalBtn/Label"));
             game.Click("DialogBox/CrystalBtn");
             game.WaitFor("Oparation/OnBtn");
-            Assert.Equal((10, Crystals), game.Get(() => (GlobalVariable.GetGoldValue().GetValue(), GlobalVariable.GetCrystalValue())));
+            Assert.Equal((10, Crystals), game.Get(() =>
+                (GlobalVariable.GetGoldValue().GetValue(), GlobalVariable.GetCrystalValue())));
             MoveNewFacilityTo(game, 21);
             game.Click("Oparation/" + answer);
         }
@@ -32,7 +33,8 @@ public sealed class ShopJourneys
         game.WaitForText(game.Get(() => MessageManager.GetText(Msg.DLG_MAID_ERROR_TITLE)));
 
         Restart(game);
-        Assert.Equal((0, Crystals - price), game.ReadPlayer(player => (player.Record.sGold.m_iValue, player.Record.iFreeCrystal)));
+        Assert.Equal((0,
+            Crystals - price), game.ReadPlayer(player => (player.Record.sGold.m_iValue, player.Record.iFreeCrystal)));
         Assert.Equal((1, 0), game.Get(() => (MapManager.GetFacilityCount(ManaPomp), MapManager.GetFacilityCount(GoldPomp))));
     }
 
@@ -46,7 +48,8 @@ public sealed class ShopJourneys
 
         Restart(game);
         var record = game.ReadPlayer(player => player.Record);
-        Assert.Equal((room, workers + 1, Crystals - spent), (record.sGold.m_iValue, record.sWorker.m_iValue, record.iFreeCrystal));
+        Assert.Equal((room,
+            workers + 1, Crystals - spent), (record.sGold.m_iValue, record.sWorker.m_iValue, record.iFreeCrystal));
         Assert.InRange((game.ReadPlayer(player => player.ShieldEnd) - game.Server.Time.GetUtcNow()).TotalDays, 3.99, 4);
     }
 
@@ -121,6 +124,38 @@ public sealed class ShopJourneys
         Assert.Equal((1007, 100), game.ReadPlayer(player => (player.Record.sGold.m_iValue, player.Record.iCrystal)));
     }
 
+    [Fact]
+    public void PacksAreLockedAtTheBrimAndWorkerCardsFollowTheCrew()
+    {
+        using var game = Start();
+        game.OpenShop(ShopMenuItem.Treasure);
+        var max = game.Get(() => GlobalVariable.GetGoldValue().GetMaxValue());
+
+        // A granted amount of 0 stands for a locked card.
+        (string Id, int Gold, int Granted)[] packs =
+            [("Gold003", max, 0), ("Gold003", max - 1, 1), ("Gold002", max / 2, 0), ("Gold002", max / 2 - 1, max / 2)];
+        foreach (var (id, gold, granted) in packs)
+        {
+            game.Do(() => GlobalVariable.GetGoldValue().SetValue(gold));
+            Assert.Equal(granted, game.Get(() =>
+                Refill(FacilityAssetMenuKind.Treasure).Find(card => card.m_itemID == id)
+                    is { m_bPush: true } pack ? pack.m_iMoneyNum : 0));
+        }
+
+        foreach (var (crew, offers) in ((int, int)[])[(2, 3), (3, 2), (4, 1), (5, 0)])
+        {
+            game.Do(() => GlobalVariable.GetWorkerValue().InitValue(crew));
+            Assert.Equal(offers, game.Get(() => Refill(FacilityAssetMenuKind.Shield).Count(card => card.m_iAddWorkerNum > 0)));
+        }
+    }
+
+    private static List<FacilityMenuBtn> Refill(FacilityAssetMenuKind tab)
+    {
+        var window = Sight.Node("FacilityMenu");
+        window.Get<FacilityMenuManager>().Reset(tab, null);
+        return window.AllInChildren<FacilityMenuBtn>();
+    }
+
     private static GameDriver Start(Action<PlayerSaveDataServer>? arrange = null, bool lab = false)
     {
         var game = GameDriver.StartAtTitle(arrange: player =>
@@ -129,7 +164,11 @@ public sealed class ShopJourneys
             arrange?.Invoke(player.Record);
         });
         if (lab)
+        {
             game.AddFacility(AlchemyLab, column: 21);
+            game.Relog();
+        }
+
         game.EnterHome();
         return game;
     }
@@ -164,7 +203,8 @@ public sealed class ShopJourneys
 
     private static void MoveNewFacilityTo(GameDriver game, int column)
     {
-        var (from, to) = game.Get(() => (Scene.Get("newObject").WorldPosition, MapManager.GetFacilityData(Fortress)!.Node.WorldPosition));
+        var (from, to) = game.Get(() =>
+            (Scene.Get("newObject").WorldPosition, MapManager.GetFacilityData(Fortress)!.Node.WorldPosition));
         var lift = new Vector3(0, 3, 0);
         game.DragWorld(from + lift, to + lift + new Vector3((column - 18.5f) * 5, 0, 0));
     }

@@ -76,7 +76,8 @@ internal sealed class StoreArea : IArea
             return Results.BadRequest();
 
         var key = new { player.Pid, purchase.PurchaseId };
-        if (call.Db.ExecuteScalar<string>("SELECT Goods FROM Purchases WHERE Pid = @Pid AND PurchaseId = @PurchaseId", key) is { } first)
+        if (call.Db.ExecuteScalar<string>("SELECT Goods FROM Purchases WHERE Pid =
+            @Pid AND PurchaseId = @PurchaseId", key) is { } first)
             return Reply(Describe(Json.Read<StoreItemResourses>(first)));
         if (Catalogue(call).Find(item => item.Id == purchase.ItemId && item.isActive) is not { StoreItemResourses: var goods })
             return Results.NotFound();

@@ -53,7 +53,8 @@ public sealed partial class IAPManager
         foreach (var pPurchase in _LoadPending(strKey))
         {
             var pRequest = NetworkManager.PostDirect(
-                "BuyStoreItems", new StorePurchase { Uid = strUID, ItemId = pPurchase.ItemId, PurchaseId = pPurchase.PurchaseId });
+                "BuyStoreItems", new StorePurchase { Uid =
+                    strUID, ItemId = pPurchase.ItemId, PurchaseId = pPurchase.PurchaseId });
             yield return pRequest;
             if (pRequest.Error != null || Json.TryRead<List<string>>(pRequest.Text) is not { } strGoods)
                 continue;

@@ -61,7 +61,8 @@ public sealed partial class IAPManager : Service<IAPManager>, IStoreListener
     public void ProcessPurchase(StoreProduct product, string strPurchaseID)
     {
         GlobalVariable.StopScreenIdelDetection = false;
-        var pItem = currentItem?.Android_ID == product.ID ? currentItem : StoreItemList?.Find(pItem => pItem.Android_ID == product.ID);
+        var pItem = currentItem?.Android_ID == product.ID
+            ? currentItem : StoreItemList?.Find(pItem => pItem.Android_ID == product.ID);
         if (pItem != null)
             _ClaimGrant(pItem, strPurchaseID);
     }
@@ -92,7 +93,8 @@ public sealed partial class IAPManager : Service<IAPManager>, IStoreListener
 
     private IEnumerator _DownloadCatalogue()
     {
-        var pRequest = NetworkManager.PostDirect("GetStoreItems", new Uid { uid = GlobalVariable.GetPlayerUID(), ticket_data = "" });
+        var pRequest = NetworkManager.PostDirect("GetStoreItems", new Uid { uid =
+            GlobalVariable.GetPlayerUID(), ticket_data = "" });
         yield return pRequest;
         if (pRequest.Error != null || Json.TryRead<List<StoreItem>>(pRequest.Text) is not { } pItems)
             yield break;
@@ -106,6 +108,7 @@ public sealed partial class IAPManager : Service<IAPManager>, IStoreListener
         if (IsInitialized())
             return;
         m_pStore.Initialize(this,
-            pItems.Select(pItem => new StoreProduct(pItem.Android_ID, pItem.StoreItemInfo.ItemName, pItem.StoreItemInfo.Description)));
+            pItems.Select(pItem => new StoreProduct(pItem.Android_ID,
+                pItem.StoreItemInfo.ItemName, pItem.StoreItemInfo.Description)));
     }
 }

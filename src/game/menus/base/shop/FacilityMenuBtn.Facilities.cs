@@ -59,7 +59,8 @@ public sealed partial class FacilityMenuBtn
         var pTables = FacilityItemManager.Instance;
         _Label("Timer").Text = GetBuildTimeText(item.CreateTimeSpan(0));
         if (pTables.GetUnloCkInfo(FacilityType.Fortress)?.GetFortressUnlockItem(m_eFacilityType) is { } pUnlock)
-            _ShowCounter(FacilityItemManager.GetOwnedCount(m_eFacilityType), pUnlock.GetUnlockNum(FacilityMenuManager.FortressLevel));
+            _ShowCounter(FacilityItemManager.GetOwnedCount(m_eFacilityType),
+                pUnlock.GetUnlockNum(FacilityMenuManager.FortressLevel));
 
         var pLevel = item.GetLevelItem(0);
         m_bCosts = pLevel.IsCosts();
@@ -73,7 +74,8 @@ public sealed partial class FacilityMenuBtn
         var pLabel = _Label("Money");
         (pLabel.Node.Position, pLabel.FontSize, pLabel.Width) = (s_vEffectPos, EffectFontSize, EffectWidth);
         pLabel.Text = tTime > TimeSpan.Zero
-            ? MessageManager.GetText(Msg.FCT_DECO_EFFECT) + GlobalVariable.GetTimeStr(tTime, GlobalVariable.IsDispTimeSecond(tTime))
+            ? MessageManager.GetText(Msg.FCT_DECO_EFFECT) + GlobalVariable.GetTimeStr(tTime,
+                GlobalVariable.IsDispTimeSecond(tTime))
             : MessageManager.GetText(Msg.FCT_DECO_EFFECT_LABEL);
     }
 

@@ -12,6 +12,10 @@ public sealed partial class FacilityMenuBtn
 
     private static readonly int[] s_iAlchemyAmounts = [30, 300, 3_000, 30_000, 300_000, 3_000_000];
 
+    /// <summary>The price of more recovery room, by the room the player has; a negative one is not shown.</summary>
+    private static readonly Dictionary<int, int> s_iRecoveryPrices =
+        new() { [10] = 500, [13] = 1000, [16] = 2000, [19] = 4000, [RecoveryLimit] = -1 };
+
     private static PlayerSaveData Player => GlobalVariable.GetPlayerInfo();
 
     /// <summary>Locks the friend or recovery card of a player who has all the room there is.</summary>
@@ -65,6 +69,7 @@ public sealed partial class FacilityMenuBtn
     public void InitBuyCrystal()
     {
         _Begin(ShopItemID.BuyCrystal, Currency.GetName(AssetCostKind.Crystal), "", StoreIcon);
+        Surface.Child("PricePlate").Active = false;
         (m_pInfoBtn.Active, m_bMobilePurchaseItem, m_bTreasure) = (false, true, true);
     }
 
@@ -145,7 +150,7 @@ public sealed partial class FacilityMenuBtn
                 _ShowAddedSlots(item, Player.iFriendMax >= CapacityLimit);
                 break;
             case ShopItemID.AddRecovery:
-                item.SetMoney(Player.iStorageMax switch { 10 => 500, 13 => 1000, 16 => 2000, 19 => 4000, 22 => -1, _ => item.m_iMoney });
+                item.SetMoney(s_iRecoveryPrices.GetValueOrDefault(Player.iStorageMax, item.m_iMoney));
                 _ShowAddedSlots(item, Player.iStorageMax >= RecoveryLimit);
                 break;
         }

@@ -23,7 +23,8 @@ public sealed partial class FacilityMenuManager
         pItem.Costs.Count() - CostOverCount(pItem) >= (pItem.m_bCosts ? 2 : 1);
 
     private static bool _NeedsWorker(FacilityMenuBtn pCard) => pCard.m_bAlchemy
-        || (pCard.m_eFacilityType != FacilityType.None && m_pFacilityItemMng.GetItem(pCard.m_eFacilityType)?.CreateTimeSpan(0) > TimeSpan.Zero);
+        || (pCard.m_eFacilityType != FacilityType.None
+            && m_pFacilityItemMng.GetItem(pCard.m_eFacilityType)?.CreateTimeSpan(0) > TimeSpan.Zero);
 
     private static string _Text(Msg eText) => MessageManager.GetText(eText);
 

@@ -127,7 +127,8 @@ public sealed partial class FacilityMenuManager
         };
         _Ask(State.SpecialItemDlg, BtnType.PurchaseBtn, strTitle, strMessage);
 
-        (string, string) _Priced(Msg eTitle, Msg eMessage) => (_Text(eTitle), MessageManager.GetText(eMessage, $"{pCard.m_iCostNum}"));
+        (string, string) _Priced(Msg eTitle, Msg eMessage) =>
+            (_Text(eTitle), MessageManager.GetText(eMessage, $"{pCard.m_iCostNum}"));
     }
 
     private void _BuySpecialItem(FacilityMenuBtn pCard)

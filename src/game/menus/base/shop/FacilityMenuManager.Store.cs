@@ -18,7 +18,8 @@ public sealed partial class FacilityMenuManager
     private ServerRequest<ResultPaymentCheck>? m_pConnectInfo;
     private Node? m_pLoadingObject;
 
-    private static StoreItem? GetSelectedStoreItem(int ItemId) => IAPManager.Instance.StoreItemList?.Find(pItem => pItem.Id == ItemId);
+    private static StoreItem? GetSelectedStoreItem(int ItemId) =>
+        IAPManager.Instance.StoreItemList?.Find(pItem => pItem.Id == ItemId);
 
     private void _OpenStore()
     {

@@ -60,7 +60,8 @@ public sealed partial class FacilityMenuManager
 
             var pCard = _AddCard();
             pCard.Initialize(pRow);
-            if (!pCard.IsCapacityMax() && pRow.m_itemID is not (ShopItemID.Worker or ShopItemID.AddFriend or ShopItemID.AddRecovery))
+            if (!pCard.IsCapacityMax()
+                && pRow.m_itemID is not (ShopItemID.Worker or ShopItemID.AddFriend or ShopItemID.AddRecovery))
                 _TestAllowance(pCard);
         }
 

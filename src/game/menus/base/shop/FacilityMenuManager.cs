@@ -48,7 +48,7 @@ public sealed partial class FacilityMenuManager : Component, IButtonOwner
     }
 
     /// <summary>The account overlay's panel that the name-change card opens.</summary>
-    [Setting] public Node? ChangeNamePanel { get; set; }
+    [Setting] public Node? ChangeNamePanel { get => field ?? Scene.Find("GUI/ChangeName"); set; }
 
     internal static int FortressLevel => MapManager.GetFacilityData(FacilityType.Fortress)?.GetLevel() ?? 0;
 

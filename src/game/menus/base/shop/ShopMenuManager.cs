@@ -51,7 +51,8 @@ public sealed class ShopMenuManager : Component, IButtonOwner
     {
         m_pSelectItemObj = null;
         foreach (var (_, strPath, eTab) in s_pCategories)
-            Node.Get<BadgeButtonClass>($"{strPath}/BadgeButton").Initialize(FacilityItemManager.Instance.GetCanMakeNowFacility(eTab));
+            Node.Get<BadgeButtonClass>($"{strPath}/BadgeButton")
+                .Initialize(FacilityItemManager.Instance.GetCanMakeNowFacility(eTab));
 
         (m_eState, m_eSelectItem) = eDispMenu switch
         {
