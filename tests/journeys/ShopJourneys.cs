@@ -33,8 +33,8 @@ public sealed class ShopJourneys
         game.WaitForText(game.Get(() => MessageManager.GetText(Msg.DLG_MAID_ERROR_TITLE)));
 
         Restart(game);
-        Assert.Equal((0,
-            Crystals - price), game.ReadPlayer(player => (player.Record.sGold.m_iValue, player.Record.iFreeCrystal)));
+        Assert.Equal((0, Crystals - price),
+            game.ReadPlayer(player => (player.Record.sGold.m_iValue, player.Record.iFreeCrystal)));
         Assert.Equal((1, 0), game.Get(() => (MapManager.GetFacilityCount(ManaPomp), MapManager.GetFacilityCount(GoldPomp))));
     }
 
@@ -48,8 +48,8 @@ public sealed class ShopJourneys
 
         Restart(game);
         var record = game.ReadPlayer(player => player.Record);
-        Assert.Equal((room,
-            workers + 1, Crystals - spent), (record.sGold.m_iValue, record.sWorker.m_iValue, record.iFreeCrystal));
+        Assert.Equal((room, workers + 1, Crystals - spent),
+            (record.sGold.m_iValue, record.sWorker.m_iValue, record.iFreeCrystal));
         Assert.InRange((game.ReadPlayer(player => player.ShieldEnd) - game.Server.Time.GetUtcNow()).TotalDays, 3.99, 4);
     }
 

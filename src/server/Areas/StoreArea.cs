@@ -76,8 +76,9 @@ internal sealed class StoreArea : IArea
             return Results.BadRequest();
 
         var key = new { player.Pid, purchase.PurchaseId };
-        if (call.Db.ExecuteScalar<string>("SELECT Goods FROM Purchases WHERE Pid =
-            @Pid AND PurchaseId = @PurchaseId", key) is { } first)
+        var first = call.Db.ExecuteScalar<string>(
+            "SELECT Goods FROM Purchases WHERE Pid = @Pid AND PurchaseId = @PurchaseId", key);
+        if (first != null)
             return Reply(Describe(Json.Read<StoreItemResourses>(first)));
         if (Catalogue(call).Find(item => item.Id == purchase.ItemId && item.isActive) is not { StoreItemResourses: var goods })
             return Results.NotFound();

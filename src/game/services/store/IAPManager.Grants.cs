@@ -52,9 +52,8 @@ public sealed partial class IAPManager
         m_bSending = true;
         foreach (var pPurchase in _LoadPending(strKey))
         {
-            var pRequest = NetworkManager.PostDirect(
-                "BuyStoreItems", new StorePurchase { Uid =
-                    strUID, ItemId = pPurchase.ItemId, PurchaseId = pPurchase.PurchaseId });
+            var pBody = new StorePurchase { Uid = strUID, ItemId = pPurchase.ItemId, PurchaseId = pPurchase.PurchaseId };
+            var pRequest = NetworkManager.PostDirect("BuyStoreItems", pBody);
             yield return pRequest;
             if (pRequest.Error != null || Json.TryRead<List<string>>(pRequest.Text) is not { } strGoods)
                 continue;

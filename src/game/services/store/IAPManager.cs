@@ -62,7 +62,8 @@ public sealed partial class IAPManager : Service<IAPManager>, IStoreListener
     {
         GlobalVariable.StopScreenIdelDetection = false;
         var pItem = currentItem?.Android_ID == product.ID
-            ? currentItem : StoreItemList?.Find(pItem => pItem.Android_ID == product.ID);
+            ? currentItem
+            : StoreItemList?.Find(pItem => pItem.Android_ID == product.ID);
         if (pItem != null)
             _ClaimGrant(pItem, strPurchaseID);
     }
@@ -93,8 +94,8 @@ public sealed partial class IAPManager : Service<IAPManager>, IStoreListener
 
     private IEnumerator _DownloadCatalogue()
     {
-        var pRequest = NetworkManager.PostDirect("GetStoreItems", new Uid { uid =
-            GlobalVariable.GetPlayerUID(), ticket_data = "" });
+        var pBody = new Uid { uid = GlobalVariable.GetPlayerUID(), ticket_data = "" };
+        var pRequest = NetworkManager.PostDirect("GetStoreItems", pBody);
         yield return pRequest;
         if (pRequest.Error != null || Json.TryRead<List<StoreItem>>(pRequest.Text) is not { } pItems)
             yield break;

@@ -74,8 +74,8 @@ public sealed partial class FacilityMenuBtn
         var pLabel = _Label("Money");
         (pLabel.Node.Position, pLabel.FontSize, pLabel.Width) = (s_vEffectPos, EffectFontSize, EffectWidth);
         pLabel.Text = tTime > TimeSpan.Zero
-            ? MessageManager.GetText(Msg.FCT_DECO_EFFECT) + GlobalVariable.GetTimeStr(tTime,
-                GlobalVariable.IsDispTimeSecond(tTime))
+            ? MessageManager.GetText(Msg.FCT_DECO_EFFECT)
+                + GlobalVariable.GetTimeStr(tTime, GlobalVariable.IsDispTimeSecond(tTime))
             : MessageManager.GetText(Msg.FCT_DECO_EFFECT_LABEL);
     }
 
