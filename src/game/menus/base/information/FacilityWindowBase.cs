@@ -112,13 +112,13 @@ public abstract class FacilityWindowBase : InfoWindowBase
         _SetActive(true, "Upgrade/NextList");
         var bScrolls = pIcons.Count > UnlocksInView;
         pGrid.Get<Grid>().Pivot = bScrolls ? Pivot.TopLeft : Pivot.Center;
-        foreach (var (pItem, pIcon) in IconGrid.Fill(pGrid, pIcons.Count, UnlocksInView).Zip(pIcons))
-        {
-            pItem.Get<Image>("image").Picture = pIcon;
 
-            // The grid stands at the start of the list, not in its middle.
-            if (!bScrolls)
-                pItem.X -= pGrid.X;
-        }
+        // A scroll view keeps its grid's starting place, so a long list is aligned by moving the view around it.
+        var pView = pGrid.Parent!.Get<Panel>();
+        var fShift = bScrolls ? (pView.Clip.X - pGrid.Get<Grid>().Cell.X) / 2 : 0f;
+        pView.Node.X += pView.ClipCenter.X - fShift;
+        pView.ClipCenter = new Vector2(fShift, 0f);
+        foreach (var (pItem, pIcon) in IconGrid.Fill(pGrid, pIcons.Count, UnlocksInView).Zip(pIcons))
+            pItem.Get<Image>("image").Picture = pIcon;
     }
 }
