@@ -49,3 +49,17 @@ public sealed class _battle_playh_send_info
 {
     public string? replayseq;
 }
+
+/// <summary>The request of "matching_cost", with the level of the player's fortress.</summary>
+public sealed class _matching_cost_send_info
+{
+    public int baserank;
+}
+
+/// <summary>The reply of "matching_cost": the gold that a search costs at each matching level.</summary>
+public sealed class ResultMatchingCost : ResultRecord
+{
+    public string costeasy = "";
+    public string costnormal = "";
+    public string costhard = "";
+}

@@ -16,6 +16,7 @@ public static class ResultCode
     public const string UserIdTaken = "0100";
     public const string NameTaken = "0134";
     public const string BadName = "0140";
+    public const string NoRentalHero = "0150";
     public const string ChatLocked = "6999";
     public const string ChatUnlocked = "7999";
 

@@ -16,7 +16,7 @@ internal sealed class LoginArea : IArea
 
     private static ResultRegist Register(Call call, string uid, _regist_send_info request)
     {
-        if (uid.Length is 0 or > MaxUidLength)
+        if (uid.Length is 0 or > MaxUidLength || HousePlayers.Owns(uid))
             throw new Refusal(ResultCode.BadRequest);
         if (call.Players.FindByUid(uid) != null)
             throw new Refusal(ResultCode.UserIdTaken);
@@ -51,6 +51,7 @@ internal sealed class LoginArea : IArea
         player.LastSeen = call.Now;
 
         var now = DateText.FromInstant(call.Now);
+        var attackEnd = Hold.EndOfAttackOn(call, player);
         var shielded = player.ShieldEnd > call.Now;
         return new ResultLogin
         {
@@ -58,9 +59,9 @@ internal sealed class LoginArea : IArea
             sid = player.Session,
             pid = $"{player.Pid}",
             time = now,
-            battle = "0",
-            battle_expected = now,
-            defense = new ServerDefenseInfo(),
+            battle = attackEnd == null ? "0" : "1",
+            battle_expected = DateText.FromInstant(attackEnd ?? call.Now),
+            defense = BattleLogArea.Announce(call, player),
             shield = shielded ? "1" : "0",
             shield_expected = shielded ? DateText.FromInstant(player.ShieldEnd) : now,
             shield_expected_TimeSpan = shielded ? player.ShieldEnd - call.Now : TimeSpan.Zero,

@@ -11,6 +11,11 @@ internal sealed class ResumeArea : IArea
         StoreArea.Deliver(call, player);
         Slimes.Spawn(record, call.Now, Random.Shared);
         record.sStamina.m_tLastTimeTimeSpame = (DateText.ToInstant(record.sStamina.m_tLastTime) ?? call.Now) - call.Now;
-        return new ResultPlayerDataDownload { fielddata = record, notice = new ResumeNotice() };
+        return new ResultPlayerDataDownload
+        {
+            fielddata = record,
+            notice = new ResumeNotice { battle = Raids.CountUnread(call, player) },
+            rentalcount = RentalArea.CountByHero(call, player),
+        };
     }
 }

@@ -28,6 +28,10 @@ public sealed class GameServer : IAsyncDisposable
             new HomeArea(), new StoreArea(),
             new TutorialArea(),
             new VideoArea(),
+            new MatchingArea(),
+            new RentalArea(),
+            new RaidArea(),
+            new BattleLogArea(),
             new BundleArea(),
         ];
 

@@ -17,6 +17,10 @@ public sealed class Layout(List<FacilitySaveItem> entries)
     public int FortressLevel =>
         entries.Select(entry => Read(entry.m_strData)).FirstOrDefault(data => data?.Type == (int)FacilityType.Fortress)?.Lv ?? 0;
 
+    /// <summary>The hero that the hero base has set, or none.</summary>
+    public CharacterType SetHero => (CharacterType)(entries.Where(entry => KindOf(entry) == FacilityType.HeroBase)
+        .Select(entry => Json.TryRead<HeroBaseData>(entry.m_strData)).FirstOrDefault()?.m_iHeroID ?? 0);
+
     /// <summary>The members that all save records share, or null if the text is no save record.</summary>
     public static FacilityBaseSaveData? Read(string? data) => Json.TryRead<FacilityBaseSaveData>(data);
 
@@ -72,4 +76,16 @@ public sealed class Layout(List<FacilitySaveItem> entries)
         FacilityType.TrapBom or (>= FacilityType.TrapTrabasami and <= FacilityType.TrapMetalCage) => Layer.Trap,
         _ => Layer.Facility,
     };
+}
+
+/// <summary>The part of a hero base's save record that the server knows.</summary>
+internal sealed class HeroBaseData : FacilityBaseSaveData
+{
+    public int m_iHeroID { get; set; }
+}
+
+/// <summary>The part of a guard camp's save record that the server knows.</summary>
+internal sealed class GuardCampData : FacilityBaseSaveData
+{
+    public UnitEmployData? m_pUnitData { get; set; }
 }

@@ -19,6 +19,25 @@ public static class RecordRules
     /// <summary>Hero points have no ceiling, so the maximum follows the value.</summary>
     public static void SetHeroPoints(this PlayerRecord record, int points) => record.sHero.InitValue(points);
 
+    /// <summary>A copy without the user id and the social network's id.</summary>
+    public static PlayerSaveDataServer WithoutIds(this PlayerSaveDataServer record) => new(record) { UID = "", sSocialID = "" };
+
+    /// <summary>Takes as much of the price as there is.</summary>
+    /// <exception cref="Refusal">The price is negative.</exception>
+    public static void Charge(this NumberInfo amount, int price) =>
+        amount.m_iValue = price >= 0 ? Math.Max(amount.m_iValue - price, 0) : throw new Refusal(ResultCode.BadRequest);
+
+    /// <exception cref="Refusal">The player has too few.</exception>
+    public static void ChargeCrystals(this PlayerRecord record, int price) => record.SpendCrystals(
+        (long)record.iFreeCrystal + record.iCrystal >= price ? price : throw new Refusal(ResultCode.BadRequest));
+
+    /// <summary>Counts towards all three steps of an achievement.</summary>
+    public static void CountAchievement(this PlayerRecord record, Achieve firstStep, int count)
+    {
+        foreach (var step in Enumerable.Range((int)firstStep, 3))
+            record.AddAchievementProgress(step, count);
+    }
+
     public static void FinishTutorials(this PlayerRecord record)
     {
         record.SetTutorialIndex((int)Tutorial.Recovery);

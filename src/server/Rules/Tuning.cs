@@ -9,6 +9,8 @@ public static class Tuning
     /// <summary>The player level that the chat names as its threshold; it opens one level earlier.</summary>
     public const int ChatLevel = 2;
 
+    public const int RematchCrystals = 20;
+
     /// <summary>Crystals per average block level when two rows collapse at once; more rows pay quadratically.</summary>
     private const double BreakRushCrystals = 0.5;
 
@@ -16,6 +18,9 @@ public static class Tuning
     public static readonly SlimeTuning BlueSlime = new(IntervalHours: 1, Chance: 1, Max: 6, Reward: 3.5f);
     public static readonly SlimeTuning RedSlime = new(IntervalHours: 4, Chance: 0.5, Max: 2, Reward: 1);
     public static readonly SlimeTuning GoldSlime = new(IntervalHours: 2, Chance: 0.75, Max: 3, Reward: 6);
+
+    /// <summary>The price of a recovery battle grows with what the fortress can lose.</summary>
+    public static int RecoveryCrystals(int fortressLevel) => 5 + fortressLevel;
 
     internal static ConfigInfo CreateGameConfig(FacilityTables tables) => new()
     {

@@ -31,12 +31,24 @@ public sealed class Player
     /// <summary>The game state, read on first use.</summary>
     public PlayerSaveDataServer Record => record.Value;
 
+    /// <summary>One of the server's own players, whom nobody plays.</summary>
+    public bool IsHouse => HousePlayers.Owns(Uid);
+
+    /// <summary>The hero that guards the fortress and can be rented, if one is set.</summary>
+    public (CharacterType Kind, int Level)? SetHero =>
+        new Layout(Record.pFactoryData).SetHero is var kind && kind is > CharacterType.CHR_NONE and < CharacterType.Max
+            ? (kind, Record.pUnitLevel[(int)kind].m_iLevel)
+            : null;
+
     internal PlayerRow Row { get; private set; }
 
     internal bool IsRecordLoaded => record.IsValueCreated;
 
     /// <summary>Whether a game is running on this account. A running game syncs every ten seconds.</summary>
     public bool IsPlaying(DateTimeOffset now) => now - LastSeen < TimeSpan.FromSeconds(30);
+
+    /// <summary>The record as another player may see it.</summary>
+    public PlayerSaveDataServer PublicRecord() => Record.WithoutIds();
 
     private static DateTimeOffset Instant(long ticks) => new(ticks, TimeSpan.Zero);
 }

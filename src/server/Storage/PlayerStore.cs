@@ -7,7 +7,7 @@ namespace Velmora.Server;
 public sealed class PlayerStore
 {
     // Records are large and have a table of their own, so that marking a player as seen writes one small row.
-    // NameKey, Level and HeroPoints repeat parts of the record for searches.
+    // NameKey, Level, Fortress and HeroPoints repeat parts of the record for searches.
     internal const string Schema = """
         CREATE TABLE IF NOT EXISTS Players (
             Pid INTEGER PRIMARY KEY,
@@ -18,6 +18,7 @@ public sealed class PlayerStore
             ShieldEnd INTEGER NOT NULL DEFAULT 0,
             NameKey TEXT NOT NULL UNIQUE,
             Level INTEGER NOT NULL DEFAULT 0,
+            Fortress INTEGER NOT NULL DEFAULT 0,
             HeroPoints INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS Records (
             Pid INTEGER PRIMARY KEY REFERENCES Players,
@@ -99,7 +100,7 @@ public sealed class PlayerStore
         var (key, level, points) = (NameKey(record.GetOrginalName()), record.sLevel.m_iValue, record.sHero.m_iValue);
         db.Execute("""
             INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json;
-            UPDATE Players SET NameKey = @key, Level = @level, HeroPoints = @points WHERE Pid = @pid;
-            """, new { pid, json, key, level, points });
+            UPDATE Players SET NameKey = @key, Level = @level, Fortress = @fortress, HeroPoints = @points WHERE Pid = @pid;
+            """, new { pid, json, key, level, points, fortress = new Layout(record.pFactoryData).FortressLevel });
     }
 }

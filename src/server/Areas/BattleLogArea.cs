@@ -1,0 +1,148 @@
+namespace Velmora.Server;
+
+/// <summary>What follows a raid: the logs, replays, the defender's news and recovery battles.</summary>
+internal sealed class BattleLogArea : IArea
+{
+    /// <summary>The attacks that the player has not been told of yet. Each is told once.</summary>
+    public static ServerDefenseInfo Announce(Call call, Player player)
+    {
+        var raids = Raids.On(call, player).FindAll(raid => !raid.Announced);
+        if (raids.Count == 0)
+            return new();
+
+        foreach (var raid in raids)
+        {
+            raid.Announced = true;
+            Raids.Save(call, raid);
+        }
+
+        var points = player.Record.sHero.m_iValue;
+        return new()
+        {
+            oldheropoint = $"{points - raids.Sum(raid => raid.Settlement.DefenderPoints)}",
+            heropoint = $"{points}",
+            list = raids.ConvertAll(raid => NewsOf(call, raid)),
+        };
+    }
+
+    /// <summary>A snapshot as another player may see it.</summary>
+    public static string WithoutIds(string snapshot) => Json.Write(Json.Read<PlayerSaveDataServer>(snapshot).WithoutIds());
+
+    public void Map(Api api)
+    {
+        api.Session("battle_info", List);
+        api.Session<_battle_playh_send_info>("battle_play", Play);
+        api.Session("battle_end_check", CheckEnd);
+        api.Session<_recovery_start_send_info>("recovery_start", StartRecovery);
+        api.Session<_recovery_result_reflection_send_info>("recovery_result_reflection", FinishRecovery);
+    }
+
+    private static ResultBattleLog List(Call call, Player player)
+    {
+        var unread = Raids.CountUnread(call, player);
+        Raids.MarkRead(call, player);
+        return new()
+        {
+            deffencelog = [.. Raids.On(call, player).Select((raid, index) => RowOf(call, raid, isDefence: true, index < unread))],
+            offencelog = Raids.By(call, player).ConvertAll(raid => RowOf(call, raid, isDefence: false, isUnread: false)),
+        };
+    }
+
+    private static ResultReplayDownload Play(Call call, Player player, _battle_playh_send_info request)
+    {
+        var raid = Raids.Get(call, player, request.replayseq);
+        var replay = Raids.ReplayOf(call, raid);
+        return new()
+        {
+            offpredata = WithoutIds(replay.Attacker),
+            deffpredata = WithoutIds(replay.Defender),
+            historydata = replay.History,
+            randomvariable = $"{raid.Report.randomvariable}",
+        };
+    }
+
+    private static ResultBattleEnd CheckEnd(Call call, Player player)
+    {
+        var end = Hold.EndOfAttackOn(call, player);
+        return new() { battle = end == null ? "0" : "1", battle_expected = DateText.FromInstant(end ?? call.Now) };
+    }
+
+    private static ResultBase StartRecovery(Call call, Player player, _recovery_start_send_info request)
+    {
+        var raid = Raids.Get(call, player, request.replayseq);
+        if (raid.Defender != player.Pid || !raid.CanRecover)
+            throw new Refusal(ResultCode.BadRequest);
+
+        player.Record.ChargeCrystals(raid.RecoveryCost);
+        raid.Recovery = Raid.RecoveryStage.Started;
+        Raids.Save(call, raid);
+        return new();
+    }
+
+    // The report tells what the attackers still took. They keep all their loot either way.
+    private static ResultBase FinishRecovery(Call call, Player player, _recovery_result_reflection_send_info report)
+    {
+        var raid = Raids.Get(call, player, report.replayseq);
+        if (raid.Defender != player.Pid || raid.Recovery != Raid.RecoveryStage.Started)
+            throw new Refusal(ResultCode.BadRequest);
+
+        (raid.Loot - Haul.Reported(report.gold, report.mana, report.resource)).Within(raid.Loot).GiveTo(player.Record);
+        raid.Recovery = Raid.RecoveryStage.Done;
+        Raids.Save(call, raid);
+        return new();
+    }
+
+    private static BattleLogData RowOf(Call call, Raid raid, bool isDefence, bool isUnread)
+    {
+        var (report, opponent) = (raid.Report, call.Players.FindByPid(isDefence ? raid.Attacker : raid.Defender)!);
+        var canRecover = isDefence && raid.CanRecover;
+        return new()
+        {
+            replayseq = $"{raid.Seq}",
+            vspid = $"{opponent.Pid}",
+            name = opponent.Record.sNameArray ?? "",
+            lv = $"{opponent.Record.sLevel.m_iValue}",
+            deffpoint = $"{(isDefence ? raid.AttackerPoints : raid.DefenderPoints)}",
+            result = $"{report.result}",
+            percent = $"{report.percent}",
+            point = $"{report.heropoint}",
+            gold = $"{report.gold}",
+            mana = $"{report.mana}",
+            resource = $"{report.resource}",
+            maxgold = $"{report.maxgold}",
+            maxmana = $"{report.maxmana}",
+            maxresource = $"{report.maxresource}",
+            garnestone = $"{raid.Settlement.Crystals}",
+            unitdata = Tidy<SendUnitInfo>(report.unitdata),
+            magicdata = Tidy<SendMagicInfo>(report.magicdata),
+            battlestartdate = report.battlestartdate ?? "",
+            battledate = call.Now - raid.Time,
+            rematchflg = Flag(raid.IsRematch),
+            recoveryflg = Flag(canRecover),
+            recoverycost = canRecover ? raid.RecoveryCost : -1,
+            unreadflg = Flag(isUnread),
+        };
+    }
+
+    private static serverDefenseItem NewsOf(Call call, Raid raid)
+    {
+        var attacker = call.Players.FindByPid(raid.Attacker)!;
+        return new()
+        {
+            vspid = $"{attacker.Pid}",
+            name = attacker.Record.sNameArray ?? "",
+            lv = $"{attacker.Record.sLevel.m_iValue}",
+            changepoint = $"{raid.Settlement.DefenderPoints}",
+            oldheropoint = $"{raid.DefenderPoints}",
+            heropoint = $"{raid.DefenderPoints + raid.Settlement.DefenderPoints}",
+            btldate = DateText.FromInstant(raid.Time),
+            btldateTimSpame = call.Now - raid.Time,
+            unreadflg = Flag(true),
+        };
+    }
+
+    // One unreadable list would keep the defender from opening the whole log.
+    private static string Tidy<T>(string? list) => Json.Write(Json.TryRead<List<T>>(list)?.OfType<T>() ?? []);
+
+    private static string Flag(bool value) => value ? "1" : "0";
+}

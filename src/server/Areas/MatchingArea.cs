@@ -1,0 +1,69 @@
+using Dapper;
+
+namespace Velmora.Server;
+
+/// <summary>Finding an opponent, and giving one back.</summary>
+internal sealed class MatchingArea : IArea
+{
+    /// <summary>How many fortress levels may lie between two players of about the same strength.</summary>
+    private const int Reach = 2;
+
+    /// <summary>An opponent who was offered this recently comes last, so that "next" brings somebody else.</summary>
+    private static readonly TimeSpan OfferMemory = TimeSpan.FromMinutes(15);
+
+    public string Schema => Hold.Schema + """
+        CREATE TABLE IF NOT EXISTS Offers (
+            Attacker INTEGER NOT NULL, Defender INTEGER NOT NULL, Time INTEGER NOT NULL, PRIMARY KEY (Attacker, Defender));
+        """;
+
+    public void Map(Api api)
+    {
+        api.Session<_matching_search_send_info>("matching_search", Search);
+        api.Session<_matching_cancel_send_info>("matching_cancel", Cancel);
+        api.Session<_matching_cost_send_info>("matching_cost", Cost);
+    }
+
+    private static ResultEnemyDownload Search(Call call, Player player, _matching_search_send_info request)
+    {
+        if (request.cost < 0)
+            throw new Refusal(ResultCode.BadRequest);
+
+        HousePlayers.Ensure(call);
+        Hold.Release(call, player);
+        call.Db.Execute("DELETE FROM Offers WHERE Time < @UtcTicks", new { (call.Now - OfferMemory).UtcTicks });
+        if (FindOpponent(call, player) is not { } opponent)
+            return new();
+
+        player.Record.sGold.Charge(request.cost);
+        call.Db.Execute(
+            "INSERT OR REPLACE INTO Offers VALUES (@Pid, @defender, @UtcTicks)",
+            new { player.Pid, defender = opponent.Pid, call.Now.UtcTicks });
+        var lender = int.TryParse(request.rentalpid, out var pid) && pid != player.Pid ? call.Players.FindByPid(pid) : null;
+        new Hold { Attacker = player.Pid, Defender = opponent.Pid, Lender = lender?.Pid }.Take(call);
+        return new() { pid = $"{opponent.Pid}", fielddata = opponent.PublicRecord() };
+    }
+
+    // House players have no session. A raid on somebody who is still in the tutorial would wreck what its lessons point at.
+    private static Player? FindOpponent(Call call, Player player) => call.Db.Query<int>("""
+        SELECT Other.Pid FROM Players Me, Players Other
+        LEFT JOIN Offers ON Offers.Attacker = @Pid AND Offers.Defender = Other.Pid
+        WHERE Me.Pid = @Pid AND Other.Pid != @Pid AND ABS(Other.Fortress - Me.Fortress) <= @Reach AND Other.ShieldEnd <= @UtcTicks
+            AND NOT EXISTS (SELECT 1 FROM Holds WHERE Other.Pid IN (Holds.Attacker, Holds.Defender) AND Expires > @UtcTicks)
+        ORDER BY COALESCE(Offers.Time, 0), Other.Session IS NULL, ABS(Other.Fortress - Me.Fortress), RANDOM()
+        """, new { player.Pid, Reach, call.Now.UtcTicks })
+        .Select(pid => call.Players.FindByPid(pid)!)
+        .FirstOrDefault(other => !other.IsPlaying(call.Now) && other.Record.GetTutorialIndex() >= (int)Tutorial.Single3);
+
+    private static ResultBase Cancel(Call call, Player player, _matching_cancel_send_info request)
+    {
+        if (Hold.Find(call, player, request.cancelpid) != null)
+            Hold.Release(call, player);
+        return new();
+    }
+
+    private static ResultMatchingCost Cost(Call call, Player player, _matching_cost_send_info request)
+    {
+        var normal = call.Content.Facilities.MatchingCost(request.baserank);
+        return new() { costeasy = $"{normal / 2}", costnormal = $"{normal}", costhard = $"{normal * 2}" };
+    }
+}

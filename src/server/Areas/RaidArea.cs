@@ -1,0 +1,99 @@
+namespace Velmora.Server;
+
+/// <summary>A raid from its start to its result, and its one rematch.</summary>
+internal sealed class RaidArea : IArea
+{
+    public string Schema => Raids.Schema;
+
+    public void Map(Api api)
+    {
+        api.Session<_battle_start_send_info>("battle_start", Start);
+        api.Session<_battle_result_reflection_send_info>("battle_result_reflection", Finish);
+        api.Session("rematch_start", StartRematch);
+
+        // A rematch's report has a subset of the same keys.
+        api.Session<_battle_result_reflection_send_info>("rematch_result_reflection", FinishRematch);
+    }
+
+    private static ResultBase Start(Call call, Player player, _battle_start_send_info request)
+    {
+        if (request.CostOff < 0 || Hold.Find(call, player, request.deffpid) is not { Started: false } hold)
+            throw new Refusal(ResultCode.BadRequest);
+
+        // Without a lender in this search, the price is left over from an earlier battle.
+        if (hold.Lender is { } lender)
+        {
+            player.Record.sResource.Charge(request.CostOff);
+            RentalArea.Count(call, call.Players.FindByPid(lender)!, player);
+        }
+
+        (hold with { Started = true }).Take(call);
+        return new();
+    }
+
+    private static ResultBase Finish(Call call, Player player, _battle_result_reflection_send_info report)
+    {
+        if (Hold.Find(call, player, report.deffpid) is not { Started: true, RematchOf: null } hold)
+            throw new Refusal(ResultCode.BadRequest);
+
+        var defender = call.Players.FindByPid(hold.Defender)!.Record;
+        var raid = new Raid
+        {
+            Attacker = player.Pid,
+            Defender = hold.Defender,
+            Report = report,
+            AttackerPoints = player.Record.sHero.m_iValue,
+            DefenderPoints = defender.sHero.m_iValue,
+            RecoveryCost = Tuning.RecoveryCrystals(new Layout(defender.pFactoryData).FortressLevel),
+        };
+        Raids.Add(call, raid);
+        return Settle(call, player, raid, new(report.offpredata ?? "", report.deffpredata ?? "", report.historydata ?? ""));
+    }
+
+    private static ResultRematchDownload StartRematch(Call call, Player player)
+    {
+        if (Raids.By(call, player) is not [{ RematchUsed: false } raid, ..] || !CanReplace(call, raid))
+            throw new Refusal(ResultCode.BadRequest);
+
+        player.Record.ChargeCrystals(Tuning.RematchCrystals);
+        raid.RematchUsed = true;
+        Raids.Save(call, raid);
+        new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }.Take(call);
+        var replay = Raids.ReplayOf(call, raid);
+        return new() { offpredata = replay.Attacker, deffpredata = BattleLogArea.WithoutIds(replay.Defender), deffpid = $"{raid.Defender}" };
+    }
+
+    // A result cannot be replaced once something else builds on it.
+    private static bool CanReplace(Call call, Raid raid)
+    {
+        var defender = call.Players.FindByPid(raid.Defender)!;
+        return defender.IsHouse || (raid.Recovery == Raid.RecoveryStage.Open && Raids.On(call, defender)[0].Seq == raid.Seq
+            && Hold.EndOfAttackOn(call, defender) == null);
+    }
+
+    private static ResultBase FinishRematch(Call call, Player player, _battle_result_reflection_send_info report)
+    {
+        if (Hold.Find(call, player, report.deffpid) is not { Started: true, RematchOf: { } seq })
+            throw new Refusal(ResultCode.BadRequest);
+
+        var raid = Raids.Get(call, player, $"{seq}");
+        raid.Settlement.Undo(player.Record, call.Players.FindByPid(raid.Defender)!.Record);
+
+        // The same fortress held the same loot. Which magic a rematch used is not reported.
+        var first = raid.Report;
+        (report.maxgold, report.maxmana, report.maxresource) = (first.maxgold, first.maxmana, first.maxresource);
+        (raid.Report, raid.IsRematch, raid.Announced) = (report, true, false);
+        return Settle(call, player, raid, Raids.ReplayOf(call, raid) with { History = report.historydata ?? "" });
+    }
+
+    private static ResultBase Settle(Call call, Player player, Raid raid, Replay replay)
+    {
+        var report = raid.Report;
+        raid.Time = call.Now;
+        raid.Settlement = Settlement.Apply(call, raid, replay, report.deffaftdata);
+        report.offpredata = report.deffpredata = report.deffaftdata = report.historydata = null;
+        Raids.Save(call, raid, replay);
+        Hold.Release(call, player);
+        return new();
+    }
+}

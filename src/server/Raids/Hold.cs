@@ -1,0 +1,56 @@
+using Dapper;
+
+namespace Velmora.Server;
+
+/// <summary>
+/// An attacker's claim on a defender, from the search to the result. Once it has expired the defender is free for others,
+/// but a late result still counts.
+/// </summary>
+internal sealed record Hold
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS Holds (
+            Attacker INTEGER PRIMARY KEY REFERENCES Players,
+            Defender INTEGER NOT NULL REFERENCES Players,
+            Expires INTEGER NOT NULL,
+            Started INTEGER NOT NULL,
+            Lender INTEGER,
+            RematchOf INTEGER);
+        """;
+
+    /// <summary>Covers the countdown before a battle, and then the longest battle, with time to spare.</summary>
+    private static readonly TimeSpan ScoutingTime = TimeSpan.FromMinutes(2);
+
+    private static readonly TimeSpan BattleTime = TimeSpan.FromMinutes(6);
+
+    public int Attacker { get; init; }
+    public int Defender { get; init; }
+
+    /// <summary>UTC ticks.</summary>
+    public long Expires { get; init; }
+
+    public bool Started { get; init; }
+
+    /// <summary>Whose hero the search named.</summary>
+    public int? Lender { get; init; }
+
+    /// <summary>The raid that is being fought again.</summary>
+    public long? RematchOf { get; init; }
+
+    /// <summary>The attacker's hold, if it is on the player with that public id.</summary>
+    public static Hold? Find(Call call, Player attacker, string? defenderPid) => call.Db.QuerySingleOrDefault<Hold>(
+        "SELECT * FROM Holds WHERE Attacker = @Pid AND Defender = @defenderPid", new { attacker.Pid, defenderPid });
+
+    /// <summary>When the attack on a player is over at the latest; null if there is none.</summary>
+    public static DateTimeOffset? EndOfAttackOn(Call call, Player defender) => call.Db.ExecuteScalar<long?>(
+        "SELECT MAX(Expires) FROM Holds WHERE Defender = @Pid AND Expires > @UtcTicks", new { defender.Pid, call.Now.UtcTicks })
+        is { } ticks ? new DateTimeOffset(ticks, TimeSpan.Zero) : null;
+
+    public static void Release(Call call, Player attacker) =>
+        call.Db.Execute("DELETE FROM Holds WHERE Attacker = @Pid", new { attacker.Pid });
+
+    /// <summary>Replaces the attacker's hold, and runs from now.</summary>
+    public void Take(Call call) => call.Db.Execute(
+        "INSERT OR REPLACE INTO Holds VALUES (@Attacker, @Defender, @Expires, @Started, @Lender, @RematchOf)",
+        this with { Expires = (call.Now + (Started ? BattleTime : ScoutingTime)).UtcTicks });
+}
