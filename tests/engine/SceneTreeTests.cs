@@ -144,6 +144,24 @@ public sealed class SceneTreeTests
         Assert.Contains(reason, error.Message);
     }
 
+    [Theory]
+    [InlineData("<Button name='b' call='Poke' /><LifeProbe />", true, true)]
+    [InlineData("<Button name='b' call='Poke' target='../a' /><LifeProbe name='a' />", true, true)]
+    [InlineData("<Button name='b' call='Poke' /><LifeProbe name='a' />", true, false)]
+    [InlineData("<Button name='b' call='Poke' />", false, true)]
+    [InlineData("<Button name='b' call='Pokr' /><LifeProbe />", false, false)]
+    [InlineData("<AlphaTween name='b' call='Pokr' />", false, false)]
+    [InlineData("<TextInput name='b' submitCall='Pokr'><Label name='l' /></TextInput>", false, false)]
+    public void The_content_check_finds_a_call_that_nobody_answers(string elements, bool isScene, bool sound)
+    {
+        var template = Template.Parse($"<Node>{elements}</Node>");
+        var error = Record.Exception(() => ContentCheck.Check(template, isScene));
+        if (sound)
+            Assert.Null(error);
+        else
+            Assert.Contains("calls Pok", error?.Message);
+    }
+
     private static Node Create(string xml) => Template.Parse(xml).Create();
 
     private static string Drain()
@@ -160,6 +178,8 @@ public sealed class SceneTreeTests
         [Setting] public int Number { get; set; }
 
         public Action? Updated { get; set; }
+
+        public void Poke() => Number++;
 
         protected override void OnWake() => Heard.Add("wake " + Node.Name);
 

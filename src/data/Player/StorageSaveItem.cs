@@ -22,7 +22,7 @@ public abstract class StorageSaveItemBase : ITwinRecord
     /// <summary>When the facility's effect ends.</summary>
     public string m_sTime { get; set; } = "";
 
-    /// <summary>The trap was armed.</summary>
+    /// <summary>The trap had gone off and was waiting to be set again.</summary>
     public bool m_bUse { get; set; }
 
     public MonumentType m_eMonument { get; set; }

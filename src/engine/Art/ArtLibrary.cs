@@ -30,6 +30,7 @@ internal sealed class ArtLibrary
         var symbols = sheet.Root.Descendants().Where(element => element.Name.LocalName == "symbol").ToList();
         return symbols.Count == 0
             ? [(ContentFolder.NameOf(path), new Symbol(sheet, sheet.Root))]
-            : symbols.Select(xml => (xml.Attribute("id")?.Value ?? throw sheet.Error(xml, "a symbol needs an id"), new Symbol(sheet, xml)));
+            : symbols.Select(xml =>
+                (xml.Attribute("id")?.Value ?? throw sheet.Error(xml, "a symbol needs an id"), new Symbol(sheet, xml)));
     }
 }

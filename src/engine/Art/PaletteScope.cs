@@ -17,7 +17,8 @@ internal sealed record PaletteScope(Palette Palette, PaletteScope? Outer)
         {
             // Another name means what it does outside this palette, so that a palette can swap two.
             return Outer?.Find(value)
-                ?? (Palette.Find(value) is ['#', ..] ? Find(value) : throw new FormatException($"there is no colour \"{value}\""));
+                ?? (Palette.Find(value) is ['#', ..] ? Find(value)
+                    : throw new FormatException($"there is no colour \"{value}\""));
         }
 
         var colors = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -45,7 +45,9 @@ public sealed class Picture
 
     /// <summary>Decodes a PNG or JPEG; null if the bytes are not a picture.</summary>
     public static Picture? FromBytes(byte[] bytes) =>
-        bytes.Length > 0 && SKImage.FromEncodedData(bytes)?.ToRasterImage(ensurePixelData: true) is { } bitmap ? new Picture(bitmap) : null;
+        bytes.Length > 0 && SKImage.FromEncodedData(bytes)?.ToRasterImage(ensurePixelData: true) is { } bitmap
+            ? new Picture(bitmap)
+            : null;
 
     /// <summary>
     /// Pixels for showing the art <paramref name="zoom"/> times its size on the logical screen. Zooms are rounded up to half

@@ -10,7 +10,8 @@ internal sealed partial class SvgComposer
     private const int DeepestUse = 24;
 
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
-    private static readonly string[] Definitions = ["defs", "symbol", "linearGradient", "radialGradient", "clipPath", "mask", "filter", "pattern"];
+    private static readonly string[] Definitions =
+        ["defs", "symbol", "linearGradient", "radialGradient", "clipPath", "mask", "filter", "pattern"];
     private static readonly string[] PlacingAttributes = ["x", "y", "width", "height", "transform", "href", "viewBox", "version"];
 
     private static readonly Dictionary<string, string> Classes = new()
@@ -71,7 +72,8 @@ internal sealed partial class SvgComposer
                 copy.Add(Use(sheet, source, scope));
             }
 
-            copy.Add(source.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)).Select(child => Copy(sheet, child, scope)));
+            copy.Add(source.Elements().Where(child => !Definitions.Contains(child.Name.LocalName))
+                .Select(child => Copy(sheet, child, scope)));
             return copy;
         }
         catch (FormatException error)
@@ -120,7 +122,9 @@ internal sealed partial class SvgComposer
     /// <summary>The document's id for one of the sheet's own definitions, or else for a palette gradient.</summary>
     private string Define(Sheet sheet, string name, PaletteScope scope)
     {
-        var own = sheet.Find(name) is { Name.LocalName: not "symbol" } found && Definitions.Contains(found.Name.LocalName) ? found : null;
+        var own = sheet.Find(name) is { Name.LocalName: not "symbol" } found && Definitions.Contains(found.Name.LocalName)
+            ? found
+            : null;
         object key = own is null ? Colors(name, scope) : (own, scope);
         if (_ids.TryGetValue(key, out var id))
             return id;
@@ -144,7 +148,9 @@ internal sealed partial class SvgComposer
         if (++_useDepth > DeepestUse)
             throw new FormatException($"\"{reference}\" uses itself");
         var corner = new Vector2(Number(use, "x") ?? 0f, Number(use, "y") ?? 0f);
-        var box = Number(use, "width") is { } width ? SKRect.Create(corner.X, corner.Y, width, Number(use, "height") ?? width) : (SKRect?)null;
+        var box = Number(use, "width") is { } width
+            ? SKRect.Create(corner.X, corner.Y, width, Number(use, "height") ?? width)
+            : (SKRect?)null;
 
         XElement? content;
         Func<SKRect> bounds;

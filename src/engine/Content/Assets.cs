@@ -41,7 +41,8 @@ public static partial class Assets
     public static Picture? FindPicture(string path) => Art.Find(path);
 
     /// <summary>Whichever kind of resource has this path, or null.</summary>
-    public static object? Find(string path) => Templates.Find(path) ?? FindPicture(path) ?? FindSound(path) ?? (object?)FindText(path);
+    public static object? Find(string path) =>
+        Templates.Find(path) ?? FindPicture(path) ?? FindSound(path) ?? (object?)FindText(path);
 
     public static string Text(string path) => FindText(path) ?? throw Missing("text", path);
 

@@ -1,6 +1,6 @@
 namespace Velmora.Engine;
 
-/// <summary>Named entries in files that may each hold several. A folder's files are read when one of its names is first asked for.</summary>
+/// <summary>Named entries in files that may each hold several. A folder is read when it is first asked for a name.</summary>
 internal sealed class Catalog<T>(ContentFolder files, Func<string, IEnumerable<(string Name, T Entry)>> readFile) where T : class
 {
     private readonly Dictionary<string, Dictionary<string, T>> _folders = new(StringComparer.OrdinalIgnoreCase);

@@ -12,12 +12,22 @@ public static class ContentCheck
         return [.. problems.Distinct()];
     }
 
+    /// <summary>Throws at the first component that the template leaves unusable, or that calls a method nobody has.</summary>
+    public static void Check(Template template, bool isScene)
+    {
+        foreach (var component in template.CreateDetached().AllInChildren<Component>())
+        {
+            component.Validate();
+            MethodCall.Validate(component, isScene);
+        }
+    }
+
     private static void CheckTemplate(string path)
     {
         if (Assets.FindTemplate(path) is not { } template)
             return;
-        foreach (var component in template.CreateDetached().AllInChildren<Component>())
-            Assets.Templates.FindSource(path)!.Guard(component.Validate);
+        var isScene = path.StartsWith(Scene.Folder, StringComparison.OrdinalIgnoreCase);
+        Assets.Templates.FindSource(path)!.Guard(() => Check(template, isScene));
     }
 
     private static void CheckAll(

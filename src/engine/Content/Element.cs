@@ -4,14 +4,15 @@ using System.Xml.Linq;
 
 namespace Velmora.Engine;
 
-/// <summary>An element of a template file as its readers see it: parameters filled in, repeats unrolled, conditions applied.</summary>
+/// <summary>A template's element as its readers see it: parameters filled in, repeats unrolled, conditions applied.</summary>
 internal sealed class Element(XElement xml, string file, Parameters parameters)
 {
     public string Name => xml.Name.LocalName;
 
     public string Where => $"{file}:{((IXmlLineInfo)xml).LineNumber}";
 
-    public string? this[string attribute] => xml.Attribute(attribute) is { } found ? Guard(() => parameters.Fill(found.Value)) : null;
+    public string? this[string attribute] =>
+        xml.Attribute(attribute) is { } found ? Guard(() => parameters.Fill(found.Value)) : null;
 
     public IEnumerable<(string Name, string Value)> Attributes() =>
         xml.Attributes().Select(attribute => attribute.Name.LocalName)

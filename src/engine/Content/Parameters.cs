@@ -20,7 +20,8 @@ internal sealed partial class Parameters
         if (Comparison().Match(condition) is not { Success: true, Groups: var parts })
             return condition.Trim() is not ("" or "0" or "false");
         var (left, right) = (parts[1].Value.Trim(), parts[3].Value.Trim());
-        var order = double.TryParse(left, CultureInfo.InvariantCulture, out var a) && double.TryParse(right, CultureInfo.InvariantCulture, out var b)
+        var order = double.TryParse(left, CultureInfo.InvariantCulture, out var a)
+            && double.TryParse(right, CultureInfo.InvariantCulture, out var b)
             ? a.CompareTo(b)
             : string.CompareOrdinal(left, right);
         return parts[2].Value switch
@@ -51,7 +52,8 @@ internal sealed partial class Parameters
         var (expression, format) = (match.Groups[1].Value.Trim(), match.Groups[2]);
         if (!format.Success && Find(expression) is { } value)
             return value;
-        var number = Arithmetic.Evaluate(expression, name => Find(name) ?? throw new FormatException($"there is no parameter \"{name}\""));
+        var number = Arithmetic.Evaluate(
+            expression, name => Find(name) ?? throw new FormatException($"there is no parameter \"{name}\""));
         return number.ToString(format.Success ? format.Value : "0.#####", CultureInfo.InvariantCulture);
     }
 }

@@ -26,13 +26,16 @@ internal sealed class TemplateBuilder
         {
             case "name": node.Name = text; break;
             case "pos": node.Position = Values.Parse<Vector3>(text); break;
-            case "rot": node.Rotation = text.Contains(',') ? Values.Parse<Vector3>(text) : new(0, 0, Values.Parse<float>(text)); break;
+            case "rot": node.Rotation = ParseRotation(text); break;
             case "scale": node.Scale = ParseScale(text); break;
             case "active": node.Active = Values.Parse<bool>(text); break;
             case "tag": node.Tag = text; break;
             case "layer": node.Layer = Values.Parse<int>(text); break;
         }
     }
+
+    private static Vector3 ParseRotation(string text) =>
+        text.Contains(',') ? Values.Parse<Vector3>(text) : new(0, 0, Values.Parse<float>(text));
 
     private static Vector3 ParseScale(string text) => text.Count(',') switch
     {
@@ -96,11 +99,14 @@ internal sealed class TemplateBuilder
     private void SetComponent(Node node, Element element, bool isNode)
     {
         var kind = ComponentKind.Named(element.Name) ?? throw element.Error($"there is no component \"{element.Name}\"");
-        var component = node.ComponentList.Find(other => other.GetType() == kind.Type && other is not Emitter) ?? node.Add(kind.Create());
-        foreach (var (name, text) in StyledAttributes(element).Where(attribute => !isNode || !NodeAttributes.Contains(attribute.Name)))
+        var component = node.ComponentList.Find(other => other.GetType() == kind.Type && other is not Emitter)
+            ?? node.Add(kind.Create());
+        var settings = StyledAttributes(element).Where(attribute => !isNode || !NodeAttributes.Contains(attribute.Name));
+        foreach (var (name, text) in settings)
         {
             var setting = kind.FindSetting(name) ?? throw element.Error(
-                $"{element.Name} has no setting \"{name}\" (it has {string.Join(", ", kind.Settings.Select(known => known.Name))})");
+                $"{element.Name} has no setting \"{name}\" "
+                + $"(it has {string.Join(", ", kind.Settings.Select(known => known.Name))})");
 
             // An empty text is how a parameter says "leave it unset".
             if (text == "" && setting.Type != typeof(string))

@@ -34,7 +34,8 @@ internal sealed class TemplateLibrary
         {
             null or { Name: "Style" } => null,
             { Name: "Clip" } source => Clip.Read(source["name"] ?? name, source.WithArguments([])),
-            { Name: "Palette" } source => source.Guard(() => Palette.From(source.Attributes().Where(entry => entry.Name != "name"))),
+            { Name: "Palette" } source =>
+                source.Guard(() => Palette.From(source.Attributes().Where(entry => entry.Name != "name"))),
             var source => new Template(TemplateBuilder.Build(name, source)),
         };
     }

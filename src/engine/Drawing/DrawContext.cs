@@ -49,12 +49,13 @@ public readonly ref struct DrawContext
     {
         var m = ToPixels;
         var center = Vector2.Transform(new Vector2(area.MidX, area.MidY), m);
-        var reach = (Vector2.Abs(new Vector2(m.M11, m.M12) * area.Width) + Vector2.Abs(new Vector2(m.M21, m.M22) * area.Height)) / 2;
+        var reach = (Vector2.Abs(new Vector2(m.M11, m.M12) * area.Width)
+            + Vector2.Abs(new Vector2(m.M21, m.M22) * area.Height)) / 2;
         return Renderer.Viewport.IntersectsWith(
             new SKRect(center.X - reach.X, center.Y - reach.Y, center.X + reach.X, center.Y + reach.Y));
     }
 
-    /// <summary>The picture's pixels, sharp enough for one art pixel to cover <paramref name="unitsPerArtPixel"/> units.</summary>
+    /// <summary>The pixels, sharp enough for one art pixel to cover <paramref name="unitsPerArtPixel"/> units.</summary>
     public SKImage Raster(Picture picture, float unitsPerArtPixel, Palette? palette = null) =>
         picture.Raster(PixelsPerUnit * MathF.Abs(unitsPerArtPixel) / PixelsPerPoint, PixelsPerPoint, palette);
 

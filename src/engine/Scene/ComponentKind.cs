@@ -41,6 +41,12 @@ internal sealed class ComponentKind
         return TypesByName.TryGetValue(name, out var type) ? Of(type) : null;
     }
 
+    public static IEnumerable<Type> AllTypes()
+    {
+        SearchNewAssemblies();
+        return TypesByName.Values;
+    }
+
     public Component Create() => (Component)Activator.CreateInstance(Type, nonPublic: true)!;
 
     public Setting? FindSetting(string name) =>

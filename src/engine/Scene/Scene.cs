@@ -3,6 +3,8 @@ namespace Velmora.Engine;
 /// <summary>The loaded scene: its nodes, searches through them, and the change to another scene.</summary>
 public static class Scene
 {
+    internal const string Folder = "Scenes/";
+
     private static readonly HashSet<Node> Kept = [];
     private static string? _next;
 
@@ -62,7 +64,7 @@ public static class Scene
         Name = "";
     }
 
-    private static Template TemplateOf(string name) => Assets.Template("Scenes/" + name);
+    private static Template TemplateOf(string name) => Assets.Template(Folder + name);
 
     // A whole level is tried before the next, so the usual search, for a root, never walks the map.
     private static T? FirstActive<T, TKey>(Node parent, TKey key, Func<Node, TKey, T?> match) where T : class

@@ -39,7 +39,8 @@ public sealed class Clip
                 node,
                 Values.Parse<Channel>(name),
                 ease,
-                [.. keys.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(key => Values.Parse<Vector2>(key.Replace(':', ',')))]));
+                [.. keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(key => Values.Parse<Vector2>(key.Replace(':', ',')))]));
         }
     }
 }

@@ -106,12 +106,16 @@ public sealed class Emitter : Visual
             turn += MathF.Atan2(velocity.Y * speedLeft + Gravity * age, velocity.X * speedLeft);
         var scale = Size.At(dice.Next()) * Maths.Lerp(1f, Grow, progress * (2f - progress)) / art.Width;
 
-        var color = EndColor is { } end ? Color.Lerp(Color, end, progress) : Color with { A = Color.A * (1f - MathF.Pow(progress, 3)) };
+        var color = EndColor is { } end
+            ? Color.Lerp(Color, end, progress)
+            : Color with { A = Color.A * (1f - MathF.Pow(progress, 3)) };
         if (age < FadeIn)
             color = color with { A = color.A * age / FadeIn };
 
         context.Begin(
-            (Matrix3x2.CreateScale(scale, scale * Aspect) * Matrix3x2.CreateRotation(-turn)) with { M31 = position.X, M32 = -position.Y });
+            (Matrix3x2.CreateScale(scale, scale * Aspect) * Matrix3x2.CreateRotation(-turn))
+                with
+            { M31 = position.X, M32 = -position.Y });
         context.DrawImage(image, art, context.ImagePaint(color, Additive));
     }
 

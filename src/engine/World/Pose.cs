@@ -10,7 +10,8 @@ internal sealed class Pose
 
     public float Alpha { get; private set; } = 1f;
 
-    public static float RestValue(Channel channel) => channel is Channel.Sx or Channel.Sy or Channel.Scale or Channel.Alpha ? 1 : 0;
+    public static float RestValue(Channel channel) =>
+        channel is Channel.Sx or Channel.Sy or Channel.Scale or Channel.Alpha ? 1 : 0;
 
     public void Rest()
     {

@@ -28,6 +28,7 @@ public static class GameSettings
         RecordClock.Device = Clock.Provider;
         RecordClock.GameClock = GlobalVariable.GetNowTime;
         Label.Translate = strKey => MessageManager.GetText(strKey);
+        PaymentInfo.DefaultRefundInfoUrl = App.Setting("RefundInfoUrl") ?? "";
         Encryption.Settings = CipherSettings.OrDefault(App.Setting("CipherKey"), App.Setting("CipherVector"));
     }
 

@@ -21,6 +21,21 @@ public sealed class RequestTests : CoreTestBase
     }
 
     [Fact]
+    public void AFormRequestTimesOutAfter900Frames()
+    {
+        Engine.WebRequest.UseTransport(new SilentServer());
+        new Node("JustForScenelet").Add<JustForScenelet>();
+        var connection = NetworkManager.Connect2("any", "user", null, null);
+        var frames = 0;
+        for (; !connection.IsEnd() && frames < 1000; frames++)
+            Loop.Step();
+
+        var reply = Json.Read<ResultBase>(connection.GetDownloadText());
+        Assert.InRange(frames, 900, 901);
+        Assert.Equal((true, "0001", "TimeOut"), (connection.IsError(), reply.code, reply.result));
+    }
+
+    [Fact]
     public void AnHttpErrorBecomesAFailureReply()
     {
         Server.AnswerRaw("<html>", HttpStatusCode.InternalServerError);
@@ -81,5 +96,11 @@ public sealed class RequestTests : CoreTestBase
         Step();
         Assert.True(download.Proc());
         return download;
+    }
+
+    private sealed class SilentServer : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
+            new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancellation);
     }
 }

@@ -74,6 +74,18 @@ public sealed class SyncQueueTests : CoreTestBase
         Assert.Equal([16], SentKinds(1));
     }
 
+    [Fact]
+    public void QuittingSendsTheQueueAndWaitsForTheAnswer()
+    {
+        Sync.AddPushConfig();
+        App.Quit();
+        Step();
+        Assert.False(App.HasQuit);
+        Step();
+        Assert.True(App.HasQuit);
+        Assert.Equal([16], SentKinds(0));
+    }
+
     [Theory]
     [InlineData(SceneMode.MapViewer)]
     [InlineData(SceneMode.MapFullEditor)]

@@ -5,6 +5,7 @@ namespace Velmora.Game;
 /// <summary>The request layer: wraps a record's JSON in the envelope and posts it. It never retries, shows or logs.</summary>
 public static class NetworkManager
 {
+    private const bool m_bCipherFlag = true;
     private const int FormTimeOutFrames = 30 * GlobalVariable.FramesPerSecond;
 
     private static string? s_strSwitchedUrl;
@@ -34,12 +35,13 @@ public static class NetworkManager
 
     public static void ConnectInfo(
         string strApi, string strUID, string? strSID, string? strData, bool bComp, ConnectionInfo pInfo) =>
-        PostDirect(strApi, RequestEnvelope.Wrap(strUID, strSID, strData, bComp)).Then(pRequest => _Finish(pInfo, pRequest));
+        PostDirect(strApi, RequestEnvelope.Wrap(strUID, strSID, strData, bComp, m_bCipherFlag))
+            .Then(pRequest => _Finish(pInfo, pRequest));
 
     /// <summary>The same request as a form post.</summary>
     public static ConnectionInfo Connect2(string strApi, string strUID, string? strSID, string? strData, bool bComp = false)
     {
-        var pEnvelope = RequestEnvelope.Wrap(strUID, strSID, strData, bComp);
+        var pEnvelope = RequestEnvelope.Wrap(strUID, strSID, strData, bComp, m_bCipherFlag);
         var pFields = new Dictionary<string, string>
         {
             ["uid"] = strUID,

@@ -34,8 +34,8 @@ public static partial class GlobalVariable
     /// <summary>Keeps the player's own achievements aside, since a replay puts a snapshot in place of the record.</summary>
     public static void SaveAchieveBackup()
     {
-        m_sAchieveBackup = [.. m_pPlayerSaveData.sAchieve];
-        m_sAchieveOpenBackup = [.. m_pPlayerSaveData.sAchieveOpen];
+        m_sAchieveBackup = ConvertToAchieve(m_pPlayerSaveData.sAchieve);
+        m_sAchieveOpenBackup = ConvertToAchieve(m_pPlayerSaveData.sAchieveOpen);
     }
 
     public static int[] GetAchieveBackup() => m_sAchieveBackup;

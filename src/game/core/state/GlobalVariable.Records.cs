@@ -21,9 +21,6 @@ public static partial class GlobalVariable
     public static PlayerSaveData GetPlayerInfo() => m_pPlayerSaveData;
     public static PlayerSaveData GetEnemyInfo() => m_pEnemySaveData;
 
-    public static PlayerSaveData ConvertToPlayerFromServer(PlayerSaveDataServer pData) => new(pData);
-    public static PlayerSaveDataServer ConvertToBattleReturn(PlayerSaveData pRecord) => new(pRecord);
-
     /// <summary>Installs the record of a new player, which stands in until the first download.</summary>
     public static void SetDefaultSaveData()
     {
@@ -35,6 +32,7 @@ public static partial class GlobalVariable
     public static void SetPlayerInfo(PlayerSaveDataServer pData)
     {
         m_pPlayerSaveData = ConvertToPlayerFromServer(pData);
+        pData.SetPlayerNameFromBase64(pData.sNameArray);
         _AddUnitData();
         CharacterManager.Instance.m_pUnitLevelList = m_pPlayerSaveData.pUnitLevel;
         _AddMagicData();
@@ -49,6 +47,7 @@ public static partial class GlobalVariable
     public static void SetEnemyInfo(PlayerSaveDataServer pData)
     {
         m_pEnemySaveData = ConvertToPlayerFromServer(pData);
+        pData.SetPlayerNameFromBase64(pData.sNameArray);
         CharacterManager.Instance.m_pEnemyUnitLevelList = m_pEnemySaveData.pUnitLevel;
         _InitHeroTimes(m_pEnemySaveData);
     }

@@ -44,11 +44,11 @@ public sealed partial class FacilityAutoUpload
             oldName = sOldPos.ToName(),
             facilityType = pFacility.GetFacilityType(),
             level = pFacility.GetLevel(),
-            storageList = RecordList.Convert<StorageSaveItemServer>(Player.pStorageData),
+            storageList = GlobalVariable.ConvertToStorageItem(Player.pStorageData),
         });
 
     public void AddStoragePop() => _AddUploadData(STORAGE_LIST_POP,
-        new ServerUploadStoragePop { storageList = RecordList.Convert<StorageSaveItemServer>(Player.pStorageData) });
+        new ServerUploadStoragePop { storageList = GlobalVariable.ConvertToStorageItem(Player.pStorageData) });
 
     public void AddSyncPlayerSaveData()
     {
@@ -101,7 +101,7 @@ public sealed partial class FacilityAutoUpload
 
     public void AddSyncMagicSaveData() => _AddUploadData(PLAYER_MAGIC_DATA, new ServerUploadMagicDataServerGlobale
     {
-        pMagic = RecordList.Convert<MagicInfoServer>(Player.pMagic),
+        pMagic = GlobalVariable.ConvertToMagicInfoServerFromServer(Player.pMagic),
         pMagicLevel = Player.pMagicLevel,
     });
 

@@ -28,6 +28,8 @@ public sealed partial class FacilityAutoUpload : Service<FacilityAutoUpload>
         Waiting,
         Connecting,
         Error,
+        ErrorWait,
+        Max,
     }
 
     public void Initialize()
