@@ -14,7 +14,7 @@ public static class PlanLegend
 {
     public static readonly IReadOnlyList<PlanSign> Signs =
     [
-        new('=', Block, 2, "bdg_0012"),
+        new('=', Block, 2, "bdg_0011"),
         new('/', BlockStaircaseL, 2, "bdg_9002"),
         new('\\', BlockStaircaseR, 2, "bdg_9002"),
         new('F', Fortress, 3, "bdg_0001"),
@@ -35,8 +35,8 @@ public static class PlanLegend
         new('S', MagicShooter, 1, "bdg_MagicShooter"),
         new('[', Wall_L, 1, "bdg_0206"),
         new(']', Wall_R, 1, "bdg_0206"),
-        new('*', TrapBom, 1, "trp_0001"),
-        new('v', TrapTrabasami, 1, "trp_0002"),
+        new('*', TrapBom, 1, "trp_0002"),
+        new('v', TrapTrabasami, 1, "trp_0001"),
         new('^', TrapFlyingBlock, 1, "trp_0003"),
         new('x', TrapMetalCage, 1, "trp_0004"),
         new('p', DecoPlanting, 1, "DecoPlanting"),

@@ -11,11 +11,11 @@ public sealed class TierLevels(string[][] extendTable)
 
     public int LevelOf(PlanSign sign, int tier)
     {
-        var levels = extendTable.First(row => row[0] == sign.TableId).Skip(LeadingColumns).Chunk(ColumnsPerLevel).ToList();
+        // The fortress's level is the tier itself.
+        if (sign.Kind == FacilityType.Fortress)
+            return tier - 1;
 
-        // The table does not tie these two to the tier, so they grow evenly.
-        return sign.Kind is FacilityType.Fortress or FacilityType.Block
-            ? (levels.Count - 1) * (tier - 1) / (TopTier - 1)
-            : Math.Max(levels.Count(level => Column.ToInt(level[0]) <= tier) - 1, 0);
+        var levels = extendTable.First(row => row[0] == sign.TableId).Skip(LeadingColumns).Chunk(ColumnsPerLevel);
+        return Math.Max(levels.Count(level => Column.ToInt(level[0]) <= tier) - 1, 0);
     }
 }

@@ -14,7 +14,7 @@ public abstract partial class PlayerRecord
     public const int SpEventKindID = 3;
     public const int SpOrrEventStage = 4;
 
-    private const int EventRecordLength = 5;
+    public const int EventRecordLength = 5;
     private const int EventSlots = 50 * EventRecordLength;
 
     public int GetTutorialIndex(TutorialIndex slot = TutorialIndex.FirstDesc) => sTutorial[(int)slot];

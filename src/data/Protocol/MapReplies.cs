@@ -17,6 +17,16 @@ public abstract class ResultStageData : ResultRecord
 
     /// <summary>When a looted stage is full again.</summary>
     public string recoverydate = "";
+
+    public bool IsPlayable() =>
+        mapdata?.pFactoryData is [_, ..] && new[] { gold, mana, resource, garnestone }.All(text => int.TryParse(text, out var n) && n >= 0);
+}
+
+/// <summary>The request of "map_data".</summary>
+public sealed class _map_data_data_send_info
+{
+    public string? eventflg;
+    public string? mapid;
 }
 
 /// <summary>The reply of "map_data".</summary>

@@ -6,12 +6,14 @@ public sealed class GameContent
     private readonly Lazy<string[]> badWords;
     private readonly Lazy<FacilityTables> facilities;
     private readonly Lazy<TierLevels> tiers;
+    private readonly Lazy<CampaignStage[]> stages;
 
     internal GameContent(string? directory)
     {
         Directory = Path.GetFullPath(directory ?? FindDirectory());
         badWords = new(() => ReadLines("NgWord"));
         facilities = new(() => new FacilityTables(this));
+        stages = new(() => [.. ReadTable("NpcDataList").Where(CampaignStage.IsStage).Select(row => new CampaignStage(row, this))]);
         tiers = new(() => new TierLevels(ReadTable("FacilityExtendDataList")));
     }
 
@@ -22,6 +24,10 @@ public sealed class GameContent
     public FacilityTables Facilities => facilities.Value;
 
     public TierLevels Tiers => tiers.Value;
+
+    public IReadOnlyList<CampaignStage> Stages => stages.Value;
+
+    public FortressPlan ReadPlan(string name) => new(File.ReadAllText(Path.Combine(Directory, "data", name + ".txt")));
 
     /// <summary>The rows of a table in the data folder, split into columns.</summary>
     public string[][] ReadTable(string name) => [.. ReadLines(name).Select(line => line.Split(','))];

@@ -32,6 +32,7 @@ public sealed class GameServer : IAsyncDisposable
             new RentalArea(),
             new RaidArea(),
             new BattleLogArea(),
+            new StageArea(),
             new BundleArea(),
         ];
 

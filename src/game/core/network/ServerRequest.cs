@@ -32,6 +32,9 @@ public sealed class ServerRequest<TResult> where TResult : ResultBase, new()
     /// <summary>The reply; empty while the request runs.</summary>
     public TResult Result { get; } = new();
 
+    /// <summary>Checks the values of a successful reply; one that fails counts as unreadable.</summary>
+    public Func<TResult, bool>? IsSound { get; init; }
+
     /// <summary>Why the request failed: the server's code or the client's.</summary>
     public string? ErrorCode { get; private set; }
 
@@ -43,7 +46,8 @@ public sealed class ServerRequest<TResult> where TResult : ResultBase, new()
 
         if (m_bLoading)
             GlobalVariable.LoadingObjDispOff();
-        var bReadable = Result.TryLoad(m_pConnectInfo.GetDownloadText());
+        var bReadable = Result.TryLoad(m_pConnectInfo.GetDownloadText())
+            && (Result.code != ResultCode.Success || IsSound?.Invoke(Result) != false);
         if (bReadable && !m_pConnectInfo.IsError() && Result.code == ResultCode.Success)
             return m_eState = RequestState.Succeeded;
 
