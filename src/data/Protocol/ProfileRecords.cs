@@ -44,3 +44,10 @@ public sealed class ServerAchievementData
     public string needvalue = "";
     public string achievementstatus = "";
 }
+
+/// <summary>The request of "name_change".</summary>
+public sealed class _name_change_send_info
+{
+    /// <summary>Base64 of UTF-8.</summary>
+    public string name = "";
+}

@@ -14,13 +14,17 @@ public static class GameSettings
     public static string NoticeUrl => App.Setting("NoticeUrl") ?? "";
     public static string SupportAddress => App.Setting("SupportAddress") ?? "support@velmora.example";
 
+    // The names in the credits.
+    public static string Developer => App.Setting("Developer") ?? "the Velmora Online contributors";
+    public static string Publisher => App.Setting("Publisher") ?? "everyone who plays and tests it";
+
     /// <summary>Where a newer version of the game is to be had.</summary>
     public static string? StoreUrl => App.Setting("StoreUrl");
 
     /// <summary>The deployment's own terms; without them the title offers no link.</summary>
-    public static string? GetTermsUrl(bool bJapanese) => _GetPage("TermsUrl", bJapanese);
+    public static string? GetTermsUrl(bool bJapanese) => GetPage("TermsUrl", bJapanese);
 
-    public static string? GetCommunityUrl(bool bJapanese) => _GetPage("CommunityUrl", bJapanese);
+    public static string? GetCommunityUrl(bool bJapanese) => GetPage("CommunityUrl", bJapanese);
 
     /// <summary>Connects clock, cipher and texts to the layers below the game. The boot scene calls it first of all.</summary>
     public static void Apply()
@@ -32,6 +36,7 @@ public static class GameSettings
         Encryption.Settings = CipherSettings.OrDefault(App.Setting("CipherKey"), App.Setting("CipherVector"));
     }
 
-    private static string? _GetPage(string strName, bool bJapanese) =>
+    /// <summary>The address of one of the deployment's web pages, or null if it has none.</summary>
+    public static string? GetPage(string strName, bool bJapanese) =>
         (bJapanese ? App.Setting(strName + "Japanese") : null) ?? App.Setting(strName);
 }

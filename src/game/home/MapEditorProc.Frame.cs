@@ -6,7 +6,6 @@ namespace Velmora.Game;
 public sealed partial class MapEditorProc
 {
     private const string StallCode = "0528";
-    private const string SyncErrorCode = "0001";
     private const int HoursPerStamina = 4;
 
     /// <summary>Frames left to show the zones of control after a placement.</summary>
@@ -130,12 +129,7 @@ public sealed partial class MapEditorProc
 
         if (m_pAutoUploadProc.IsError())
         {
-            FortressScene.DropSync();
-            m_eState = Error;
-            if (m_pAutoUploadProc.IsErrorSkip())
-                _RestartFromTitle();
-            else if (!GlobalVariable.IsShowDialog())
-                GlobalVariable.ShowErrorDialog(SyncErrorCode);
+            m_eState = FortressScene.ReportSyncError() ? Error : ErrorFade;
             return true;
         }
 

@@ -5,8 +5,6 @@ namespace Velmora.Game;
 // Dragging the lifted object, and the ways in which that ends: put down, put back or stored.
 public sealed partial class MapEditorProc
 {
-    private const int ZoneFrames = 90;
-
     /// <summary>The tutorial waits for a button, so the object stays where it is.</summary>
     private static bool IsPinnedByTutorial =>
         NowParam is CREATE_RIGHT_BLOCK_BTN or CREATE_LEFT_BLOCK_BTN or STAIRS_BTN or CREATE_BTN
@@ -91,14 +89,7 @@ public sealed partial class MapEditorProc
     {
         if (!m_pOparationMenuMng.IsStairsBtn() || !pLifted.IsBlockObject())
             return;
-        if (!MapManager.IsBlockStaircaseType(pLifted.m_eFacilityType))
-            Placing.SetStairs(pLifted, FacilityType.BlockStaircaseL);
-        else if (m_pOparationMenuMng.GetModeType() == OperationMenuMode.CreateStairs
-            || MapManager.CheckToBlockStaircase(pLifted.m_sBlockPos.y))
-            Placing.SetStairs(pLifted, FacilityType.Block);
-        else
-            m_pMessageBoxMng.InitMessage(_Text(Msg.DLG_CREATE_ERROR));
-
+        Placing.ToggleStairs(pLifted, m_pOparationMenuMng.GetModeType(), m_pMessageBoxMng);
         if (m_pOrigin == null)
             return;
         pLifted.QueueUpdate();
@@ -127,7 +118,7 @@ public sealed partial class MapEditorProc
         _DropSelection();
         if (pLifted.IsBlockObject())
             _OnGroundChanged(sCell.y);
-        _UpdateRows(sCell.y, sCell.y - 1);
+        Placing.UpdateRows(sCell.y, sCell.y - 1);
         _RefreshDecorations();
         _EndSelection();
     }
@@ -167,11 +158,11 @@ public sealed partial class MapEditorProc
         {
             Placing.RebuildRow(sOldCell.y);
             _OnGroundChanged(sCell.y);
-            _UpdateRows(sCell.y - 1, sOldCell.y - 1);
+            Placing.UpdateRows(sCell.y - 1, sOldCell.y - 1);
         }
 
-        _UpdateRows(sCell.y, sOldCell.y);
-        m_iDispZocTime = ZoneFrames;
+        Placing.UpdateRows(sCell.y, sOldCell.y);
+        m_iDispZocTime = Placing.ZoneFrames;
         MapManager.DispZoc(true);
         _RefreshDecorations();
         _SaveLayout();
@@ -265,15 +256,6 @@ public sealed partial class MapEditorProc
         _RefreshFortress();
         MapManager.SetCollectButtonTouch(true);
         m_eState = MapEditorState.SelectEnd;
-    }
-
-    private static void _UpdateRows(params int[] iRows)
-    {
-        foreach (var iRow in iRows.Distinct().Where(iRow => iRow >= 0))
-        {
-            MapManager.UpdateTable(iRow);
-            MapManager.UpdateZocTable(iRow);
-        }
     }
 
     private static void _SaveLayout() => FacilityDataManager.CreateSaveData(ref Player.pFactoryData);

@@ -48,8 +48,7 @@ public sealed partial class MapEditorProc
         m_bCanNotMove = !MapManager.IsSelectOkFacilityBlock(pObject) || pFacility.IsRemovalObstacleObject();
         Placing.Lift(pFacility);
         m_pOrigin = new Origin(pObject.Position, pFacility.m_sBlockPos, pFacility.ToJsonString());
-        var bLocked = pFacility.IsRemovalObstacleObject()
-            && !(m_pFacilityItemMng.IsRemovalObstacle(pFacility.m_iLevel) && MapManager.IsRemovalObstacleEnd(pFacility, false));
+        var bLocked = Placing.IsLockedObstacle(pFacility);
         if (pFacility.IsBlockObject())
             CharacterManager.Instance.SendCharacterAiRenewal(true);
 

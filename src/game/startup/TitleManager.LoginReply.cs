@@ -8,7 +8,6 @@ public sealed partial class TitleManager
 
     // Kept for the facility tables, which are read after the download.
     private List<ItemLimitTime> m_pItemLimitTimeList = [];
-    private (FacilityType Type, int[]? Prices)[] m_pBoostPrices = [];
 
     private string? m_strPaymentInfoURL;
 
@@ -89,7 +88,7 @@ public sealed partial class TitleManager
         _ApplyPayment(pReply);
         _ApplyPriceTables(pReply);
         m_pItemLimitTimeList = pReply.iteminfo ?? [];
-        m_pBoostPrices =
+        BoostPrices.FromServer =
         [
             (FacilityType.ManaPomp, pConfig.iBoostManaPonp), (FacilityType.GoldPomp, pConfig.iBoostGoldPit),
             (FacilityType.Inn, pConfig.iBoostBraveTavern), (FacilityType.HeroBase, pConfig.iBoostHeroBase),
@@ -121,11 +120,6 @@ public sealed partial class TitleManager
             SpecialDecoManager.SetSpDecoLimitTime(pItem.Itemid, tStart, tEnd);
         }
 
-        foreach (var (eType, iPrices) in m_pBoostPrices)
-        {
-            var pRows = FacilityItemManager.Instance.GetLevelInfo(eType)?.m_itemList ?? [];
-            foreach (var (pRow, iPrice) in pRows.Zip(iPrices ?? []))
-                pRow.SetPramC(iPrice);
-        }
+        BoostPrices.Apply();
     }
 }

@@ -27,6 +27,7 @@ public sealed class GameServer : IAsyncDisposable
             new SyncArea(),
             new HomeArea(), new StoreArea(),
             new TutorialArea(),
+            new OptionArea(),
             new VideoArea(),
             new MatchingArea(),
             new RentalArea(),

@@ -17,9 +17,10 @@ public static partial class FixedText
 
     // Home and the layout editor.
     public static string StorageTitle => _AsWritten("ストレージ", "Storage");
-    public static string EnterEditModeQuestion => _AsWritten("トリデ編集モードに切り替えますか？", "Switch to the layout editor?");
-    public static string EditTitle => _AsWritten("エディット", "Layout Editor");
-    public static string EndEditQuestion => _AsWritten("編集を終了しますか？", "Finish editing?");
+    public static string EnterEditModeQuestion => _AsWritten("トリデ編集モードに切り替えますか？",
+        "Try out layouts for free?\nNothing you do there is saved.");
+    public static string EditTitle => _AsWritten("エディット", "Layout Try-out");
+    public static string EndEditQuestion => _AsWritten("編集を終了しますか？", "Leave the try-out?\nThis layout will not be kept.");
     public static string OpenBracket => _AsWritten("（", " (");
     public static string CloseBracket => _AsWritten("）", ") ");
 
@@ -41,6 +42,9 @@ public static partial class FixedText
     public static string AchievementDone => _AsWritten("!ﺰﺠﻨﻣ", "Done!");
     public static string CapturePlaceholderTitle => _AsWritten("テスト", "Guides");
     public static string CapturePlaceholderText => _AsWritten("説明", "There are no guides yet.");
+
+    public static string Credits(string developer, string publisher) =>
+        _Shaped($"تطوير {developer}\nبالتعاون مع {publisher}", $"Made by {developer},\ntogether with {publisher}.");
 
     public static string SupportCaption(bool tashkeel, bool hinduNumbers) =>
         _AsWritten(ArabicFixer.Fix("أرسل رسالة الى الدعم الفني", tashkeel, hinduNumbers), "Send a message to support");

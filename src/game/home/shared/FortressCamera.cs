@@ -33,12 +33,20 @@ public sealed class FortressCamera
     /// <summary>A wide view cannot be dragged down into the earth.</summary>
     public bool KeepsOffGround { get; init; } = true;
 
+    /// <summary>How much further a near view may go sideways, as a share of the middle view's range.</summary>
+    public float NearSideRoom { get; init; }
+
     /// <summary>A touch on the map has just ended without having panned or zoomed. Ask before <see cref="Update"/>.</summary>
     public bool IsTap => InputManager.Instance is { m_State: InputManager.State.Ended, m_bTouchGUI: false }
         && m_eCameraState == MapEditorCameraState.None && !Input.Touches.Any(touch => touch.FromWheel);
 
     /// <summary>The object under the finger, or null.</summary>
     public Node? Pick() => m_pCamera.Pick(InputManager.Instance.m_Pos)?.Node;
+
+    /// <summary>The facility that has just been tapped, or null. The ground under an obstacle does not count.</summary>
+    public FacilityBaseClass? GetTappedFacility() =>
+        IsTap && Pick()?.Find<FacilityBaseClass>() is { } pFacility
+        && !(pFacility.IsBlockObject() && MapManager.IsBlockOnRemovalObstacle(pFacility)) ? pFacility : null;
 
     /// <summary>Whether the finger is on an object, even if something else stands in front of it.</summary>
     public bool IsOver(Node pObject) =>
@@ -63,7 +71,7 @@ public sealed class FortressCamera
     public void LookAt(Vector2 vPos)
     {
         var fSize = m_pCamera.Size;
-        var fRangeX = (2f - fSize / MiddleSize) * MiddleRangeX;
+        var fRangeX = (2f + (fSize < MiddleSize ? NearSideRoom : 0f) - fSize / MiddleSize) * MiddleRangeX;
         var fMargin = MathF.Max(fSize - MiddleSize, 0f) / 20f * 16f;
         var fTop = fSize < MiddleSize ? MiddleTop + 19f * NearSize / fSize : MiddleTop - fMargin;
         var fBottom = KeepsOffGround ? fMargin : 0f;

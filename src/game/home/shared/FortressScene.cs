@@ -8,6 +8,8 @@ public static class FortressScene
     public const string PlayTimeLimitCode = "0599";
     public const float FadeSeconds = 1f;
 
+    private const string SyncErrorCode = "0001";
+
     /// <summary>Runs a set-up routine behind the waiting screen, as fast as the host can step.</summary>
     public static IEnumerator Hurried(IEnumerable pSteps)
     {
@@ -29,13 +31,22 @@ public static class FortressScene
         }
     }
 
+    /// <summary>Both passes, for a scene with nothing to do between them.</summary>
+    public static IEnumerable LoadLayout(SceneMode eMode)
+    {
+        var tNow = GlobalVariable.GetNowTime();
+        return LoadLayout(eMode, true, tNow).Cast<object>().Concat(LoadLayout(eMode, false, tNow).Cast<object>());
+    }
+
+    public static void BuildSurroundings() => BuildSurroundings(SceneMode.MapEditor);
+
     /// <summary>Adds what a layout does not record: bridges, end caps and the wilderness on both sides.</summary>
-    public static void BuildSurroundings()
+    public static void BuildSurroundings(SceneMode eMode)
     {
         MapManager.CreateFaciiltyTable();
         MapManager.CreateRainbowBridgeBlock();
         MapManager.CreateSideBlock();
-        MapManager.CreateObstacle(SceneMode.MapEditor);
+        MapManager.CreateObstacle(eMode);
         MapManager.CulcHeightLength();
     }
 
@@ -83,6 +94,36 @@ public static class FortressScene
         SoundManager.Instance.StopSE();
     }
 
+    /// <summary>For a scene that changes nothing: the transition starts at once, with no sync to wait for.</summary>
+    public static void StartLeaving()
+    {
+        DropSync();
+        FadeManager.Instance.StartTransitionIn();
+    }
+
+    public static void ReturnHome(SceneMode eFrom)
+    {
+        ReleaseWorld();
+        GlobalVariable.m_eLastSceneMode = eFrom;
+        Scene.Load(SceneName.MapEditor);
+    }
+
+    /// <summary>Reacts to a sync that has failed.</summary>
+    /// <returns>True when a dialog now waits; false for a session that has timed out, which fades to black at once.</returns>
+    public static bool ReportSyncError()
+    {
+        DropSync();
+        if (FacilityAutoUpload.Instance.IsErrorSkip())
+        {
+            FadeManager.Instance.StartBlackFadeOut(FadeSeconds);
+            return false;
+        }
+
+        if (!GlobalVariable.IsShowDialog())
+            GlobalVariable.ShowErrorDialog(SyncErrorCode);
+        return true;
+    }
+
     /// <summary>The step of an error state; true once the dialog is answered and the fade to black has begun.</summary>
     public static bool PollErrorDialog()
     {
@@ -94,10 +135,11 @@ public static class FortressScene
     }
 
     /// <summary>The step of the state after it: once the screen is black, the game starts again from the title.</summary>
-    public static void PollRestart()
+    public static void PollRestart(SceneMode? eFrom = null)
     {
         if (FadeManager.Instance.IsFade())
             return;
+        GlobalVariable.m_eLastSceneMode = eFrom ?? GlobalVariable.m_eLastSceneMode;
         GlobalVariable.CloseDialog();
         ReleaseWorld();
         FadeManager.Instance.StartBlackFadeIn(FadeSeconds);

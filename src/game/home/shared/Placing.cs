@@ -3,6 +3,9 @@ namespace Velmora.Game;
 /// <summary>Lifting an object off the map, dragging it and putting it down: the part that every editor does alike.</summary>
 public static class Placing
 {
+    /// <summary>How long the zones of control show after a placement.</summary>
+    public const int ZoneFrames = 90;
+
     /// <summary>An object snaps to the cell this far below the finger, in screen units.</summary>
     private const float DragDrop = 40f;
 
@@ -32,6 +35,22 @@ public static class Placing
         pStaircase.InitEditMode();
         pStaircase.SetCollider(false);
     }
+
+    /// <summary>Turns a plain block into a stair block or back, unless its row would be left without stairs.</summary>
+    public static void ToggleStairs(FacilityBaseClass pBlock, OperationMenuMode eMenu, MessageBoxManager pMessages)
+    {
+        if (!MapManager.IsBlockStaircaseType(pBlock.m_eFacilityType))
+            SetStairs(pBlock, FacilityType.BlockStaircaseL);
+        else if (eMenu == OperationMenuMode.CreateStairs || MapManager.CheckToBlockStaircase(pBlock.m_sBlockPos.y))
+            SetStairs(pBlock, FacilityType.Block);
+        else
+            pMessages.InitMessage(MessageManager.GetText(Msg.DLG_CREATE_ERROR));
+    }
+
+    /// <summary>Wilderness that cannot be cleared yet: the fortress is too low, or another patch is nearer.</summary>
+    public static bool IsLockedObstacle(FacilityBaseClass pFacility) => pFacility.IsRemovalObstacleObject()
+        && !(FacilityItemManager.Instance.IsRemovalObstacle(pFacility.m_iLevel)
+            && MapManager.IsRemovalObstacleEnd(pFacility, false));
 
     /// <summary>Whether the room under a block is free for a staircase.</summary>
     public static bool HasRoomForStairs(FacilityBaseClass pBlock)
@@ -135,13 +154,24 @@ public static class Placing
     }
 
     /// <summary>Makes a row's bridges and end caps again after its ground has changed.</summary>
-    public static void RebuildRow(int iRow)
+    public static void RebuildRow(int iRow, bool bBridges = true)
     {
         MapManager.DeleteRainbowBridgeBlock(iRow);
-        MapManager.CreateRainbowBridgeBlock(iRow);
+        if (bBridges)
+            MapManager.CreateRainbowBridgeBlock(iRow);
         MapManager.CreateSideBlock(iRow);
         if (iRow > 0)
             MapManager.CreateSideBlock(iRow - 1);
+    }
+
+    /// <summary>Rebuilds the cell tables and zones of control of some rows; those below the ground are skipped.</summary>
+    public static void UpdateRows(params int[] iRows)
+    {
+        foreach (var iRow in iRows.Distinct().Where(iRow => iRow >= 0))
+        {
+            MapManager.UpdateTable(iRow);
+            MapManager.UpdateZocTable(iRow);
+        }
     }
 
     private static bool _RemoveStaircaseBelow(FacilityBaseClass pBlock) =>

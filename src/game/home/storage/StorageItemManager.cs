@@ -7,7 +7,6 @@ public sealed class StorageItemManager : ButtonBaseClass
     private const float ModelDepth = -100;
     private const float SmallScale = 0.8f;
 
-    private Node? m_pModelObject;
     private bool m_bTimeActive;
     private int m_iIndex;
     private FacilityType m_eType;
@@ -24,8 +23,36 @@ public sealed class StorageItemManager : ButtonBaseClass
         (m_bUse, m_eMonumentType, m_tBoostTime) = (pItem.m_bUse, pItem.m_eMonument, pItem.GetBoostTime());
         SetLevelUI();
         SetNumUI();
-        _CreateModel();
+        CreateModel(Node, m_eType, m_iLevel, m_bUse, m_eMonumentType);
         _StartCountdown(pItem.GetTime());
+    }
+
+    /// <summary>Puts a facility's model on an entry of a storage window.</summary>
+    public static void CreateModel(Node pEntry, FacilityType eType, int iLevel, bool bTrapUse, MonumentType eMonument)
+    {
+        var bBlock = MapManager.IsBlockType(eType);
+        var pOffset = pEntry.Child("FactoryBase/offset");
+        pOffset.Position = new Vector3(0, bBlock ? BlockLift : 0, ModelDepth);
+        pOffset.Find("obj")?.Destroy();
+        if (MapManager.CreateFacility(0, 0, eType, iLevel, true) is not { } pModel)
+            return;
+
+        pModel.Name = "obj";
+        pModel.SetParent(pOffset);
+        pModel.Position = Vector3.Zero;
+        pModel.Scale = new Vector3(bBlock || MapManager.IsFacilityTrapType(eType) ? SmallScale : 1);
+
+        var pFacility = pModel.Get<FacilityBaseClass>();
+        pFacility.InitInfomationMode();
+        // Presses belong to the entry, not to the model on it.
+        pFacility.SetCollider(false);
+        pFacility.SetTrapUse(bTrapUse);
+        pFacility.DispTrap();
+        if (pFacility is MonumentClass pMonument)
+        {
+            pMonument.SetMonumentType(eMonument);
+            pMonument.SetMonumentBall();
+        }
     }
 
     public void SetLevelUI() => Node.Get<Label>("Rank").Text = MessageManager.GetText(Msg.PRO_RANK, $"{m_iLevel + 1}");
@@ -47,34 +74,6 @@ public sealed class StorageItemManager : ButtonBaseClass
             return;
         var tLeft = m_tTime - GlobalVariable.GetNowTime();
         Node.Get<Label>("Time/Label").Text = GlobalVariable.GetTimeStr(tLeft > TimeSpan.Zero ? tLeft : TimeSpan.Zero, true);
-    }
-
-    private void _CreateModel()
-    {
-        var bBlock = MapManager.IsBlockType(m_eType);
-        var pOffset = Node.Child("FactoryBase/offset");
-        pOffset.Position = new Vector3(0, bBlock ? BlockLift : 0, ModelDepth);
-        m_pModelObject?.Destroy();
-        m_pModelObject = MapManager.CreateFacility(0, 0, m_eType, m_iLevel, true);
-        if (m_pModelObject == null)
-            return;
-
-        m_pModelObject.Name = "obj";
-        m_pModelObject.SetParent(pOffset);
-        m_pModelObject.Position = Vector3.Zero;
-        m_pModelObject.Scale = new Vector3(bBlock || MapManager.IsFacilityTrapType(m_eType) ? SmallScale : 1);
-
-        var pFacility = m_pModelObject.Get<FacilityBaseClass>();
-        pFacility.InitInfomationMode();
-        // Presses belong to the entry, not to the model on it.
-        pFacility.SetCollider(false);
-        pFacility.SetTrapUse(m_bUse);
-        pFacility.DispTrap();
-        if (pFacility is MonumentClass pMonument)
-        {
-            pMonument.SetMonumentType(m_eMonumentType);
-            pMonument.SetMonumentBall();
-        }
     }
 
     private void _StartCountdown(DateTime tEffectEnd)

@@ -68,9 +68,9 @@ public sealed partial class OperationMenuManager : Component
     public void SetFacilityName(FacilityBaseClass? pFacility) => m_pFacilityLabel.Text = pFacility == null
         ? ""
         : !MessageManager.IsServerListInUse
-        ? LevelTitle.Format(_GetItem(pFacility)?.GetName() ?? "", Msg.IFO_LEVEL_NAME, pFacility.m_iLevel)
+        ? LevelTitle.Format(GetItem(pFacility)?.GetName() ?? "", Msg.IFO_LEVEL_NAME, pFacility.m_iLevel)
         : $"{FixedText.OpenBracket}{pFacility.m_iLevel + 1}{MessageManager.GetText(Msg.IFO_LEVEL_NAME)}{FixedText.CloseBracket}"
-          + _GetItem(pFacility)?.GetName();
+          + GetItem(pFacility)?.GetName();
 
     public void SetStairsBtn(bool bOn)
     {
@@ -96,7 +96,8 @@ public sealed partial class OperationMenuManager : Component
             bBoost ? GlobalVariable.GetTimeStr(tLeft, tLeft.TotalHours < 1) : MessageManager.GetText(Msg.IFO_GUIDE_BOOST_TITLE));
     }
 
-    private static FacilityItem? _GetItem(FacilityBaseClass pFacility) =>
+    /// <summary>The table row that names a facility; twin kinds share one.</summary>
+    public static FacilityItem? GetItem(FacilityBaseClass pFacility) =>
         FacilityItemManager.Instance.GetItem(pFacility.GetFacilityType() switch
         {
             FacilityType.Wall_R => FacilityType.Wall_L,
@@ -128,7 +129,7 @@ public sealed partial class OperationMenuManager : Component
     private void _ReadyUpgradeButton(FacilityBaseClass pFacility)
     {
         var bFortress = pFacility.GetFacilityType() == FacilityType.Fortress;
-        var bTop = pFacility.m_iLevel + 1 >= (bFortress ? GlobalVariable.MaxLevelBase : _GetItem(pFacility)?.m_iMaxLevel ?? 0);
+        var bTop = pFacility.m_iLevel + 1 >= (bFortress ? GlobalVariable.MaxLevelBase : GetItem(pFacility)?.m_iMaxLevel ?? 0);
         _Button(UpgradeBtn).Get<Button>().Clicks = !(bTop && bFortress);
         _Button(UpgradeBtn).Child("Label").Active = bTop;
         _SetSprite(UpgradeBtn, bTop ? "btn_0021" : "btn_0019");
