@@ -3,7 +3,7 @@ using Velmora.Game;
 
 namespace Velmora.Tools;
 
-/// <summary>Loaded layouts without a scene's menus: a new player's, a full one, and one at work.</summary>
+/// <summary>Loaded layouts without a scene's menus: a new player's, the overlays, a full one, and one at work.</summary>
 public sealed class FortressShots : IShots
 {
     public void Take(Album album)
@@ -11,10 +11,14 @@ public sealed class FortressShots : IShots
         using var game = GameDriver.Start(scene: null);
         game.Do(() => SetStage());
 
-        game.Do(() => BareMap.Load(SceneMode.MapEditor, NewPlayer.CreateLayout()));
+        game.Do(() => Load(NewPlayer.CreateLayout()));
         Save(game, album, "new", y: 25, size: 58);
 
-        game.Do(() => BareMap.Load(SceneMode.MapEditor, LayoutBuilder.FullFortress()));
+        game.Do(() => ShowOverlays());
+        Save(game, album, "overlays", y: 25, size: 58);
+        game.Do(() => HideOverlays());
+
+        game.Do(() => Load(LayoutBuilder.FullFortress()));
         Save(game, album, "full", y: 58, size: 70);
 
         game.MoveClock(TimeSpan.FromHours(1));
@@ -34,6 +38,41 @@ public sealed class FortressShots : IShots
         CharacterManager.Instance.Initialize();
         GlobalVariable.SetServerTime(DateText.FromInstant(Clock.Provider.GetUtcNow()));
         GlobalVariable.SetDefaultSaveData();
+    }
+
+    private static void Load(List<FacilitySaveItem> layout)
+    {
+        BareMap.Load(SceneMode.MapEditor, layout);
+        MapManager.CreateObstacle(SceneMode.MapEditor);
+        MapManager.ReCreateRemovalObstacle();
+        MapManager.BlockOnRemovalObstacle();
+    }
+
+    private static void ShowOverlays()
+    {
+        var upper = new LayoutBuilder().Floor(1, 14, 17).Floor(1, 20, 27).Floor(2, 14, 21).Floor(2, 26, 27)
+            .Add(FacilityType.ArrowTower, 21, 1).Add(FacilityType.Wall_L, 15, 2);
+        Load([.. NewPlayer.CreateLayout(), .. upper.Entries]);
+        MapManager.DispZoc(true);
+        var tower = MapManager.GetFacilityData(FacilityType.ArrowTower)!;
+        MapManager.CreateAttackZoneZoc(tower);
+        tower.DispPlate();
+        MapManager.GetFacilityData(FacilityType.Wall_L)!.ChangeZocType(bSelectMode: true);
+
+        var limits = new Node("Limits");
+        var width = Assets.Create("Prefab/UI/WidthLimitObj", limits).Get<WidthLimitManager>();
+        width.SetDisp();
+        width.Initialize();
+        var height = Assets.Create("Prefab/UI/StageLimitObj", limits).Get<StageLimitManager>();
+        height.Initalize(MapManager.GetFloorHeight(4));
+        for (var i = 0; i < 3; i++)
+            height.SetText(i, $"{FacilityItemManager.Instance.GetStageLimitFromHeight(4 + i)}");
+    }
+
+    private static void HideOverlays()
+    {
+        MapManager.DispZoc(false);
+        Scene.Get("Limits").Destroy();
     }
 
     private static void StartWork()

@@ -51,6 +51,23 @@ public sealed class LayoutTests : MapTestBase
         }
     }
 
+    [Theory]
+    [InlineData(FacilityType.Inn, """{"unitData":{"m_pProductionUnit":[null,{"m_eCharaType":999,"m_iCapacityNum":1}]}}""")]
+    [InlineData(FacilityType.GuardCamp, """{"m_pUnitData":{"m_pEmployUnit":[null,{"m_eCharaType":999,"m_iNum":1}]}}""")]
+    [InlineData(FacilityType.MagicLabo, """{"magicData":{"m_pProductionMagic":[null,{"m_eType":999,"m_iCapacityNum":1}]}}""")]
+    public void Unknown_kinds_in_a_queue_or_garrison_are_dropped(FacilityType type, string damage)
+    {
+        var layout = new LayoutBuilder().Floor(0, 10, 13).Add(type, 10, 0).Entries;
+        var record = JObject.Parse(layout[^1].GetData());
+        record.Merge(JObject.Parse(damage));
+        layout[^1].m_strData = record.ToString();
+
+        BareMap.Load(SceneMode.MapEditor, layout);
+        MapManager.UpdateAll();
+
+        Assert.True(MapManager.GetFacilityData(type)!.IsStorageDisp());
+    }
+
     private static FacilitySaveItem Damage(FacilitySaveItem entry, Random random)
     {
         var record = JObject.Parse(entry.GetData());

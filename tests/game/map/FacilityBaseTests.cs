@@ -25,6 +25,8 @@ public sealed class FacilityBaseTests : MapTestBase
         var fortress = LoadFortress(SceneMode.Battle, GlobalVariable.GetNowTime(), hitPoints: 0);
         MapManager.ChangeHP();
         MapManager.InitDecoEffect();
+        var sturdiness = new DecoEffectItem { m_iValue = [10], m_eType = [DecoEffectType.HitPoint] };
+        Put(FacilityType.DecoCactus, 17, 0)._SetDecoEffect(sturdiness, fortress);
 
         Assert.True(fortress.IsDead() && fortress.IsBrokenMode());
     }

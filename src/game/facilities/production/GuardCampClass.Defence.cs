@@ -46,11 +46,13 @@ public sealed partial class GuardCampClass
         if (m_iTimer-- > 0)
             return;
 
-        if (Sortie.IsAttackerNear(this))
+        if (_IsHitCharacter())
             m_eDefenceState = DefenceState.Sending;
         else
             m_iTimer = WatchInterval;
     }
+
+    private bool _IsHitCharacter() => Sortie.IsAttackerNear(this);
 
     private void _SendUnit()
     {

@@ -91,7 +91,7 @@ public sealed partial class FacilityItemManager
         if (MapManager.IsFacilityTrapType(eType))
             return MapManager.GetTrapDataCount(eType);
         if (MapManager.IsBlockType(eType))
-            return MapManager.GetBlockDataCount();
+            return MapManager.GetBlockNum();
         return MapManager.IsFacilityWallType(eType) ? MapManager.GetFacilityWallCount() : MapManager.GetFacilityCount(eType);
     }
 
