@@ -56,8 +56,14 @@ public sealed class TestNetwork : DelegatingHandler
     {
         (reply.result, reply.code) = ("OK", ResultCode.Success);
         var data = Encryption.TovrinEncrypt(Json.Write(reply), 0, comp: 0);
+        AnswerText(name, Json.Write(new ResultBase { result = reply.result, code = reply.code, data = data }));
+    }
+
+    /// <summary>As <see cref="Answer"/>, with the body as it stands: for refusals and for requests without an envelope.</summary>
+    public void AnswerText(string name, string body)
+    {
         lock (_gate)
-            _answers[name] = Json.Write(new ResultBase { result = reply.result, code = reply.code, data = data });
+            _answers[name] = body;
     }
 
     public void Release(string name)

@@ -110,6 +110,35 @@ public sealed class StartUpJourneys
         Assert.DoesNotContain("status_resume", game.Network.Sent);
     }
 
+    [Theory]
+    [InlineData("login", """{"result":"NG","code":"9899"}""", "ServiceEndWindow")]
+    [InlineData("login", """{"result":"NG","code":"9000"}""", "FacebookBtn/RetryBtn")]
+    [InlineData("login", """{"result":"NG","code":"0137"}""", "DialogIrregular_Exit")]
+    [InlineData("login", """{"result":"NG","code":"0141"}""", "PolicyPage")]
+    [InlineData("login", """{"result":"OK","code":"0000"}""", "DialogBox/OkBtn")]
+    [InlineData("Configuration", """{"CurrentVersion":"99.0.0"}""", "DialogBoxUpdatGame")]
+    public void AReplyThatStopsTheStartShowsItsPanel(string request, string reply, string panel)
+    {
+        using var game = GameDriver.StartRegistered();
+        var uid = game.Uid;
+        game.Network.AnswerText(request, reply);
+
+        game.WaitFor(panel);
+        var isWiped = panel == "PolicyPage";
+        Assert.Equal(isWiped, game.Uid != uid);
+    }
+
+    [Fact]
+    public void AnOutdatedGameIsSentToTheOtherServerOnce()
+    {
+        using var game = GameDriver.StartRegistered();
+        game.Network.AnswerText("Configuration",
+            Json.Write(new ConfigurationData { CurrentVersion = "1.99.0", ChangeToTestServer = 1, SERVER_URL = game.Server.Url }));
+
+        game.WaitForStartScreen();
+        Assert.Equal(2, game.Network.Sent.Count(name => name == "Configuration"));
+    }
+
     [Fact]
     public void AnIdleStartScreenSleepsAndAClickWakesItWithNothingLost()
     {

@@ -48,7 +48,12 @@ public sealed partial class Node
         return found;
     }
 
-    public List<T> AllInChildren<T>() where T : class => [.. Subtree().SelectMany(node => node._components.OfType<T>())];
+    public List<T> AllInChildren<T>() where T : class
+    {
+        var found = new List<T>();
+        CollectComponents(found);
+        return found;
+    }
 
     /// <summary>Delivers a message to every <typeparamref name="T"/> on this node; there need be none.</summary>
     public void Send<T>(Action<T> message) where T : class
@@ -65,5 +70,18 @@ public sealed partial class Node
             if (receiver is Component { IsDestroyed: false, Node.IsActiveInTree: true })
                 message(receiver);
         }
+    }
+
+    // Plain loops: a battle asks this of every effect that it starts.
+    private void CollectComponents<T>(List<T> found)
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+
+        foreach (var child in _children)
+            child.CollectComponents(found);
     }
 }

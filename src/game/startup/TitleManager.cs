@@ -18,20 +18,28 @@ public sealed partial class TitleManager : Component, IButtonOwner
     /// <summary>The boot scene's indicator; there is none once the home has been entered.</summary>
     private Node? m_pLoadingObj;
 
+    /// <summary>The states that <see cref="_StateProc"/> does not name either wait for a button or are never entered.</summary>
     public enum State
     {
         None = 0,
+        Logo = 1,
         Policy = 2,
         MinorMes = 3,
         SelectLang = 4,
         Installation = 5,
         CheckNameDialog = 6,
+        Load = 7,
         SnsLogin = 8,
+        SnsLoginWait = 9,
         ServerProc = 10,
         Wait = 11,
         FadeInit = 12,
         Fade = 13,
         FadeIn = 14,
+        DebugFileLoad = 15,
+        SnsBtnLogin = 16,
+        SnsBtnFadeWait = 17,
+        Erase = 18,
         ServiceEnd = 19,
         Error = 20,
         ErrorWait = 21,

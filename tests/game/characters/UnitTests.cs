@@ -124,6 +124,37 @@ public sealed class UnitTests : MapTestBase
     }
 
     [Fact]
+    public void Each_live_monument_weakens_a_defending_hero_and_nobody_else()
+    {
+        foreach (var x in new[] { 16, 18 })
+            ((MonumentClass)Siege.Put(FacilityType.Monument_Mobile, x, 2)).SetMonumentType(MonumentType.HeroDown);
+        var left = 1f - (MonumentManager.GetMonumentInfo(MonumentType.HeroDown)!.m_iPower / 100f);
+        CharaBaseClass[] units =
+        [
+            Landed(HERO_MASTERKNIGHT, 30, 0, CharacterMode.Enemy),
+            Landed(HERO_MASTERKNIGHT, 30, 0),
+            Landed(PC_KNIGHT, 30, 0, CharacterMode.Enemy),
+        ];
+
+        Array.ForEach(units, unit => unit.ChangeAttackValue(10000));
+
+        Assert.InRange(left, 0.1f, 0.99f);
+        Assert.Equal(10000 * left * left, units[0].GetAttackValue(), tolerance: 2f);
+        Assert.All(units[1..], unit => Assert.Equal(10000, unit.GetAttackValue()));
+    }
+
+    [Fact]
+    public void The_mascot_stays_at_its_first_level_and_draws_among_the_five_lesser_skills()
+    {
+        var mascot = Siege.Drop(HERO_ORRIN_CHAN, 30, 0, level: 9)!;
+
+        Assert.Equal(0, mascot.m_iLevel);
+        Assert.Equal(
+            [SkillType.Sonic, SkillType.Storm, SkillType.Universe, SkillType.Heal, SkillType.Processor],
+            Enumerable.Range(0, 500).Select(_ => mascot._GetHeroSkillType()).Distinct().Order());
+    }
+
+    [Fact]
     public void A_worker_given_a_task_in_the_air_lands_climbs_to_it_and_is_free_when_it_is_done()
     {
         var site = Siege.Put(FacilityType.GoldTank, 16, 2);

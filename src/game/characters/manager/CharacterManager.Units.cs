@@ -99,9 +99,11 @@ public sealed partial class CharacterManager
             pUnits[i].Process();
     }
 
-    public void SendCharacterAllStop(bool bStop) => Units.ForEach(pUnit => pUnit.AllStop(bStop));
+    public void SendCharacterAllStop(bool bStop) =>
+        Units.ForEach(bStop ? pUnit => pUnit.pikOnAllStop() : pUnit => pUnit.pikOnResetAllStop());
 
-    public void SendCharacterBreakDownAllStop(bool bStop) => Units.ForEach(pUnit => pUnit.BreakDownAllStop(bStop));
+    public void SendCharacterBreakDownAllStop(bool bStop) =>
+        Units.ForEach(bStop ? pUnit => pUnit.pikOnBreakDownAllStop() : pUnit => pUnit.pikOnResetBreakDownAllStop());
 
     /// <summary>Tells the units that the map has changed; with the fall check, only those left without a floor react.</summary>
     public void SendCharacterAiRenewal(bool bFallCheck)

@@ -40,6 +40,8 @@ public partial class CharaBaseClass
         m_pAnimation.Speed = fSpeed;
     }
 
+    public void SetAnimationSpeed(string strClip, float fSpeed) => m_pAnimation.SetSpeed(strClip, fSpeed);
+
     /// <summary>Shows an attacker by how much its row weakens it.</summary>
     public void CorrectionIconSetting()
     {

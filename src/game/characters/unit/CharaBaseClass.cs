@@ -83,6 +83,11 @@ public partial class CharaBaseClass : CollisionBaseClass
             _StandStill();
     }
 
+    public void pikOnAllStop() => AllStop(true);
+    public void pikOnResetAllStop() => AllStop(false);
+    public void pikOnBreakDownAllStop() => BreakDownAllStop(true);
+    public void pikOnResetBreakDownAllStop() => BreakDownAllStop(false);
+
     public bool IsAllStop() => m_bAllStop || m_bBreakDownAllStop;
 
     public CharacterType GetCharaType() => m_eCharaType;

@@ -22,8 +22,8 @@ public sealed class ArrowTowerClass : TowerBaseClass
         if (m_bAllStop)
             return;
         _HandOverToWaitClip();
-        if (!IsDead() && IsOnDuty)
-            _ShootOnSight(pTarget => _Launch(EffectType.Arrow, s_vAttackPos, pTarget));
+        if (!IsDead() && IsOnDuty && _AimOnSight() is { } pTarget)
+            _Launch(EffectType.Arrow, s_vAttackPos, pTarget);
     }
 
     protected override void _OnTargetLost() => m_pAttackCharak = null;

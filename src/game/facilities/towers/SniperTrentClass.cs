@@ -18,8 +18,8 @@ public sealed class SniperTrentClass : TowerBaseClass
 
     protected override void _Process()
     {
-        if (!IsOutOfAction && IsOnDuty)
-            _ShootOnSight(_Shoot);
+        if (!IsOutOfAction && IsOnDuty && _AimOnSight() is { } pTarget)
+            _Shoot(pTarget);
     }
 
     protected override bool _IsInReach(CharaBaseClass pChara)

@@ -84,20 +84,21 @@ public abstract class TowerBaseClass : FacilityBaseClass
     protected bool _IsTimerDue() => m_iTimer-- <= 0;
 
     /// <summary>The cycle of the towers that shoot as soon as they see a target.</summary>
-    protected void _ShootOnSight(Action<CharaBaseClass> shoot)
+    /// <returns>The unit to shoot at in this step, if any.</returns>
+    protected CharaBaseClass? _AimOnSight()
     {
         if (!_IsTimerDue())
-            return;
+            return null;
         if (_IsHitCharacter() is not { } pTarget)
         {
             m_iTimer = m_iWaitkIntervalTimer;
-            return;
+            return null;
         }
 
-        shoot(pTarget);
         m_pAttackCharak = pTarget;
         PlayAttackSE();
         m_iTimer = m_iAttackIntervalTimer;
+        return pTarget;
     }
 
     protected void _Launch(EffectType eType, Vector3 vMuzzle, CharaBaseClass pTarget)

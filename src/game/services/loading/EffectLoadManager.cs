@@ -4,7 +4,7 @@ using static TovrinV5.Data.EffectType;
 namespace Velmora.Game;
 
 /// <summary>Loads templates before they are needed: those of every scene, and the effects of home and battle.</summary>
-public sealed partial class EffectLoadManager : Service<EffectLoadManager>
+public sealed class EffectLoadManager : Service<EffectLoadManager>
 {
     private readonly HashSet<string> m_HsLoadPath = [];
     private readonly List<ResourcesLoadInfo> m_pLoadList = [];
@@ -56,7 +56,7 @@ public sealed partial class EffectLoadManager : Service<EffectLoadManager>
     {
         Reset();
         var pCharaMng = CharacterManager.Instance;
-        foreach (var pUnit in GlobalVariable.GetUnitInfoList().Where(pUnit => pUnit.GetCapacityNum() > 0))
+        foreach (var pUnit in UnitManager.m_pUnitData.m_pEmployUnit.Where(pUnit => pUnit.GetCapacityNum() > 0))
         {
             var eType = pUnit.GetCharacterType();
             SetCharaEfPath(m_HsLoadPath, eType, pUnit.IsRental() ? pUnit.GetLevel() : pCharaMng.GetUnitLevel(eType));
@@ -81,6 +81,10 @@ public sealed partial class EffectLoadManager : Service<EffectLoadManager>
             yield return null;
         }
     }
+
+    /// <summary>The template of an effect, or "" for one that is never preloaded. The suffix picks among its variants.</summary>
+    public static string GetEffectPath(EffectType eType, string strSuffix = "") =>
+        eType is <= None or >= Max or CannonSmoke or AlchemyLabo or GoldSlimeBreak ? "" : EffectKinds.GetPath(eType, strSuffix);
 
     public static void SetCharaEfPath(HashSet<string> pPaths, CharacterType eType, int iLevel) => pPaths.UnionWith(eType switch
     {
