@@ -4,7 +4,6 @@ namespace Velmora.Game;
 public sealed partial class MapEditorProc
 {
     private const int NoEvent = -1;
-    private const int NoRentalChoice = 0xffff;
 
     /// <summary>Swaps the top menu's usual buttons for the choice between campaign and raid, or back.</summary>
     public void _SetBattleMenuUI(bool bVal)
@@ -182,7 +181,7 @@ public sealed partial class MapEditorProc
     private void _StepRentalHeroSelMenu()
     {
         var pMenu = m_pRentalHeroSelMenuMng;
-        if (pMenu.IsEnd() && pMenu.m_eSelectID != NoRentalChoice)
+        if (pMenu.IsEnd() && pMenu.m_eSelectID != RentalHeroSelectMenuManager.NoChoice)
         {
             _StartMultiplayer();
         }

@@ -60,7 +60,8 @@ internal sealed class RaidArea : IArea
         Raids.Save(call, raid);
         new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }.Take(call);
         var replay = Raids.ReplayOf(call, raid);
-        return new() { offpredata = replay.Attacker, deffpredata = BattleLogArea.WithoutIds(replay.Defender), deffpid = $"{raid.Defender}" };
+        var defender = BattleLogArea.WithoutIds(replay.Defender);
+        return new() { offpredata = replay.Attacker, deffpredata = defender, deffpid = $"{raid.Defender}" };
     }
 
     // A result cannot be replaced once something else builds on it.

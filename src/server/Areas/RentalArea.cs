@@ -27,7 +27,8 @@ internal sealed class RentalArea : IArea
 
     public static List<ServerRentalCount> CountByHero(Call call, Player lender) =>
     [
-        .. call.Db.Query<(int Kind, int Times)>("SELECT Kind, SUM(Times) FROM Rentals WHERE Lender = @Pid GROUP BY Kind", new { lender.Pid })
+        .. call.Db.Query<(int Kind, int Times)>("SELECT Kind, SUM(Times) FROM Rentals WHERE Lender = @Pid GROUP BY Kind",
+            new { lender.Pid })
             .Select(hero => new ServerRentalCount { id = $"{hero.Kind}", count = $"{hero.Times}" }),
     ];
 

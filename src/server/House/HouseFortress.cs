@@ -2,7 +2,9 @@ using static TovrinV5.Data.FacilityType;
 
 namespace Velmora.Server;
 
-/// <summary>Builds a fortress that a player of this level could own: floors of some shape, joined by stairs, then furnished.</summary>
+/// <summary>
+/// Builds a fortress that a player of this level could own: floors of some shape, joined by stairs, then furnished.
+/// </summary>
 internal sealed class HouseFortress(HouseTables tables, int level, int heroPoints, Random random, DateTimeOffset now)
 {
     private const int MapColumns = 40;
@@ -38,13 +40,15 @@ internal sealed class HouseFortress(HouseTables tables, int level, int heroPoint
     }
 
     /// <summary>Also adds the guards that it stations to <paramref name="employed"/>.</summary>
-    public List<FacilitySaveItem> Build(Shape shape, CharacterType hero, CharacterType[] guards, List<EmploymentUnitInfo> employed)
+    public List<FacilitySaveItem> Build(Shape shape, CharacterType hero, CharacterType[] guards,
+        List<EmploymentUnitInfo> employed)
     {
         LayFloors(shape);
 
         // Dealing to the floors in turn, from the top, puts the fortress highest and each kind of tower on several floors.
         var turn = 0;
-        foreach (var kind in Buildings.Concat(Barriers).SelectMany(kind => Enumerable.Repeat(kind, facilities.Limit(kind, level))))
+        foreach (var kind in Buildings.Concat(Barriers)
+            .SelectMany(kind => Enumerable.Repeat(kind, facilities.Limit(kind, level))))
         {
             var rank = kind == Fortress ? level : Math.Max(facilities.TopLevel(kind, level) - random.Next(2), 0);
             var rows = Enumerable.Range(turn++, floors.Count).Select(step => floors.Count - 1 - (step % floors.Count));
@@ -82,7 +86,10 @@ internal sealed class HouseFortress(HouseTables tables, int level, int heroPoint
             // The stairs change ends, so that walkers have to cross every floor. Their foot and their head stay clear.
             var stairs = (y + (int)shape) % 2 == 0 ? left : right - BlockWidth;
             for (var x = left; x < right; x += BlockWidth, blocks--)
-                Add(x != stairs ? Block : x == left ? BlockStaircaseL : BlockStaircaseR, new(x, y), facilities.TopLevel(Block, level), new());
+            {
+                var kind = x != stairs ? Block : x == left ? BlockStaircaseL : BlockStaircaseR;
+                Add(kind, new(x, y), facilities.TopLevel(Block, level), new());
+            }
             taken.UnionWith([(stairs, y - 1), (stairs + 1, y - 1), (stairs, y), (stairs + 1, y)]);
             floors.Add((left, right));
         }
@@ -103,7 +110,9 @@ internal sealed class HouseFortress(HouseTables tables, int level, int heroPoint
 
     private float Middle(int y) => (floors[y].Left + floors[y].Right) / 2f;
 
-    /// <summary>The free places of a floor, best first: buildings huddle around its middle, walls and traps guard its ends.</summary>
+    /// <summary>
+    /// The free places of a floor, best first: buildings huddle around its middle, walls and traps guard its ends.
+    /// </summary>
     private IEnumerable<FacilityBlockPos> Spots(FacilityType kind, int y)
     {
         var (width, outwards) = (facilities.Width(kind), Barriers.Contains(kind) ? -1 : 1);

@@ -4,7 +4,9 @@ using static TovrinV5.Data.CharacterType;
 
 namespace Velmora.Server;
 
-/// <summary>The server's own players: three for each fortress level, so that someone alone has opponents and heroes to rent.</summary>
+/// <summary>
+/// The server's own players: three for each fortress level, so that someone alone has opponents and heroes to rent.
+/// </summary>
 public static class HousePlayers
 {
     private const string UidPrefix = "house-";
@@ -24,10 +26,17 @@ public static class HousePlayers
 
     public static bool Owns(string uid) => uid.StartsWith(UidPrefix, StringComparison.Ordinal);
 
+    /// <summary>From the weakest to the strongest.</summary>
+    public static IEnumerable<Player> All(Call call)
+    {
+        Ensure(call);
+        return Pids(call).Select(pid => call.Players.FindByPid(pid)!);
+    }
+
     /// <summary>Adds them when they are first needed, which keeps the server's start quick.</summary>
     public static void Ensure(Call call)
     {
-        if (call.Db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM Players WHERE Uid GLOB @any)", new { any = UidPrefix + "*" }))
+        if (Pids(call).Any())
             return;
 
         var tables = new HouseTables(call.Content);
@@ -43,6 +52,9 @@ public static class HousePlayers
             call.Players.Add(UidPrefix + RandomNumberGenerator.GetHexString(SecretLength), record);
         }
     }
+
+    private static IEnumerable<int> Pids(Call call) =>
+        call.Db.Query<int>("SELECT Pid FROM Players WHERE Uid GLOB @any ORDER BY Pid", new { any = UidPrefix + "*" });
 
     private static PlayerSaveDataServer Create(HouseTables tables, int index, DateTimeOffset now)
     {
@@ -64,7 +76,8 @@ public static class HousePlayers
 
         // Stores a fifth to two fifths full: worth the search, without outdoing the player's own pumps.
         foreach (var (stock, store) in (ReadOnlySpan<(NumberInfo, FacilityType)>)
-            [(record.sGold, FacilityType.GoldTank), (record.sMana, FacilityType.ManaTank), (record.sResource, FacilityType.Fortress)])
+            [(record.sGold, FacilityType.GoldTank), (record.sMana, FacilityType.ManaTank),
+                (record.sResource, FacilityType.Fortress)])
         {
             stock.m_iMaxValue = facilities.Capacity(store, level) * facilities.Limit(store, level);
             stock.m_iValue = (int)((long)stock.m_iMaxValue * random.Next(20, 41) / 100);

@@ -9,7 +9,8 @@ internal readonly record struct Haul(int Gold, int Mana, int Resource)
     public static Haul Reported(int gold, int mana, int resource) =>
         gold >= 0 && mana >= 0 && resource >= 0 ? new(gold, mana, resource) : throw new Refusal(ResultCode.BadRequest);
 
-    public static Haul PurseOf(PlayerRecord record) => new(record.sGold.m_iValue, record.sMana.m_iValue, record.sResource.m_iValue);
+    public static Haul PurseOf(PlayerRecord record) =>
+        new(record.sGold.m_iValue, record.sMana.m_iValue, record.sResource.m_iValue);
 
     public static Haul CapacityOf(PlayerRecord record) =>
         new(record.sGold.m_iMaxValue, record.sMana.m_iMaxValue, record.sResource.m_iMaxValue);

@@ -25,13 +25,15 @@ internal sealed class RaidDamage(FacilityTables tables, PlayerRecord before, Pla
         }
 
         // The guards that went out are no longer employed.
-        defender.pEmployUnit = [.. defender.pEmployUnit.Where(unit => !unit.m_bCamp), .. after.pEmployUnit.Where(unit => unit.m_bCamp)];
+        defender.pEmployUnit =
+            [.. defender.pEmployUnit.Where(unit => !unit.m_bCamp), .. after.pEmployUnit.Where(unit => unit.m_bCamp)];
     }
 
     /// <summary>The part of the loot that came out of the pumps, and so not out of the purse.</summary>
     public Haul PumpLoot() => new(LootOf(FacilityType.GoldPomp), LootOf(FacilityType.ManaPomp), 0);
 
-    private static IEnumerable<((FacilityBlockPos Cell, FacilityType Kind) Key, FacilitySaveItem Entry)> Pieces(PlayerRecord record)
+    private static IEnumerable<((FacilityBlockPos Cell, FacilityType Kind) Key, FacilitySaveItem Entry)> Pieces(
+        PlayerRecord record)
     {
         foreach (var entry in record.pFactoryData)
         {
@@ -60,7 +62,8 @@ internal sealed class RaidDamage(FacilityTables tables, PlayerRecord before, Pla
 
     private static (int Level, long Store, DateTimeOffset? Date) ReadPump(FacilityType kind, string? json)
     {
-        PompSaveData? pump = kind == FacilityType.GoldPomp ? Json.TryRead<GoldPompSaveData>(json) : Json.TryRead<ManaPompSaveData>(json);
+        PompSaveData? pump =
+            kind == FacilityType.GoldPomp ? Json.TryRead<GoldPompSaveData>(json) : Json.TryRead<ManaPompSaveData>(json);
         var store = (pump as GoldPompSaveData)?.m_iGoldValue ?? (pump as ManaPompSaveData)?.m_iManaValue;
         return (pump?.Lv ?? 0, store?.m_iValue ?? 0, DateText.ToInstant(pump?.m_lastUpdateDate));
     }

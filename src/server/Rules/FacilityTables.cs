@@ -64,7 +64,8 @@ public sealed class FacilityTables
     /// <summary>What a pump makes in an interval, or the room of a camp.</summary>
     public int Yield(FacilityType kind, int level) => ByLevel(kind, YieldColumn).ElementAtOrDefault(level);
 
-    public TimeSpan Interval(FacilityType pump) => TimeSpan.Parse(RowOf(items, pump)[IntervalColumn], CultureInfo.InvariantCulture);
+    public TimeSpan Interval(FacilityType pump) =>
+        TimeSpan.Parse(RowOf(items, pump)[IntervalColumn], CultureInfo.InvariantCulture);
 
     public int Capacity(FacilityType kind, int level) => ByLevel(kind, CapacityColumn).ElementAtOrDefault(level);
 
@@ -79,7 +80,8 @@ public sealed class FacilityTables
     public int MatchingCost(int fortressLevel) => Column.ToInt(matchingCosts[Math.Clamp(fortressLevel, 0, FortressLevels - 1)]);
 
     private IEnumerable<int> ByLevel(FacilityType kind, int column) =>
-        RowOf(extensions, kind).Skip(ExtendLeadingColumns).Chunk(ExtendColumnsPerLevel).Select(level => Column.ToInt(level[column]));
+        RowOf(extensions, kind).Skip(ExtendLeadingColumns).Chunk(ExtendColumnsPerLevel)
+            .Select(level => Column.ToInt(level[column]));
 
     private static string[] RowOf(string[][] table, FacilityType kind) => table.First(row => row[0] == ItemIds[kind]);
 }

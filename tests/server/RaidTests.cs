@@ -1,0 +1,253 @@
+using Velmora.Server;
+
+namespace Velmora.Tests;
+
+public sealed class RaidTests : ServerTest
+{
+    private const string Ok = ResultCode.Success;
+    private const string Refused = ResultCode.BadRequest;
+
+    private ProtocolClient a = null!;
+    private ProtocolClient b = null!;
+
+    [Fact]
+    public async Task A_search_prefers_a_free_real_player_and_charges_once_for_each_opponent()
+    {
+        await MeetAsync();
+        var third = await JoinAsync("Cedric");
+        Assert.Equal(Refused, (await SearchAsync(a, cost: -1)).code);
+        Assert.Equal($"{b.Pid}", (await SearchAsync(a, cost: 20)).pid);
+        Assert.Equal("1", (await b.LoginAsync()).battle);
+
+        // Held, attacking, playing, shielded, just offered: each leaves only house players.
+        Time.Advance(TimeSpan.FromSeconds(40));
+        Assert.DoesNotContain((await SearchAsync(third)).pid, (string[])[$"{a.Pid}", $"{b.Pid}"]);
+        await a.SendAsync<ResultBase>("matching_cancel", new _matching_cancel_send_info { cancelpid = $"{b.Pid}" });
+        Assert.Equal("0", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
+        await Server.TransactAsync(call => call.Players.FindByPid(a.Pid)!.ShieldEnd = call.Now.AddDays(1));
+        Assert.DoesNotContain((await SearchAsync(third)).pid, (string[])[$"{a.Pid}", $"{b.Pid}"]);
+        Time.Advance(TimeSpan.FromSeconds(40));
+        Assert.NotEqual($"{b.Pid}", (await SearchAsync(a, cost: 20)).pid);
+
+        await Server.TransactAsync(call => HousePlayers.All(call).Append(call.Players.FindByPid(b.Pid)!)
+            .Select(player => player.ShieldEnd = call.Now.AddDays(1)).ToList());
+        var nobody = await SearchAsync(a, cost: 20);
+        Assert.Equal((Ok, null), (nobody.code, nobody.fielddata));
+        Assert.Equal(960, (await a.DownloadAsync()).sGold.m_iValue);
+    }
+
+    [Fact]
+    public async Task A_rental_is_charged_once_and_only_when_the_search_named_its_lender()
+    {
+        await MeetAsync();
+        await SearchAsync(a, lender: $"{b.Pid}");
+        Assert.Equal([Refused, Ok, Refused], [await StartAsync(-5), await StartAsync(30), await StartAsync(30)]);
+        var next = await SearchAsync(a);
+        await a.SendAsync<ResultBase>("battle_start", new _battle_start_send_info { deffpid = next.pid, CostOff = 30 });
+
+        Assert.Equal(970, (await a.DownloadAsync()).sResource.m_iValue);
+        Assert.All((await b.DownloadAsync()).sAchieve[48..51], count => Assert.Equal(1, count));
+    }
+
+    [Fact]
+    public async Task A_result_pays_once_and_only_for_a_started_battle()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: 15);
+        Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
+        await StartAsync();
+        Assert.Equal(Refused, await SendAsync(a, "rematch_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
+
+        Assert.Equal([(1200, 115, 353), (800, 85, 350)], [await WealthAsync(a), await WealthAsync(b)]);
+        var news = (await b.LoginAsync()).defense!;
+        Assert.Equal(("100", "85", 1), (news.oldheropoint, news.heropoint, news.list.Count));
+        Assert.Empty((await b.LoginAsync()).defense!.list);
+    }
+
+    [Fact]
+    public async Task Only_damage_is_taken_from_the_fortress_that_the_attacker_reports_and_pump_loot_counts_once()
+    {
+        await MeetAsync();
+        static FacilitySaveItem Pump(int hp, int level, int store, DateTimeOffset date) =>
+            new("0/26", Json.Write(new GoldPompSaveData
+            {
+                Ver = 1,
+                Type = (int)FacilityType.GoldPomp,
+                Hp = hp,
+                Lv = level,
+                m_iGoldValue = new(store, 1000),
+                m_lastUpdateDate = DateText.FromInstant(date),
+            }));
+        await EditAsync(b, record => record.pFactoryData.Add(Pump(1, 0, 100, Time.GetUtcNow().AddMinutes(-4))));
+        var perMinute = await Server.TransactAsync(call => call.Content.Facilities.Yield(FacilityType.GoldPomp, 0));
+        var report = await ReportAsync(gold: 200, points: 15);
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        var pieces = after.pFactoryData.Count;
+        after.pFactoryData =
+            [Pump(0, 0, 100 + (4 * perMinute) - 80, Time.GetUtcNow()), new("0/18", """{"Type":9,"Hp":0,"Lv":7}""")];
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        await SendAsync(a, "battle_result_reflection", report);
+
+        var stored = await b.DownloadAsync();
+        var fortress = Layout.Read(new Layout(stored.pFactoryData).Find(new(18, 0), FacilityType.Fortress)!.m_strData)!;
+        Assert.Equal((880, pieces, 0, 0), (stored.sGold.m_iValue, stored.pFactoryData.Count, fortress.Hp, fortress.Lv));
+        Assert.Equal(20 + (4 * perMinute), Json.Read<GoldPompSaveData>(stored.pFactoryData[^1].m_strData).m_iGoldValue!.m_iValue);
+    }
+
+    [Fact]
+    public async Task A_rematch_costs_once_and_replaces_the_first_result()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 100, points: -10, lender: $"{b.Pid}");
+        await StartAsync(30);
+        await SendAsync(a, "battle_result_reflection", report);
+        Assert.Equal(1, (await b.DownloadAsync()).sAchieve[63]);
+
+        Assert.Equal([Ok, Refused], [await SendAsync(a, "rematch_start"), await SendAsync(a, "rematch_start")]);
+        await StartAsync(30);
+        (report.gold, report.heropoint, report.result) = (250, 20, 1);
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
+        Assert.Equal(Refused, await SendAsync(a, "rematch_result_reflection", report));
+
+        Assert.Equal([(1250, 120, 333), (750, 80, 350)], [await WealthAsync(a), await WealthAsync(b)]);
+        Assert.Equal((970, 0), ((await a.DownloadAsync()).sResource.m_iValue, (await b.DownloadAsync()).sAchieve[63]));
+        Assert.Equal("1", Assert.Single((await a.SendAsync<ResultBattleLog>("battle_info")).offencelog).rematchflg);
+    }
+
+    [Fact]
+    public async Task A_recovery_is_the_defenders_once_and_refunds_what_was_not_taken_again()
+    {
+        var row = await RaidAsync();
+        var start = new _recovery_start_send_info { replayseq = row.replayseq };
+        var result = new _recovery_result_reflection_send_info { replayseq = row.replayseq, gold = 50 };
+        (ProtocolClient, string, object, string)[] steps =
+        [
+            (b, "recovery_result_reflection", result, Refused), (a, "recovery_start", start, Refused),
+            (b, "recovery_start", start, Ok), (b, "recovery_start", start, Refused), (a, "rematch_start", start, Refused),
+            (b, "recovery_result_reflection", result, Ok), (b, "recovery_result_reflection", result, Refused),
+        ];
+        foreach (var (client, name, body, code) in steps)
+            Assert.Equal(code, await SendAsync(client, name, body));
+
+        Assert.Equal((950, 85, 350 - row.recoverycost), await WealthAsync(b));
+        Assert.Equal("0", (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0].recoveryflg);
+    }
+
+    [Fact]
+    public async Task Replays_are_for_participants_and_no_reply_names_the_other_players_ids()
+    {
+        var play = new _battle_playh_send_info { replayseq = (await RaidAsync()).replayseq };
+        var replay = await b.SendAsync<ResultReplayDownload>("battle_play", play);
+        Assert.Equal(("the log", "-77"), (replay.historydata, replay.randomvariable));
+        Assert.Equal(Refused, await SendAsync(await JoinAsync("Cedric"), "battle_play", play));
+
+        Time.Advance(TimeSpan.FromHours(1));
+        (ProtocolClient From, ProtocolClient Other, string Name, object? Body)[] requests =
+        [
+            (a, b, "matching_search", new _matching_search_send_info()),
+                (a, b, "matching_search", new _matching_search_send_info()),
+            (a, b, "hero_rental_data", new HeroRentalType()), (a, b, "battle_play", play), (b, a, "battle_play", play),
+            (a, b, "battle_info", null), (b, a, "battle_info", null), (a, b, "matching_search", new _matching_search_send_info()),
+            (a, b, "rematch_start", null), (b, a, "login", new _login_send_info()),
+        ];
+        foreach (var (from, other, name, body) in requests)
+        {
+            var reply = await from.SendAsync<ResultBase>(name, body);
+            Assert.Equal(Ok, reply.code);
+            Assert.All([other.Uid, "social-" + other.Pid, "house-"], secret => Assert.DoesNotContain(secret, reply.data));
+        }
+    }
+
+    [Fact]
+    public async Task House_players_cover_every_level_with_sound_and_distinct_fortresses()
+    {
+        var house = await Server.TransactAsync(call => HousePlayers.All(call).Select(player => (player.Record, player.SetHero))
+            .ToList());
+        Assert.Equal(Enumerable.Range(0, 15), house.Select(player => new Layout(player.Record.pFactoryData).FortressLevel)
+            .Distinct());
+        Assert.Equal(house.Count, house.DistinctBy(player => string.Concat(player.Record.pFactoryData.Select(e => e.m_strName)))
+            .Count());
+
+        var tables = await Server.TransactAsync(call => call.Content.Facilities);
+        foreach (var (record, hero) in house)
+        {
+            var pieces = record.pFactoryData.Select(entry => (Cell: entry.GetPos(),
+                Kind: Layout.Read(entry.m_strData)!.GetFacilityType()));
+            var ground = pieces.Where(piece => piece.Kind < FacilityType.FacilityStart).SelectMany(piece => Span(piece.Cell, 2))
+                .ToList();
+            var used = pieces.SelectMany(piece => piece.Kind switch
+            {
+                FacilityType.Block => [],
+                FacilityType.BlockStaircaseL or FacilityType.BlockStaircaseR => Span(piece.Cell with { y = piece.Cell.y - 1 }, 2),
+                _ => Span(piece.Cell, tables.Width(piece.Kind == FacilityType.Wall_R ? FacilityType.Wall_L : piece.Kind)),
+            }).ToList();
+            Assert.Distinct(used);
+            Assert.Empty(used.Concat(ground.Where(cell => cell.y > 0).Select(cell => cell with { y = cell.y - 1 }))
+                .Except(ground));
+            Assert.Contains(pieces, piece => piece.Kind == FacilityType.GoldTank);
+            Assert.NotNull(hero);
+        }
+
+        static IEnumerable<FacilityBlockPos> Span(FacilityBlockPos cell, int width) =>
+            Enumerable.Range(cell.x, width).Select(x => cell with { x = x });
+    }
+
+    private static Task<ResultEnemyDownload> SearchAsync(ProtocolClient client, int cost = 0, string? lender = null) =>
+        client.SendAsync<ResultEnemyDownload>("matching_search",
+            new _matching_search_send_info { cost = cost, rentalpid = lender });
+
+    private static async Task<string> SendAsync(ProtocolClient client, string name, object? body = null) =>
+        (await client.SendAsync<ResultBase>(name, body)).code!;
+
+    private static async Task<(int Gold, int Points, int Crystals)> WealthAsync(ProtocolClient client) =>
+        await client.DownloadAsync() is var record ? (record.sGold.m_iValue, record.sHero.m_iValue, record.iFreeCrystal)
+            : default;
+
+    /// <summary>Two players who have stopped playing, with 1,000 gold and resource each.</summary>
+    private async Task MeetAsync()
+    {
+        (a, b) = (await JoinAsync("Aldric"), await JoinAsync("Bertram"));
+        foreach (var client in (ProtocolClient[])[a, b])
+        {
+            await EditAsync(client, record =>
+            {
+                record.FinishTutorials();
+                (record.sGold, record.sResource, record.sSocialID) = (new(1000, 5000), new(1000, 5000), "social-" + client.Pid);
+            });
+        }
+        Time.Advance(TimeSpan.FromMinutes(1));
+    }
+
+    private Task<string> StartAsync(int rental = 0) =>
+        SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = $"{b.Pid}", CostOff = rental });
+
+    private async Task<_battle_result_reflection_send_info> ReportAsync(int gold, int points, string? lender = null)
+    {
+        var found = await SearchAsync(a, lender: lender);
+        return new()
+        {
+            deffpid = found.pid,
+            result = points > 0 ? 1 : 2,
+            gold = gold,
+            heropoint = points,
+            garnestone = 3,
+            historydata = "the log",
+            randomvariable = -77,
+            offpredata = Json.Write(await a.DownloadAsync()),
+            deffpredata = Json.Write(found.fielddata),
+            deffaftdata = Json.Write(found.fielddata),
+        };
+    }
+
+    private async Task<BattleLogData> RaidAsync()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: 15);
+        await StartAsync();
+        await SendAsync(a, "battle_result_reflection", report);
+        return Assert.Single((await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog);
+    }
+}
