@@ -27,19 +27,23 @@ public static partial class FacilityDataManager
     {
         if (eMode == SceneMode.Battle)
             MapManager.SetBattleStartTime(nowTime);
-        if (!FacilityBlockPos.TryParse(saveData?.m_strName, out var sPos) || Json.TryRead<FacilityBaseSaveData>(saveData!.m_strData) is not { } pRecord)
+        if (!FacilityBlockPos.TryParse(saveData?.m_strName, out var sPos)
+            || Json.TryRead<FacilityBaseSaveData>(saveData!.m_strData) is not { } pRecord)
             return;
         var eType = pRecord.GetFacilityType();
         if (MapManager.IsBlockType(eType) != bBlockCreate || MapManager.IsStaircaseFacility(eType))
             return;
-        if ((eMode == SceneMode.MapViewer && MapManager.IsFacilityTrapType(eType)) || !_IsSound(pRecord, sPos) || _IsRepeated(eType, sPos))
+        if ((eMode == SceneMode.MapViewer && MapManager.IsFacilityTrapType(eType)) || !_IsSound(pRecord, sPos)
+            || _IsRepeated(eType, sPos))
             return;
         if (MapManager.CreateFacilityFromBlockPos(sPos.x, sPos.y, eType, pRecord.Lv) is not { } pFacility)
             return;
 
         if (MapManager.IsBlockStaircaseType(eType))
         {
-            var pStaircase = eMode == SceneMode.Battle ? MapManager.CreateStaircaseBelow(pFacility) : MapManager.CreateStaircaseChild(pFacility);
+            var pStaircase = eMode == SceneMode.Battle
+                ? MapManager.CreateStaircaseBelow(pFacility)
+                : MapManager.CreateStaircaseChild(pFacility);
             pStaircase?.SetCollider(false);
         }
 
@@ -78,7 +82,8 @@ public static partial class FacilityDataManager
             pFacility.InitFromJsonString(eMode, strData, nowTime);
             return true;
         }
-        catch (Exception error) when (error is JsonException or FormatException or OverflowException or ArgumentOutOfRangeException)
+        catch (Exception error)
+            when (error is JsonException or FormatException or OverflowException or ArgumentOutOfRangeException)
         {
             Log.Debug($"Skipped the damaged {pFacility.m_eFacilityType} at {pFacility.m_sBlockPos.ToName()}: {error.Message}");
             MapManager.DeleteFacility(pFacility.Node, true);

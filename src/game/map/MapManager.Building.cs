@@ -61,7 +61,9 @@ public static partial class MapManager
         _GetRoot(bGround: true);
     }
 
-    /// <summary>Creates an object on the grid, without filing it in a list. Unforced, it refuses where it may not stand.</summary>
+    /// <summary>
+    /// Creates an object on the grid, without filing it in a list. Unforced, it refuses where it may not stand.
+    /// </summary>
     public static Node? CreateFacilityFromTablePos(int x, int y, int iWidth, FacilityType eType, int iLevel, bool bFource = false)
     {
         if (eType == FacilityType.None)
@@ -110,7 +112,8 @@ public static partial class MapManager
     }
 
     /// <summary>Makes a free-standing object from the model cache; null for a type without a model.</summary>
-    public static Node? _CreateFacility(float x, float y, FacilityType eType, int iLevel, string strName, bool bVitaMonument = false)
+    public static Node? _CreateFacility(
+        float x, float y, FacilityType eType, int iLevel, string strName, bool bVitaMonument = false)
     {
         if ((GetCacheFacility(eType, iLevel) ?? LoadCacheFacility(eType, iLevel))?.Clone(active: true) is not { } pObject)
             return null;
@@ -155,7 +158,8 @@ public static partial class MapManager
     public static FacilityBaseClass? CreateStaircaseBelow(FacilityBaseClass pBlock)
     {
         var pStaircase = CreateFacilityFromBlockPos(
-            pBlock.m_sBlockPos.x, pBlock.m_sBlockPos.y - 1, GetStaircaseType(pBlock.m_eFacilityType), GetStaircaseLevel(pBlock.m_iLevel));
+            pBlock.m_sBlockPos.x, pBlock.m_sBlockPos.y - 1,
+            GetStaircaseType(pBlock.m_eFacilityType), GetStaircaseLevel(pBlock.m_iLevel));
         pStaircase?.InitFacility();
         return pStaircase;
     }
@@ -163,7 +167,8 @@ public static partial class MapManager
     /// <summary>Gives a stair block its staircase as a child that moves with it and is in no list or grid.</summary>
     public static FacilityBaseClass? CreateStaircaseChild(FacilityBaseClass pBlock)
     {
-        if (CreateFacility(0f, 0f, GetStaircaseType(pBlock.m_eFacilityType), GetStaircaseLevel(pBlock.m_iLevel), true) is not { } pObject)
+        var eType = GetStaircaseType(pBlock.m_eFacilityType);
+        if (CreateFacility(0f, 0f, eType, GetStaircaseLevel(pBlock.m_iLevel), true) is not { } pObject)
             return null;
         pObject.Name = StaircaseName;
         pObject.SetParent(pBlock.Node);
@@ -176,12 +181,14 @@ public static partial class MapManager
     /// <summary>Takes an object off the grid and out of its list. The check lists are the caller's to rebuild.</summary>
     public static bool DeleteFacility(Node? obj, bool bDelGameObj)
     {
-        if (!obj.IsAlive() || obj.Find<FacilityBaseClass>() is not { } pFacility || pFacility.m_sBlockPos.y == FacilityBlockPos.Unplaced.y)
+        if (!obj.IsAlive() || obj.Find<FacilityBaseClass>() is not { } pFacility
+            || pFacility.m_sBlockPos.y == FacilityBlockPos.Unplaced.y)
             return false;
         if (!pFacility.IsTrapObject())
         {
             var iWidth = pFacility.IsRemovalObstacleObject() ? RemovalObstacleWidth : pFacility.m_iBlockSize;
-            _Write(_GridOf(pFacility.m_eFacilityType), pFacility.m_sBlockPos.x, pFacility.m_sBlockPos.y, iWidth, FacilityType.None);
+            _Write(_GridOf(pFacility.m_eFacilityType), pFacility.m_sBlockPos.x, pFacility.m_sBlockPos.y, iWidth,
+                FacilityType.None);
         }
 
         _ListOf(pFacility.m_eFacilityType).Remove(pFacility);
@@ -221,8 +228,10 @@ public static partial class MapManager
         pFacility.SetGroupMask(GroupMask.Enemy);
     }
 
-    private static FacilityBaseClass? _PlaceLike(FacilityBaseClass pSource, FacilityType eType, FacilityBlockPos sPos, bool bFource) =>
-        CreateFacilityFromTablePos(sPos.x, sPos.y, pSource.m_iBlockSize, eType, pSource.m_iLevel, bFource)?.Get<FacilityBaseClass>();
+    private static FacilityBaseClass? _PlaceLike(
+        FacilityBaseClass pSource, FacilityType eType, FacilityBlockPos sPos, bool bFource) =>
+        CreateFacilityFromTablePos(sPos.x, sPos.y, pSource.m_iBlockSize, eType, pSource.m_iLevel, bFource)
+            ?.Get<FacilityBaseClass>();
 
     private static FacilityBaseClass? _PlaceBlockLike(FacilityBaseClass pSource, bool bFource)
     {

@@ -153,7 +153,12 @@ public static partial class MapManager
         var iLines = m_pBreakLineList.Count;
         if (iLines > 1)
         {
-            var eBackground = iLines switch { 2 => EffectType.BreakDownBG_02, 3 => EffectType.BreakDownBG_03, _ => EffectType.BreakDownBG_04 };
+            var eBackground = iLines switch
+            {
+                2 => EffectType.BreakDownBG_02,
+                3 => EffectType.BreakDownBG_03,
+                _ => EffectType.BreakDownBG_04,
+            };
             EffectManager.Instance.CreateEffect(eBackground, s_vBackgroundEffectPos, true);
         }
 

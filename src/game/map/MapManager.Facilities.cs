@@ -52,13 +52,15 @@ public static partial class MapManager
 
     /// <summary>The facilities that keep a worker busy.</summary>
     public static List<FacilityBaseClass> GetConstructionFacilityList() =>
-        m_pFacilityClassList.FindAll(pFacility => !pFacility.IsConstruction() || (pFacility is AlchemyClass pLab && !pLab.IsEndTime()));
+        m_pFacilityClassList.FindAll(pFacility =>
+            !pFacility.IsConstruction() || (pFacility is AlchemyClass pLab && !pLab.IsEndTime()));
 
     public static bool IsBrokenFacility() => m_pFacilityClassList.Exists(pFacility => pFacility.IsBrokenMode());
 
     public static void RecoveryFacility() => _TellFacilityTree(pFacility => pFacility.pikOnRecoveryFacility());
 
-    public static void SetFacilityAnimSpeed(float fValue) => m_pFacilityClassList.ForEach(pFacility => pFacility.SetAnimSpeed(fValue));
+    public static void SetFacilityAnimSpeed(float fValue) =>
+        m_pFacilityClassList.ForEach(pFacility => pFacility.SetAnimSpeed(fValue));
 
     public static void SendFacilityAllStop(bool bStop) =>
         m_pFacilityClassList.ForEach(bStop ? pFacility => pFacility.pikOnAllStop() : pFacility => pFacility.pikOnResetAllStop());

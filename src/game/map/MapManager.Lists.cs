@@ -9,7 +9,9 @@ public static partial class MapManager
     public static List<FacilityBaseClass> m_pFacilityClassList = [];
     public static List<FacilityBaseClass> m_pTrapClassList = [];
 
-    /// <summary>The check lists by <see cref="FacilityTypeForCheck"/>, as of the last <see cref="CreateFaciiltyTable"/>.</summary>
+    /// <summary>
+    /// The check lists by <see cref="FacilityTypeForCheck"/>, as of the last <see cref="CreateFaciiltyTable"/>.
+    /// </summary>
     public static List<FacilityBaseClass>[]? m_pFacilityList;
 
     public static int GetBlockDataCount() => m_pBlockClassList.Count;
@@ -22,7 +24,8 @@ public static partial class MapManager
 
     public static FacilityBaseClass? GetBlockData(int x, int y) => _FindAt(m_pBlockClassList, x, y, bCheckSize: false);
     public static FacilityBaseClass? GetTrapData(int x, int y) => _FindAt(m_pTrapClassList, x, y, bCheckSize: false);
-    public static FacilityBaseClass? GetFacilityData(int x, int y, bool bCheckSize) => _FindAt(m_pFacilityClassList, x, y, bCheckSize);
+    public static FacilityBaseClass? GetFacilityData(int x, int y, bool bCheckSize) =>
+        _FindAt(m_pFacilityClassList, x, y, bCheckSize);
 
     public static FacilityBaseClass? GetFacilityData(FacilityType eType) =>
         m_pFacilityClassList.Find(pFacility => pFacility.m_eFacilityType == eType);

@@ -34,7 +34,7 @@ public static partial class MapManager
         if (IsBlockTypeBlockNoBridge(eType))
             return $"Prefab/block/ground{iNumber:00}_01";
         if (eType == RainbowBridgeBlock)
-            return $"Prefab/block/bridge_{iLevel switch { <= 2 => 1, <= 5 => 2, <= 7 => 3, <= 9 => 4, <= 11 => 5, _ => iNumber }:00}_01";
+            return $"Prefab/block/bridge_{_GetBridgeNumber(iLevel) ?? iNumber:00}_01";
         if (_GetModelFamily(eType) is { } strFamily)
             return $"{FacilityFolder}bdg_{strFamily}_{iNumber:00}";
         if (_GetSingleModel(eType, iLevel, iNumber) is { } strName)
@@ -44,7 +44,8 @@ public static partial class MapManager
     }
 
     public static Node? GetCacheFacility(FacilityType eType, int iLevel) =>
-        m_pFacilityCacheList.Find(pModel => pModel.m_eFacilityType == eType && pModel.m_iLevel == iLevel && pModel.IsAlive())?.Node;
+        m_pFacilityCacheList.Find(pModel =>
+            pModel.m_eFacilityType == eType && pModel.m_iLevel == iLevel && pModel.IsAlive())?.Node;
 
     /// <summary>Loads a model into the cache; null for a type without one.</summary>
     public static Node? LoadCacheFacility(FacilityType eType, int iLevel)
@@ -88,6 +89,9 @@ public static partial class MapManager
         return iSplit == 0 ? 1 : iLevel / iSplit + 1;
     }
 
+    private static int? _GetBridgeNumber(int iLevel) =>
+        iLevel switch { <= 2 => 1, <= 5 => 2, <= 7 => 3, <= 9 => 4, <= 11 => 5, _ => null };
+
     /// <summary>The kinds whose models are simply numbered by level.</summary>
     private static string? _GetModelFamily(FacilityType eType) => eType switch
     {
@@ -112,7 +116,8 @@ public static partial class MapManager
 
     private static string? _GetSingleModel(FacilityType eType, int iLevel, int iNumber) => eType switch
     {
-        StaircaseL or StaircaseR => $"bdg_Stairs_{iLevel switch { <= 3 => 1, <= 6 => 4, <= 8 => 7, <= 10 => 9, <= 12 => 11, _ => iNumber }:00}",
+        StaircaseL or StaircaseR =>
+            $"bdg_Stairs_{iLevel switch { <= 3 => 1, <= 6 => 4, <= 8 => 7, <= 10 => 9, <= 12 => 11, _ => iNumber }:00}",
         RemovalObstacle_L or RemovalObstacle_R => $"bdg_RemovalObstacle_{iLevel + 1:00}",
         TrapTrabasami => "trp_0001",
         TrapBom => "trp_0002",

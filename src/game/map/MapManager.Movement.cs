@@ -37,7 +37,9 @@ public static partial class MapManager
         return true;
     }
 
-    /// <summary>The stair moves open from a cell, as one bit for each <see cref="StairsType"/>: at most one up and one down.</summary>
+    /// <summary>
+    /// The stair moves open from a cell, as one bit for each <see cref="StairsType"/>: at most one up and one down.
+    /// </summary>
     public static bool IsStartStaircase(FacilityBlockPos sCell, StairsType eLastType, out ulong uStairsTypeBit)
     {
         var (x, y) = (sCell.x, sCell.y);

@@ -76,7 +76,8 @@ public static partial class MapManager
         }
 
         var pNewEnd = _GetRemovalObstacles()
-            .FirstOrDefault(pObstacle => pObstacle.m_eDirection == pRemoved.m_eDirection && IsRemovalObstacleEnd(pObstacle, true));
+            .FirstOrDefault(pObstacle =>
+                pObstacle.m_eDirection == pRemoved.m_eDirection && IsRemovalObstacleEnd(pObstacle, true));
         if (pNewEnd != null)
             CreateRemovalObstacleEnd(pNewEnd);
     }

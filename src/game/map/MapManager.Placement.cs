@@ -6,7 +6,9 @@ public static partial class MapManager
     private const int FirstBuildColumn = 2;
     private const int LastBuildColumn = 37;
 
-    /// <summary>Whether an object may be lifted. A ground block must be bare and must not be all that carries the row above.</summary>
+    /// <summary>
+    /// Whether an object may be lifted. A ground block must be bare and must not be all that carries the row above.
+    /// </summary>
     public static bool IsSelectOkFacilityBlock(Node obj)
     {
         if (obj.Find<FacilityBaseClass>() is not { } pObject)
@@ -16,7 +18,8 @@ public static partial class MapManager
 
         var (x, y) = (pObject.m_sBlockPos.x, pObject.m_sBlockPos.y);
         return y != 0 && IsBare(x) && IsBare(x + 1)
-            && Enumerable.Range(x - 2, GroundWidth + 4).All(iAbove => !_IsSolid(iAbove, y + 1) || _IsCarriedWithout(iAbove, x, y));
+            && Enumerable.Range(x - 2, GroundWidth + 4).All(iAbove =>
+                !_IsSolid(iAbove, y + 1) || _IsCarriedWithout(iAbove, x, y));
 
         bool IsBare(int iColumn) =>
             IsInsideMap(iColumn, y) && GetTrapData(iColumn, y) == null
@@ -25,10 +28,12 @@ public static partial class MapManager
 
     /// <summary>Where ground of <paramref name="blockNum"/> cells would go for a world position.</summary>
     public static bool GetBuildingBlockPos2(
-        Vector3 vPos, int blockNum, bool bCheckFacility, bool bFreeMode, out Vector3 retVec, out FacilityBlockPos retFacilityBlockPos)
+        Vector3 vPos, int blockNum, bool bCheckFacility, bool bFreeMode, out Vector3 retVec,
+        out FacilityBlockPos retFacilityBlockPos)
     {
         (retVec, retFacilityBlockPos) = (Vector3.Zero, FacilityBlockPos.Unplaced);
-        if (!GetWorldPos2BlockPoint(vPos, false, Vector3.Zero, out var x, out var y) || x is < FirstBuildColumn or >= LastBuildColumn)
+        if (!GetWorldPos2BlockPoint(vPos, false, Vector3.Zero, out var x, out var y)
+            || x is < FirstBuildColumn or >= LastBuildColumn)
             return false;
         if (!Enumerable.Range(x, blockNum).All(iColumn => _IsOpenForGround(iColumn, y, bCheckFacility)))
             return false;
@@ -44,7 +49,9 @@ public static partial class MapManager
         Vector3 vScreenPos, int blockNum, bool bCheckFacility, bool bFreeMode, out Vector3 retVec, out FacilityBlockPos retPos) =>
         GetBuildingBlockPos2(GetMousePosToWorldPos(vScreenPos), blockNum, bCheckFacility, bFreeMode, out retVec, out retPos);
 
-    /// <summary>Where a facility or trap would go for a world position: the first span through that column that is free.</summary>
+    /// <summary>
+    /// Where a facility or trap would go for a world position: the first span through that column that is free.
+    /// </summary>
     public static bool GetBuildingMapPos(
         FacilityType eType, Vector3 vPos, int blockNum, bool bFreeMode, out Vector3 retVec, out FacilityBlockPos retPos)
     {
@@ -67,12 +74,14 @@ public static partial class MapManager
             else
             {
                 bFits &= iCells.All(x => !_HasFacility(x, y) && !IsBlockStaircaseType(GetBlockPosToBlockType(x, y + 1)))
-                    && eType switch { FacilityType.StaircaseR => iLast < iMax, FacilityType.StaircaseL => iMin < iFirst, _ => true };
+                    && (eType != FacilityType.StaircaseR || iLast < iMax)
+                    && (eType != FacilityType.StaircaseL || iMin < iFirst);
             }
 
             if (!bFits && !bFreeMode)
                 continue;
-            (retVec, retPos) = (new Vector3(GetSpanCenter(iFirst, blockNum), GetFloorHeight(y), 0f), new FacilityBlockPos(iFirst, y));
+            (retVec, retPos) =
+                (new Vector3(GetSpanCenter(iFirst, blockNum), GetFloorHeight(y), 0f), new FacilityBlockPos(iFirst, y));
             return true;
         }
 
@@ -91,12 +100,16 @@ public static partial class MapManager
         if (IsBlockStaircaseType(pFacility.m_eFacilityType))
         {
             pFacility.m_eFacilityType = pFacility.m_eFacilityBlockType =
-                pFacility.m_eFacilityType == FacilityType.BlockStaircaseL ? FacilityType.BlockStaircaseR : FacilityType.BlockStaircaseL;
+                pFacility.m_eFacilityType == FacilityType.BlockStaircaseL
+                    ? FacilityType.BlockStaircaseR
+                    : FacilityType.BlockStaircaseL;
             Become(pFacility.Node.Find<FacilityBaseClass>(StaircaseName), GetStaircaseType(pFacility.m_eFacilityType));
         }
         else if (IsStaircaseFacility(pFacility.m_eFacilityType))
         {
-            Become(pFacility, pFacility.m_eFacilityType == FacilityType.StaircaseL ? FacilityType.StaircaseR : FacilityType.StaircaseL);
+            Become(pFacility, pFacility.m_eFacilityType == FacilityType.StaircaseL
+                ? FacilityType.StaircaseR
+                : FacilityType.StaircaseL);
         }
         else if (pFacility.IsWallObject())
         {
@@ -143,11 +156,14 @@ public static partial class MapManager
             return false;
         var vPos = new Vector3(GetSpanCenter(x, iWidth), GetFloorHeight(y), 0f);
         return IsBlockType(eType)
-            ? GetBuildingBlockPos2(vPos - new Vector3(m_fBlockHalfWidth, m_fBlockHalfHeight, 0f), iWidth, IsBlockStaircaseType(eType), false, out _, out _)
+            ? GetBuildingBlockPos2(vPos - new Vector3(m_fBlockHalfWidth, m_fBlockHalfHeight, 0f), iWidth,
+                IsBlockStaircaseType(eType), false, out _, out _)
             : GetBuildingMapPos(eType, vPos, iWidth, false, out _, out _);
     }
 
-    /// <summary>Whether the cell above row <paramref name="y"/> keeps a support once the block at <paramref name="iLifted"/> is gone.</summary>
+    /// <summary>
+    /// Whether the cell above row <paramref name="y"/> keeps a support once the block at <paramref name="iLifted"/> is gone.
+    /// </summary>
     private static bool _IsCarriedWithout(int iAbove, int iLifted, int y)
     {
         for (var x = iAbove - 2; x <= iAbove + 2; x++)

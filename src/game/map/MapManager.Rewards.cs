@@ -55,7 +55,8 @@ public static partial class MapManager
         var eMagic = GlobalVariable.GetRandom(0, 2) == 0 ? MagicType.ClockUp : MagicType.FreshFlash;
         if (MagicManager.Instance.GetEmployMagic(eMagic) == null)
             return;
-        MagicManager.Instance.CreateMagic(eMagic, new Vector3(vPos.X, vPos.Y - 5f, 1f), MagicManager.PlayerLevel).InitAttack(null);
+        MagicManager.Instance.CreateMagic(eMagic, new Vector3(vPos.X, vPos.Y - 5f, 1f), MagicManager.PlayerLevel)
+            .InitAttack(null);
         DispZoc(false);
     }
 
@@ -65,7 +66,8 @@ public static partial class MapManager
         var fShareOfRows = iLines / (float)Math.Max(m_iMapHeightLength - 1, 1);
         pSpoils.AddResource(_GetResourceValue((int)(fShareOfRows * (m_iBravePoint * CollapseResourceShare))));
         AddBreakLineCount(iLines);
-        m_iGetGarnestone = Maths.CeilToInt(m_fAllBlockLevelAverage * ((iLines - 1) * (iLines - 1)) * GlobalVariable.m_fBreakRushGarnestone);
+        m_iGetGarnestone =
+            Maths.CeilToInt(m_fAllBlockLevelAverage * ((iLines - 1) * (iLines - 1)) * GlobalVariable.m_fBreakRushGarnestone);
         pSpoils.AddCrystal(m_iGetGarnestone);
     }
 
@@ -75,6 +77,7 @@ public static partial class MapManager
             return false;
         var x = pBlock.m_sBlockPos.x;
         return pBlock.m_sBlockPos.y != 0 || (x, GetFacilityData(x, 0, false)?.m_eFacilityType)
-            is not ((0 or 2 or 36 or 38, _) or ( <= 12, FacilityType.RemovalObstacle_R) or ( >= 26, FacilityType.RemovalObstacle_L));
+            is not ((0 or 2 or 36 or 38, _) or ( <= 12, FacilityType.RemovalObstacle_R)
+                or ( >= 26, FacilityType.RemovalObstacle_L));
     }
 }

@@ -3,11 +3,15 @@ namespace Velmora.Game;
 // How objects, units and grids move down in a collapse, and the hit points that depend on the row.
 public static partial class MapManager
 {
-    private static readonly float[] s_fRowHitPointFactor = [0.05f, 0.10f, 0.15f, 0.20f, 0.25f, 0.30f, 0.35f, 0.40f, 0.45f, 0.50f, 0.50f];
+    private static readonly float[] s_fRowHitPointFactor =
+        [0.05f, 0.10f, 0.15f, 0.20f, 0.25f, 0.30f, 0.35f, 0.40f, 0.45f, 0.50f, 0.50f];
 
     public static void ChangeHP() => _ForEachRow(y => ChangeHP(y, false));
 
-    /// <summary>Strengthens a row's facilities by its height and the ground under them. After a collapse they keep their share of health.</summary>
+    /// <summary>
+    /// Strengthens a row's facilities by its height and the ground under them. After a collapse they keep their share of
+    /// health.
+    /// </summary>
     public static void ChangeHP(int y, bool breakLine)
     {
         // A broken facility must not be filled up again: it would fight on unseen.
@@ -73,7 +77,8 @@ public static partial class MapManager
         _ShiftDown(m_iFacilityTable, y, 0);
         _ShiftZonesDown(y);
 
-        foreach (var pChara in _GetLivingCharacters().Where(pChara => pChara.IsOnGround() && !pChara.IsStaircase() && pChara.m_sBlockPos.y > y))
+        foreach (var pChara in _GetLivingCharacters().Where(pChara =>
+            pChara.IsOnGround() && !pChara.IsStaircase() && pChara.m_sBlockPos.y > y))
         {
             pChara.m_sBlockPos.y--;
             pChara.SetPosition(pChara.GetPosition() with { Y = GetBlockPoint2WorldPos(pChara.m_sBlockPos).Y });

@@ -85,7 +85,8 @@ public static partial class MapManager
     }
 
     /// <summary>The model number of a stand under ground of the given level.</summary>
-    public static int _GetRainbowBlockID(int iLevel) => iLevel switch { < 3 => 1, < 6 => 2, < 8 => 3, < 10 => 4, < 13 => 5, _ => 1 };
+    public static int _GetRainbowBlockID(int iLevel) =>
+        iLevel switch { < 3 => 1, < 6 => 2, < 8 => 3, < 10 => 4, < 13 => 5, _ => 1 };
 
     private static bool _IsBridge(int x, int y) => GetBlockPosToBlockType(x, y) == FacilityType.RainbowBridgeBlock;
 
@@ -105,7 +106,8 @@ public static partial class MapManager
     {
         if (pBlock == null)
             return;
-        var pCap = _CopyCacheItem($"Prefab/block/ground{_GetModelNumber(FacilityType.Block, pBlock.m_iLevel):00}{strSuffix}", pBlock.Node);
+        var pCap = _CopyCacheItem($"Prefab/block/ground{_GetModelNumber(FacilityType.Block, pBlock.m_iLevel):00}{strSuffix}",
+            pBlock.Node);
         pCap.Name = $"SideBlock{x:00}";
         pCap.Position = new Vector3(fOffset, 0f, 0f);
         m_pSideBlockList[pBlock.m_sBlockPos.y].Add(pCap);
@@ -137,7 +139,8 @@ public static partial class MapManager
         if ((GetBlockData(iBesideOwner, y + 1) ?? GetBlockData(iBesideOwner - 1, y + 1)) is not { } pCeiling)
             return;
         var bLong = iCells == GroundWidth;
-        var pStand = _CopyCacheItem($"Prefab/block/stand{_GetRainbowBlockID(pCeiling.m_iLevel):00}{(bLong ? "_01" : "_02")}", pOwner.Node);
+        var pStand = _CopyCacheItem($"Prefab/block/stand{_GetRainbowBlockID(pCeiling.m_iLevel):00}{(bLong ? "_01" : "_02")}",
+            pOwner.Node);
         pStand.Name = $"StandBlock{x:00}";
         pStand.Position = new Vector3((bLong ? LongStandOffset : CapOffset) * (bToRight ? 1 : -1), 0f, 1f);
         pStand.Rotation = new Vector3(0f, bToRight ? 180f : 0f, 0f);

@@ -13,7 +13,8 @@ public static partial class MapManager
     public static bool IsFacilityWallType(FacilityType eType) => eType is Wall_L or Wall_R;
     public static bool IsFacilityObstacleType(FacilityType eType) => eType is >= Obstacle01 and <= RemovalObstacle_R;
     public static bool IsRemovalObstacleType(FacilityType eType) => eType is RemovalObstacle_L or RemovalObstacle_R;
-    public static bool IsFacilityTrapType(FacilityType eType) => eType is TrapBom or TrapTrabasami or TrapFlyingBlock or TrapMetalCage;
+    public static bool IsFacilityTrapType(FacilityType eType) =>
+        eType is TrapBom or TrapTrabasami or TrapFlyingBlock or TrapMetalCage;
     public static bool IsFacilityDecoType(FacilityType eType) => eType is >= DecoCactus and <= DecoFlowerbed || IsSpDeco(eType);
     public static bool IsMonument(FacilityType eType) => eType is Monument_Mobile or Monument_Vita;
     public static bool IsSpDeco(FacilityType eType) => eType is SpecialDeco_00 or SpecialDeco_01;
@@ -43,7 +44,8 @@ public static partial class MapManager
         FacilityItemManager.Instance.GetItem(IsBlockStaircaseType(eType) ? Block : FacilityBaseClass.CheckFacilityType(eType));
 
     /// <summary>The staircase that leads up to a stair block.</summary>
-    public static FacilityType GetStaircaseType(FacilityType eBlockType) => eBlockType == BlockStaircaseR ? StaircaseR : StaircaseL;
+    public static FacilityType GetStaircaseType(FacilityType eBlockType) =>
+        eBlockType == BlockStaircaseR ? StaircaseR : StaircaseL;
 
     /// <summary>The level of the staircase under a stair block of the given level.</summary>
     public static int GetStaircaseLevel(int iBlockLevel) => _GetModelNumber(StaircaseL, iBlockLevel);

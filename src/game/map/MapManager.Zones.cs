@@ -138,7 +138,9 @@ public static partial class MapManager
     public static void ReleaseAttackZoneZoc() => _DestroyAll(m_pAttackZoneZocObjectList);
 
     public static void DispAttackZoc(bool bShow) =>
-        _TellFacilityTree(bShow ? pFacility => pFacility.PikOnZocDispOnMessage() : pFacility => pFacility.PikOnZocDispOffMessage());
+        _TellFacilityTree(bShow
+            ? pFacility => pFacility.PikOnZocDispOnMessage()
+            : pFacility => pFacility.PikOnZocDispOffMessage());
 
     private static Node _CreateZocTile(int x, int y, Node? pParent)
     {

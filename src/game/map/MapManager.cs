@@ -47,7 +47,8 @@ public static partial class MapManager
 
     public static bool IsInsideMap(int x, int y) => (uint)x < m_iMapBlockWidthNum && (uint)y < m_iMapBlockHeightNum;
 
-    public static Vector3 GetBlockPoint2WorldPos(int x, int y) => new(GetSpanCenter(x), GetFloorHeight(Math.Clamp(y, 0, TopRow)), 0f);
+    public static Vector3 GetBlockPoint2WorldPos(int x, int y) =>
+        new(GetSpanCenter(x), GetFloorHeight(Math.Clamp(y, 0, TopRow)), 0f);
 
     public static Vector3 GetBlockPoint2WorldPos(FacilityBlockPos sPos) => GetBlockPoint2WorldPos(sPos.x, sPos.y);
 
@@ -95,7 +96,8 @@ public static partial class MapManager
 
     public static bool CheckToBlock(int y) => Columns.Any(x => GetBlockPosToBlockType(x, y) == FacilityType.Block);
 
-    public static bool CheckToBlockStaircase(int y) => y == 0 || Columns.Any(x => IsBlockStaircaseType(GetBlockPosToBlockType(x, y)));
+    public static bool CheckToBlockStaircase(int y) =>
+        y == 0 || Columns.Any(x => IsBlockStaircaseType(GetBlockPosToBlockType(x, y)));
 
     public static bool IsFacilityObstacleType(int x, int y) => IsFacilityObstacleType(GetBlockPosToFacilityType(x, y));
 
@@ -106,7 +108,9 @@ public static partial class MapManager
         return IsFacilityWallType(eType) && GetFacilityItem(eType, x, y) is { } pWall && !pWall.IsDead();
     }
 
-    /// <summary>The length of the run of one facility type from a cell rightwards; 0 if it is too long to be one facility.</summary>
+    /// <summary>
+    /// The length of the run of one facility type from a cell rightwards; 0 if it is too long to be one facility.
+    /// </summary>
     public static int GetFacilityLength(int x, int y)
     {
         var eType = GetBlockPosToFacilityType(x, y);
@@ -184,7 +188,8 @@ public static partial class MapManager
     private static bool _IsSolid(int x, int y) => IsBlockTypeBlockNoBridge(GetBlockPosToBlockType(x, y));
     private static bool _IsWalkable(int x, int y) => _HasGround(x, y) || IsBlockPosToStandBlock(x, y);
 
-    private static FacilityType _Read(int[,] iGrid, int x, int y) => IsInsideMap(x, y) ? (FacilityType)iGrid[y, x] : FacilityType.None;
+    private static FacilityType _Read(int[,] iGrid, int x, int y) =>
+        IsInsideMap(x, y) ? (FacilityType)iGrid[y, x] : FacilityType.None;
 
     private static void _Write(int[,] iGrid, int x, int y, int iWidth, FacilityType eType)
     {

@@ -7,9 +7,11 @@ namespace Velmora.Tests;
 public sealed class LayoutTests : MapTestBase
 {
     private static readonly JToken[] BadValues =
-        [-1, 0, 1, 2, 7, 46, 99, int.MaxValue, int.MinValue, 1e30, "", "x", "0", "3155378975999999999", JValue.CreateNull(), new JArray()];
+        [-1, 0, 1, 2, 7, 46, 99, int.MaxValue, int.MinValue, 1e30, "", "x", "0", "3155378975999999999", JValue.CreateNull(),
+            new JArray()];
 
-    private static readonly string?[] BadNames = [null, "", "3", "a/b", "-1/04", "11/04", "0/39", "0/40", "1/2/3", "0/04", "10/00"];
+    private static readonly string?[] BadNames =
+        [null, "", "3", "a/b", "-1/04", "11/04", "0/39", "0/40", "1/2/3", "0/04", "10/00"];
 
     [Theory]
     [InlineData(false, SceneMode.MapEditor)]

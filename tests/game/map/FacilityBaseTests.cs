@@ -12,7 +12,8 @@ public sealed class FacilityBaseTests : MapTestBase
     {
         NewMap(mode);
         var now = GlobalVariable.GetNowTime();
-        var fortress = LoadFortress(mode, now.AddHours(startHours), hitPoints: 1, now.AddHours(-1), FacilityBaseClass.MakingUpgrade);
+        var fortress =
+            LoadFortress(mode, now.AddHours(startHours), hitPoints: 1, now.AddHours(-1), FacilityBaseClass.MakingUpgrade);
 
         Assert.Equal(level, fortress.m_iLevel);
         Assert.Equal(paid, GlobalVariable.GetPlayerExp() > 0);
@@ -78,7 +79,8 @@ public sealed class FacilityBaseTests : MapTestBase
         }).ToList());
     }
 
-    private static FacilityBaseClass LoadFortress(SceneMode mode, DateTime now, int hitPoints, DateTime due = default, int making = 0)
+    private static FacilityBaseClass LoadFortress(
+        SceneMode mode, DateTime now, int hitPoints, DateTime due = default, int making = 0)
     {
         var record = new FacilityBaseSaveData
         {

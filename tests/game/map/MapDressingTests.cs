@@ -36,7 +36,8 @@ public sealed class MapDressingTests : MapTestBase
         Finish();
 
         Assert.Equal(RainbowBridgeBlock, MapManager.GetBlockPosToBlockType(12, 1));
-        Assert.Equal((2, allowed), (FacilityItemManager.GetOwnedCount(Block), FacilityItemManager.Instance.GetCanMakeNowFacility(Block)));
+        Assert.Equal((2, allowed),
+            (FacilityItemManager.GetOwnedCount(Block), FacilityItemManager.Instance.GetCanMakeNowFacility(Block)));
     }
 
     [Fact]
@@ -55,7 +56,8 @@ public sealed class MapDressingTests : MapTestBase
 
         Assert.Equal((0, 2), Steps());
         Assert.True(MapManager.IsCreateFacility(Block, 28, 1));
-        Assert.Equal([false, true], new[] { 30, 32 }.Select(x => MapManager.GetFacilityData(x, 0, false)!.Node.Child("chr_skin/tree00").Active));
+        Assert.Equal([false, true],
+            new[] { 30, 32 }.Select(x => MapManager.GetFacilityData(x, 0, false)!.Node.Child("chr_skin/tree00").Active));
         Assert.Equal([null, null, 1f, 0.6f, 0.2f], overlay.Child("RightObj").Children
             .Select(marker => marker.Active ? MathF.Round(marker.Get<Sprite>("Line").Color.A, 2) : (float?)null));
 
@@ -77,5 +79,6 @@ public sealed class MapDressingTests : MapTestBase
 
     [Fact]
     public void A_zone_tile_is_centred_on_its_cell() =>
-        Assert.All(Assets.Create("Zoc/ZocObject").AllInChildren<Sprite>(), piece => Assert.Equal((0f, 0f), (piece.Area.MidX, piece.Area.MidY)));
+        Assert.All(Assets.Create("Zoc/ZocObject").AllInChildren<Sprite>(), piece =>
+            Assert.Equal((0f, 0f), (piece.Area.MidX, piece.Area.MidY)));
 }

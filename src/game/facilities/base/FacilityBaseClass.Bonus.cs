@@ -22,7 +22,8 @@ public partial class FacilityBaseClass
         foreach (var iCell in new[] { x - 1, x + 1 })
         {
             var eGroup = MapManager.ChangeFacilityTypeTable(MapManager.GetBlockPosToFacilityType(iCell, y));
-            if (MapManager.GetFacilities(eGroup).Find(pOther => pOther.Covers(iCell, y) || pOther.Covers(iCell - 1, y)) is { } pNeighbour)
+            var pGroup = MapManager.GetFacilities(eGroup);
+            if (pGroup.Find(pOther => pOther.Covers(iCell, y) || pOther.Covers(iCell - 1, y)) is { } pNeighbour)
                 _SetDecoEffect(pBonus, pNeighbour);
         }
     }

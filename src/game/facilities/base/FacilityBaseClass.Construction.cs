@@ -40,7 +40,9 @@ public partial class FacilityBaseClass
         return GlobalVariable.GetTimeStr(tLeft, GlobalVariable.IsDispTimeSecond(tLeft));
     }
 
-    /// <summary>Starts a construction that ends at <paramref name="tTime"/>; false if that has passed and it is already done.</summary>
+    /// <summary>
+    /// Starts a construction that ends at <paramref name="tTime"/>; false if that has passed and it is already done.
+    /// </summary>
     public bool SetUpgradeTime(DateTime tTime, bool bNewObject)
     {
         m_iMakingFlag = bNewObject ? MakingNew : MakingUpgrade;
@@ -67,7 +69,8 @@ public partial class FacilityBaseClass
 
         if (IsBlockObject() || m_pConstructionObj != null)
             return;
-        m_pConstructionObj = _GetOrCreateChild("Construction", Assets.Template($"Prefab/facilities/bdg_Construction_{m_iBlockSize:00}"));
+        m_pConstructionObj =
+            _GetOrCreateChild("Construction", Assets.Template($"Prefab/facilities/bdg_Construction_{m_iBlockSize:00}"));
         m_pConstructionObj.Position = new Vector3(0f, 0f, -2f);
     }
 
@@ -78,7 +81,9 @@ public partial class FacilityBaseClass
             m_iMakingFlag = MakingNone;
     }
 
-    /// <summary>Completes the construction now. Without <paramref name="bUpgrade"/> it gives neither a level nor experience.</summary>
+    /// <summary>
+    /// Completes the construction now. Without <paramref name="bUpgrade"/> it gives neither a level nor experience.
+    /// </summary>
     public void CloseCompleteDate(bool bUpgrade)
     {
         _DestroyCountdown();
@@ -138,7 +143,8 @@ public partial class FacilityBaseClass
     {
         if (MapEditorProc.Current?.GetFreeWorkerNum(false) <= 0 || !IsCompleteData())
             return false;
-        if (IsBlockObject() || IsObstacleObject() || IsStaircaseObject() || IsTrapObject() || m_iLevel + 1 >= GetItem().m_iMaxLevel)
+        if (IsBlockObject() || IsObstacleObject() || IsStaircaseObject() || IsTrapObject()
+            || m_iLevel + 1 >= GetItem().m_iMaxLevel)
             return false;
         var pNext = GetItem().GetLevelItem(m_iLevel + 1);
         return pNext.m_eCostKind.Zip(pNext.m_iCostNum)

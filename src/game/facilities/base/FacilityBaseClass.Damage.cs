@@ -70,7 +70,12 @@ public partial class FacilityBaseClass
 
     private void _CreateBrokenModel()
     {
-        var eRubble = m_iBlockSize switch { 2 => FacilityType.BlokenTow, 3 => FacilityType.BlokenThree, _ => FacilityType.BlokenOne };
+        var eRubble = m_iBlockSize switch
+        {
+            2 => FacilityType.BlokenTow,
+            3 => FacilityType.BlokenThree,
+            _ => FacilityType.BlokenOne,
+        };
         m_pBlockenModel?.Destroy();
         m_pBlockenModel = MapManager._CreateFacility(0f, 0f, eRubble, 0, "blockenModel");
         m_pBlockenModel?.SetParent(Node);

@@ -92,7 +92,8 @@ public partial class FacilityBaseClass
         ClearPlate();
         var fHeight = MapManager.GetSceneMode() == SceneMode.Battle ? _DispBattlePlates() : _GetHomePlateHeight();
         _AddPlate("Name", fHeight, _GetPlateName());
-        _AddPlate("Level", fHeight - PlateSpacing, $"{m_iLevel + 1} {MessageManager.GetText(Msg.IFO_LEVEL_NAME)}").Color = s_cLevelPlate;
+        _AddPlate("Level", fHeight - PlateSpacing, $"{m_iLevel + 1} {MessageManager.GetText(Msg.IFO_LEVEL_NAME)}").Color =
+            s_cLevelPlate;
         ErasePlate();
     }
 
@@ -166,7 +167,8 @@ public partial class FacilityBaseClass
         return 12f;
     }
 
-    private float _GetHomePlateHeight() => 9f - (m_iBlockSize == 1 && m_sBlockPos.x % 2 == 0 ? 1f : 0f) - (IsTrapObject() ? 3.5f : 0f);
+    private float _GetHomePlateHeight() =>
+        9f - (m_iBlockSize == 1 && m_sBlockPos.x % 2 == 0 ? 1f : 0f) - (IsTrapObject() ? 3.5f : 0f);
 
     private WorldText _AddPlate(string strName, float fHeight, string strText)
     {

@@ -23,12 +23,19 @@ public partial class FacilityBaseClass
             SoundManager.Instance.PlaySE(eKind == AssetCostKind.Mana ? SE_LIST.EFFECT_MANA : SE_LIST.EFFECT_GOLD);
         }
 
-        var eEffect = eKind switch { AssetCostKind.Gold => EffectType.GetGold, AssetCostKind.Mana => EffectType.GetMana, _ => EffectType.GetResource };
+        var eEffect = eKind switch
+        {
+            AssetCostKind.Gold => EffectType.GetGold,
+            AssetCostKind.Mana => EffectType.GetMana,
+            _ => EffectType.GetResource,
+        };
         _PlayYieldEffect(eEffect);
         _CreditLoot(fAmount, eKind);
     }
 
-    /// <summary>Holds an amount within the battle's maximum; the last facility of its kind to fall yields all that is left.</summary>
+    /// <summary>
+    /// Holds an amount within the battle's maximum; the last facility of its kind to fall yields all that is left.
+    /// </summary>
     public float _GetResourceCheck(float fValue, AssetCostKind eType)
     {
         var fMax = _GetAmount(GlobalVariable.m_pBattleGetMaterialMax, eType);

@@ -61,7 +61,8 @@ public partial class FacilityBaseClass : CollisionBaseClass
 
     /// <summary>This kind's table row.</summary>
     public FacilityItem GetItem() =>
-        MapManager.GetTableItem(m_eFacilityType) ?? throw new ContentException($"The facility table has no row for {m_eFacilityType}.");
+        MapManager.GetTableItem(m_eFacilityType)
+            ?? throw new ContentException($"The facility table has no row for {m_eFacilityType}.");
 
     /// <summary>This kind's table row for its present level.</summary>
     public FacilityLevelItem GetLevelItem() => GetItem().GetLevelItem(m_iLevel);
@@ -112,7 +113,8 @@ public partial class FacilityBaseClass : CollisionBaseClass
         m_iStunFrame = iFrame;
         m_bStunMode = m_bAllStop = true;
         if (!m_pStunEffect.IsAlive())
-            m_pStunEffect = m_pEffMng.CreateEffect(EffectType.FctStun, GetPosition() + new Vector3(0f, StunEffectHeight, 0f), false);
+            m_pStunEffect =
+                m_pEffMng.CreateEffect(EffectType.FctStun, GetPosition() + new Vector3(0f, StunEffectHeight, 0f), false);
     }
 
     /// <summary>
@@ -145,7 +147,8 @@ public partial class FacilityBaseClass : CollisionBaseClass
     }
 
     /// <summary>The set-up for the usual model, "offset/chr_skin".</summary>
-    protected void _SetUpKind(OperationMenuMode eMenuMode) => _SetUpKind(Node.Child("offset"), Node.Child("offset/chr_skin"), eMenuMode);
+    protected void _SetUpKind(OperationMenuMode eMenuMode) =>
+        _SetUpKind(Node.Child("offset"), Node.Child("offset/chr_skin"), eMenuMode);
 
     /// <summary>Registers for contacts, with a radius by its width.</summary>
     protected void _JoinContacts(float fRadiusPerWidth = ContactRadiusPerWidth)

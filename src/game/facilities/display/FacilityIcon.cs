@@ -11,15 +11,7 @@ public sealed class FacilityIcon : Component
         m_pTypeIconObj = Node.Get<Sprite>("offset/Icon");
     }
 
-    public void SetIcon(CharacterType eType)
-    {
-        var pManager = CharacterManager.Instance;
-        m_pTypeIconObj.Picture = Assets.Picture("design/UI/CharaIcon/" + pManager.CreateIconFileName(eType, pManager.GetUnitLevel(eType)));
-    }
+    public void SetIcon(CharacterType eType) => m_pTypeIconObj.Picture = Products.GetIcon(eType);
 
-    public void SetIcon(MagicType eType)
-    {
-        var pManager = MagicManager.Instance;
-        m_pTypeIconObj.Picture = Assets.Picture("design/UI/MagicIcon/" + pManager.CreateIconFileName(eType, pManager.GetMagicLevel(eType)));
-    }
+    public void SetIcon(MagicType eType) => m_pTypeIconObj.Picture = Products.GetIcon(eType);
 }

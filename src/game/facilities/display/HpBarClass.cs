@@ -53,7 +53,8 @@ public sealed class HpBarClass : Component
 
     public void UpdateHpBar()
     {
-        if (m_iHP.m_iValue == m_iOldHp || MapManager.IsBlockType(m_pParentFacilityType) || MapManager.IsStaircaseFacility(m_pParentFacilityType))
+        if (m_iHP.m_iValue == m_iOldHp || MapManager.IsBlockType(m_pParentFacilityType)
+            || MapManager.IsStaircaseFacility(m_pParentFacilityType))
             return;
         m_pGuageObj.Scale = m_pGuageObj.Scale with { X = m_iHP.m_iValue > 0 ? m_iHP.GetRatio() : 0f };
         m_iOldHp = m_iHP.m_iValue;

@@ -42,7 +42,8 @@ public static class CollisionManager
     {
         var iRoom = iCount + Vector<float>.Count;
         if (s_fX.Length < iRoom)
-            (s_fX, s_fY, s_fRadius, s_iMask) = (new float[iRoom * 2], new float[iRoom * 2], new float[iRoom * 2], new int[iRoom * 2]);
+            (s_fX, s_fY, s_fRadius, s_iMask) =
+                (new float[iRoom * 2], new float[iRoom * 2], new float[iRoom * 2], new int[iRoom * 2]);
         for (var i = 0; i < iCount; i++)
         {
             var pItem = m_pCollisionItemList[i];
@@ -57,7 +58,9 @@ public static class CollisionManager
         return dx * dx + dy * dy < fReach * fReach;
     }
 
-    /// <summary>The later entries that touch this one now or did before, in order. Nearly all others are ruled out in batches.</summary>
+    /// <summary>
+    /// The later entries that touch this one now or did before, in order. Nearly all others are ruled out in batches.
+    /// </summary>
     private static void _FindPartners(CollisionBaseClass pFirst, int i, int iCount)
     {
         s_pPartners.Clear();
@@ -82,7 +85,8 @@ public static class CollisionManager
         foreach (var pEarlierContact in pFirst.m_pCollList)
         {
             var j = pEarlierContact.m_iPassIndex;
-            if (j > i && j < iCount && m_pCollisionItemList[j] == pEarlierContact && s_pPartners.BinarySearch(j) is < 0 and var iSlot)
+            if (j > i && j < iCount && m_pCollisionItemList[j] == pEarlierContact
+                && s_pPartners.BinarySearch(j) is < 0 and var iSlot)
                 s_pPartners.Insert(~iSlot, j);
         }
     }

@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>Chooses each zone tile's edge and corner piece from the atlas, by which of its neighbours are in the zone too.</summary>
+/// <summary>
+/// Chooses each zone tile's edge and corner piece from the atlas, by which of its neighbours are in the zone too.
+/// </summary>
 public sealed class ZocSetup
 {
     public const float TEXTURE_SIZE_X = 512f;
@@ -70,7 +72,8 @@ public sealed class ZocSetup
         CONER_RB = 2048,
     }
 
-    public static void SetColor(Node zocObj, Color color) => _GetPiece(zocObj, true).Color = _GetPiece(zocObj, false).Color = color;
+    public static void SetColor(Node zocObj, Color color) =>
+        _GetPiece(zocObj, true).Color = _GetPiece(zocObj, false).Color = color;
 
     public void SetZocArea(int[,] area) => m_ZocArea = area;
 
@@ -104,7 +107,8 @@ public sealed class ZocSetup
 
         SpaceCheckFlag Corner(int dx, int dy, SpaceCheckFlag eCorner)
         {
-            var eSides = (dx < 0 ? SpaceCheckFlag.LEFT : SpaceCheckFlag.RIGHT) | (dy < 0 ? SpaceCheckFlag.BOTTOM : SpaceCheckFlag.TOP);
+            var eSides =
+                (dx < 0 ? SpaceCheckFlag.LEFT : SpaceCheckFlag.RIGHT) | (dy < 0 ? SpaceCheckFlag.BOTTOM : SpaceCheckFlag.TOP);
             return (spCheckFill & eSides) == 0 && !_IsZone(x + dx, y + dy) ? eCorner : SpaceCheckFlag.NONE;
         }
     }
