@@ -49,6 +49,35 @@ public sealed class TryOutJourneys
     }
 
     [Fact]
+    public void AnEmptiedMapCanBeRebuiltFromTheGroundUp()
+    {
+        using var game = GameDriver.StartAtHome(arrange: SideSceneActions.StoreABlock);
+        game.EnterTryOut();
+        game.Click("AllStorageBtn");
+        game.Click("TopMenu/StorageBtn");
+        Place(FacilityType.Block, new Vector3(0, 9, 0), new Vector3(1, -1, 0));
+        Place(FacilityType.Block, new Vector3(0, 9, 0), new Vector3(12, -1, 0));
+        Place(FacilityType.Fortress, new Vector3(0, 13, 0), new Vector3(9, 6, 0));
+        game.Click("StorageMenu/CloseBtn");
+        Assert.StartsWith("Fortress", Assert.Single(Layout(game)));
+
+        game.ClickWorld(game.GripOf(FacilityType.Fortress));
+        game.Click("Oparation/StorageBtn");
+        game.WaitForEditorState(State.Standby);
+        Assert.Empty(Layout(game));
+        Assert.Contains(FacilityType.Fortress, Stored(game));
+
+        void Place(FacilityType kind, Vector3 from, Vector3 to)
+        {
+            game.Click($"StorageMenu/item{Stored(game).IndexOf(kind):000}");
+            game.WaitForEditorState(State.CreateObj);
+            game.DragWorld(from, to);
+            game.Click("Oparation/OnBtn");
+            game.WaitForEditorState(State.Standby);
+        }
+    }
+
+    [Fact]
     public void AFailedSyncLeadsToTheTitle()
     {
         using var game = GameDriver.StartAtHome(arrange: SideSceneActions.StoreABlock);

@@ -132,6 +132,7 @@ public static class UiPointer
             return;
 
         var dragged = _dragger;
+        _hovered?.Find<Button>()?.Show(pressed: false, hovered: false);
         (_pressed, _dragger, _hovered) = (null, null, null);
         if (dragged is Component owner && owner.IsAlive())
             dragged.OnDragEnd();
