@@ -54,3 +54,21 @@ public sealed class _FriendRequest_send_info
 {
     public string? applypid;
 }
+
+/// <summary>The request of "friend_search".</summary>
+public sealed class _friend_search_info
+{
+    public string? searchpid;
+}
+
+/// <summary>The request that cancels, approves or rejects an application.</summary>
+public sealed class _applypid_send_info
+{
+    public string? applypid;
+}
+
+/// <summary>The request of "friend_cancel".</summary>
+public sealed class _friendpid_send_info
+{
+    public string? friendpid;
+}

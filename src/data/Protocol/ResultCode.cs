@@ -14,6 +14,10 @@ public static class ResultCode
     public const string UnknownUser = "0011";
     public const string StaleSession = "0013";
     public const string UserIdTaken = "0100";
+    public const string FriendsFull = "0130";
+    public const string PartnerFriendsFull = "0131";
+    public const string AlreadyApplied = "0132";
+    public const string AlreadyFriends = "0133";
     public const string NameTaken = "0134";
     public const string BadName = "0140";
     public const string NoRentalHero = "0150";

@@ -53,7 +53,7 @@ internal sealed class LoginArea : IArea
         var now = DateText.FromInstant(call.Now);
         var attackEnd = Hold.EndOfAttackOn(call, player);
         var shielded = player.ShieldEnd > call.Now;
-        return new ResultLogin
+        var reply = new ResultLogin
         {
             uid = player.Uid,
             sid = player.Session,
@@ -74,5 +74,6 @@ internal sealed class LoginArea : IArea
             GMFalg = call.IsGameMaster(player),
             LoginVideo = VideoArea.IsDailyOpen(call, player),
         };
+        return RankingArea.WithRanks(call, player, reply);
     }
 }

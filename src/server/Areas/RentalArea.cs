@@ -34,14 +34,11 @@ internal sealed class RentalArea : IArea
 
     public void Map(Api api) => api.Session<HeroRentalType>("hero_rental_data", List);
 
-    // TODO: read the friends' table.
-    private static HashSet<int> FriendsOf(Call call, Player player) => [];
-
     // Friends first, then the players nearest in strength.
     private static ResultRentalHeroDownload List(Call call, Player player, HeroRentalType request)
     {
         HousePlayers.Ensure(call);
-        var friends = FriendsOf(call, player);
+        var friends = Friendships.Of(call, player.Pid);
         var lenders = call.Db.Query<int>("""
             SELECT Other.Pid FROM Players Me, Players Other WHERE Me.Pid = @Pid AND Other.Pid != @Pid
             ORDER BY ABS(Other.Fortress - Me.Fortress), Other.LastSeen DESC, Other.Pid

@@ -14,7 +14,12 @@ internal sealed class ResumeArea : IArea
         return new ResultPlayerDataDownload
         {
             fielddata = record,
-            notice = new ResumeNotice { battle = Raids.CountUnread(call, player) },
+            notice = new ResumeNotice
+            {
+                battle = Raids.CountUnread(call, player),
+                present = Presents.WaitingFor(call, player).Count,
+                friend = Friendships.ReceivedBy(call, player.Pid).Count,
+            },
             rentalcount = RentalArea.CountByHero(call, player),
         };
     }

@@ -10,7 +10,10 @@ internal sealed class SyncArea : IArea
 
     private static ResultConnect Sync(Call call, Player player, _status_cycle_send_info request)
     {
+        // Points that this sync brings after a season's end belong to the next one.
+        Seasons.Settle(call);
         var reply = CreateReply();
+        reply.notice!.friend = Friendships.ReceivedBy(call, player.Pid).Count;
         foreach (var entry in Refusal.UnlessReadable(() => Json.Read<JToken[]>(request.CycleLog)))
         {
             // The game never sends a record twice: refusing the request over one odd record would lose the good ones.
