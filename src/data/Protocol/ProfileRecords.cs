@@ -45,6 +45,13 @@ public sealed class ServerAchievementData
     public string achievementstatus = "";
 }
 
+/// <summary>The request of "name_change".</summary>
+public sealed class _name_change_send_info
+{
+    /// <summary>Base64 of UTF-8.</summary>
+    public string name = "";
+}
+
 /// <summary>The request of "profile_other_data".</summary>
 public sealed class _profile_other_data_send_info
 {

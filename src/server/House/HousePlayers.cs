@@ -26,6 +26,8 @@ public static class HousePlayers
 
     public static bool Owns(string uid) => uid.StartsWith(UidPrefix, StringComparison.Ordinal);
 
+    public static bool Exist(Call call) => Pids(call).Any();
+
     /// <summary>From the weakest to the strongest.</summary>
     public static IEnumerable<Player> All(Call call)
     {
@@ -36,7 +38,7 @@ public static class HousePlayers
     /// <summary>Adds them when they are first needed, which keeps the server's start quick.</summary>
     public static void Ensure(Call call)
     {
-        if (Pids(call).Any())
+        if (Exist(call))
             return;
 
         var tables = new HouseTables(call.Content);

@@ -24,7 +24,7 @@ public abstract class AchievementRowBase : Component
 
     public void SetTitleNum(string strText) => _SetText("Title/Num", strText);
 
-    public void SetIcon(bool bComplete) => Node.Get<Image>("Icon").Sprite = bComplete ? "icon_0086" : "icon_0109";
+    public void SetIcon(bool bComplete) => Node.Get<Image>("Icon").Sprite = bComplete ? "icon_0086" : "icon_star_empty";
 
     public void SetBar(int iValue, int iMax) => Node.Get<Slider>("Bar").Value = iMax > 0 ? (float)iValue / iMax : 0;
 
