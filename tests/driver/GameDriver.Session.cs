@@ -39,7 +39,7 @@ public sealed partial class GameDriver
     public void WaitForStartScreen() => WaitFor(StartPrompt);
 
     /// <summary>Touches the start screen and waits until the gates have opened on the home scene.</summary>
-    /// <param name="keepNotice">Leaves open the notice or the ranking announcement, if one greets the player.</param>
+    /// <param name="keepNotice">Leaves the notice window open, if it greets the player.</param>
     public void EnterHome(bool keepNotice = false)
     {
         WaitForStartScreen();
@@ -48,16 +48,13 @@ public sealed partial class GameDriver
         WaitFor("Transition/TransitionOut2");
         WaitUntilGone("Transition/TransitionOut2");
         Step(5);
-        if (!keepNotice && IsShown("RankingAnnounce/OkBtn"))
-        {
-            Click("RankingAnnounce/OkBtn");
-            Step(5);
-        }
         if (!keepNotice && IsShown("InfoWebViewMenu/Bar/CloseBtn"))
         {
             Click("InfoWebViewMenu/Bar/CloseBtn");
             WaitUntilGone("InfoWebViewMenu/Bar/CloseBtn");
         }
+        if (!keepNotice)
+            this.DismissRankingAnnouncement();
     }
 
     /// <summary>Quits, starts again on the same profile and goes to the start screen.</summary>

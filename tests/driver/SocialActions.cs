@@ -11,6 +11,16 @@ public static class SocialActions
 
     public static void OpenPresents(this GameDriver game) => game.OpenFromSideMenu("0_Present", "InfomationMenu/Well");
 
+    /// <summary>Closes the announcement of changed ranks, if there is one.</summary>
+    public static void DismissRankingAnnouncement(this GameDriver game)
+    {
+        game.Step(2);
+        if (!game.IsShown("RankingAnnounce/OkBtn"))
+            return;
+        game.Click("RankingAnnounce/OkBtn");
+        game.WaitUntilGone("RankingAnnounce/OkBtn");
+    }
+
     public static void CloseWindow(this GameDriver game, string window)
     {
         game.Click($"{window}/Window/CloseBtn");

@@ -12,30 +12,30 @@ public sealed class SocialJourneys
     public void Two_players_become_friends_visit_and_part()
     {
         using var mara = GameDriver.StartAtHome("Mara", arrange: player => player.Record.sGold.m_iValue = 123);
-        using var odo = GameDriver.StartAtHome("Odo", mara.Server);
+        using var otto = GameDriver.StartAtHome("Otto", mara.Server);
         mara.OpenFriends();
         mara.SearchPlayer(mara.Pid);
         mara.WaitForText("That is your own player ID.");
-        mara.SearchPlayer(odo.Pid);
+        mara.SearchPlayer(otto.Pid);
         mara.Click("AppBtn");
         mara.Click(Yes);
         mara.WaitForText("is on its way");
         mara.PressBack();
 
-        odo.OpenFriends();
-        odo.Click("Btn_Regist");
-        odo.Click("RegistBtn");
-        odo.Click(Yes);
-        odo.WaitUntil(() => GlobalVariable.m_pPlayerSaveData.GetAchievementProgress((int)Achieve.ACH_FRIEND_NUM_3) == 1);
+        otto.OpenFriends();
+        otto.Click("Btn_Regist");
+        otto.Click("RegistBtn");
+        otto.Click(Yes);
+        otto.WaitUntil(() => GlobalVariable.m_pPlayerSaveData.GetAchievementProgress((int)Achieve.ACH_FRIEND_NUM_3) == 1);
 
         mara.Click("MenuBtn/RankingBtn");
         mara.Click("BtnFriend");
         mara.WaitUntil(() => mara.IsShown("Ranking/001") && !mara.IsShown("Ranking/002"));
-        Assert.Equal("Odo", mara.TextOf("001/PlayerPlate/Name"));
+        Assert.Equal("Otto", mara.TextOf("001/PlayerPlate/Name"));
         mara.Click("001/InfoButton");
         mara.Click("Profile/Button");
         mara.WaitForScene(SceneName.MapViewer);
-        mara.WaitForText("Odo");
+        mara.WaitForText("Otto");
         mara.WaitFor("Button/BackBtn");
         mara.Play(4);
         mara.Click("Button/BackBtn");
@@ -43,10 +43,10 @@ public sealed class SocialJourneys
         mara.WaitForHomeState(MapEditorState.Standby);
         Assert.Equal(("Mara", 123), mara.Get(() => (GlobalVariable.GetUserName(), GlobalVariable.GetGoldValue().GetValue())));
 
-        odo.Click("Btn_List");
-        odo.Click("item000/EraseBtn");
-        odo.Click(Yes);
-        odo.WaitUntil(() => odo.IsShown("Btn_List") && !odo.IsShown("Friend/item000"));
+        otto.Click("Btn_List");
+        otto.Click("item000/EraseBtn");
+        otto.Click(Yes);
+        otto.WaitUntil(() => otto.IsShown("Btn_List") && !otto.IsShown("Friend/item000"));
         var pid = mara.Pid;
         Assert.Empty(mara.Server.Transact(call => Friendships.Of(call, pid)));
     }

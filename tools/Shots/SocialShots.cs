@@ -20,9 +20,9 @@ public sealed class SocialShots : IShots
         game.Server.Transact(call => Populate(call, me, sultan));
         game.Relog();
         game.EnterHome(keepNotice: true);
+        game.Click("InfoWebViewMenu/Bar/CloseBtn");
         Save("announcement");
-        game.Relog();
-        game.EnterHome();
+        game.DismissRankingAnnouncement();
         SaveLists("long");
 
         game.Click("NamePlateUI");
@@ -68,12 +68,11 @@ public sealed class SocialShots : IShots
     {
         call.Players.FindByPid(me)!.Record.SetHeroPoints(1_900);
         Friendships.Begin(call, me, sultan);
-        for (var i = 0; i < 6; i++)
+        foreach (var (i, house) in HousePlayers.All(call).Chunk(7).Take(6).Index())
         {
-            var house = sultan + 4 + (i * 7);
-            Friendships.Begin(call, me, house);
-            Friendships.Apply(call, me, house + 1);
-            Friendships.Apply(call, house + 2, me);
+            Friendships.Begin(call, me, house[0].Pid);
+            Friendships.Apply(call, me, house[1].Pid);
+            Friendships.Apply(call, house[2].Pid, me);
             Presents.Give(call, me, (PresentKind)(4 - (i % 4)), 300 + (i * 4_000), $"Season ranking: place {i + 1}",
                 i % 2 == 0 ? TimeSpan.FromHours(700) : null);
         }

@@ -79,6 +79,7 @@ public static class RaidActions
     public static void DismissDefenceResult(this GameDriver game)
     {
         game.Click("Defense/Result/Btn");
+        game.DismissRankingAnnouncement();
         game.WaitForHomeState(MapEditorState.Standby);
     }
 }

@@ -10,7 +10,7 @@ public abstract class SocialTabBase : SocialMenuBase
     public string m_sPlayerID = "";
 
     protected Node Contents => field ??= Node.Child("offset");
-    protected Node RowGrid => field ??= Contents.Child("ScrollPanel/Grid");
+    private Node RowGrid => field ??= Contents.Child("ScrollPanel/Grid");
 
     public abstract void Initialize();
 
@@ -22,6 +22,12 @@ public abstract class SocialTabBase : SocialMenuBase
     {
         pRows.ForEach(pRow => pRow.Release());
         pRows.Clear();
-        IconGrid.Clear(RowGrid);
+        _MakeRows(0);
+    }
+
+    protected Node[] _MakeRows(int iCount, int iScrollAbove = UnscrolledRows)
+    {
+        Contents.Child("EmptyMark").Active = iCount == 0;
+        return IconGrid.Fill(RowGrid, iCount, iScrollAbove);
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class FriendMenuManager
 
     private void _FillRows<T>(List<T> pEntries, Action<FriendListItem, T> fill)
     {
-        m_pFriendList.AddRange(IconGrid.Fill(RowGrid, pEntries.Count, UnscrolledRows).Select(pRow => pRow.Get<FriendListItem>()));
+        m_pFriendList.AddRange(_MakeRows(pEntries.Count).Select(pRow => pRow.Get<FriendListItem>()));
         foreach (var (pRow, pEntry) in m_pFriendList.Zip(pEntries))
             fill(pRow, pEntry);
     }

@@ -48,7 +48,7 @@ public sealed partial class RankingMenuManager
 
         var bWithOwn = m_eRankMenuType is RankingMenuType.MENU_PER or RankingMenuType.MENU_ALL;
         var pOwn = (bWithOwn ? pLists.ElementAtOrDefault(OwnRowsList) : null) ?? [];
-        var pNodes = IconGrid.Fill(RowGrid, pPlaces.Count + pOwn.Count, UnscrolledRows + pOwn.Count);
+        var pNodes = _MakeRows(pPlaces.Count + pOwn.Count, UnscrolledRows + pOwn.Count);
         foreach (var (i, pData) in pPlaces.Concat(pOwn).Index())
         {
             var pRow = pNodes[i].Get<RankingListItem>();
