@@ -39,6 +39,7 @@ public sealed class SocialJourneys
         mara.WaitFor("Button/BackBtn");
         mara.Play(4);
         mara.Click("Button/BackBtn");
+        mara.Click(Yes);
         mara.WaitForScene(SceneName.MapEditor);
         mara.WaitForHomeState(MapEditorState.Standby);
         Assert.Equal(("Mara", 123), mara.Get(() => (GlobalVariable.GetUserName(), GlobalVariable.GetGoldValue().GetValue())));
