@@ -10,8 +10,6 @@ public sealed class ViewerJourneys
         using var game = GameDriver.StartAtHome("Mara", host.Server);
         var before = Own();
 
-        var record = host.ReadPlayer(player => player.Record);
-        game.Network.Answer("profile_map", new ResultPlayerDataDownload { fielddata = record });
         game.Visit($"{host.Pid}");
         Assert.True(game.ShowsText("Oswin"));
         Assert.Equal(0, game.Get(() => MapManager.GetTrapDataCount()));
