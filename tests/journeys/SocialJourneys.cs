@@ -22,10 +22,13 @@ public sealed class SocialJourneys
         mara.WaitForText("is on its way");
         mara.PressBack();
 
-        otto.OpenFriends();
-        otto.Click("Btn_Regist");
-        otto.Click("RegistBtn");
-        otto.Click(Yes);
+        mara.EditPlayer(player => player.Record.iFriendMax = 0);
+        Approve();
+        otto.Click("DialogBox/OkBtn");
+        otto.WaitForHomeState(MapEditorState.Standby);
+        Assert.Equal(0, otto.Get(() => GlobalVariable.m_pPlayerSaveData.GetAchievementProgress((int)Achieve.ACH_FRIEND_NUM_3)));
+        mara.EditPlayer(player => player.Record.iFriendMax = 1);
+        Approve();
         otto.WaitUntil(() => GlobalVariable.m_pPlayerSaveData.GetAchievementProgress((int)Achieve.ACH_FRIEND_NUM_3) == 1);
 
         mara.Click("MenuBtn/RankingBtn");
@@ -50,6 +53,14 @@ public sealed class SocialJourneys
         otto.WaitUntil(() => otto.IsShown("Btn_List") && !otto.IsShown("Friend/item000"));
         var pid = mara.Pid;
         Assert.Empty(mara.Server.Transact(call => Friendships.Of(call, pid)));
+
+        void Approve()
+        {
+            otto.OpenFriends();
+            otto.Click("Btn_Regist");
+            otto.Click("RegistBtn");
+            otto.Click(Yes);
+        }
     }
 
     [Fact]

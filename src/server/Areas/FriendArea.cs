@@ -1,6 +1,6 @@
 namespace Velmora.Server;
 
-/// <summary>Friends and applications. An action on something that the other side has just undone only refreshes the list.</summary>
+/// <summary>Friends and applications. Acting on what the other side has just undone only refreshes the list.</summary>
 internal sealed class FriendArea : IArea
 {
     public string Schema => Friendships.Schema;
@@ -31,7 +31,8 @@ internal sealed class FriendArea : IArea
         return reply;
     }
 
-    private static ResultApplyDownload ListSent(Call call, Player player) => List(call, player, Friendships.SentBy(call, player.Pid));
+    private static ResultApplyDownload ListSent(Call call, Player player) =>
+        List(call, player, Friendships.SentBy(call, player.Pid));
 
     private static ResultApplyDownload ListReceived(Call call, Player player) =>
         List(call, player, Friendships.ReceivedBy(call, player.Pid));

@@ -19,7 +19,7 @@ internal sealed class RankingArea : IArea
 
         // Ranks from before the house players came would later be announced as a fall.
         if (HousePlayers.Exist(call))
-            call.Db.Execute("INSERT OR REPLACE INTO LoginRanks VALUES (@Pid, @total, @period)", new { player.Pid, total, period });
+            call.Db.Execute("REPLACE INTO LoginRanks VALUES (@Pid, @total, @period)", new { player.Pid, total, period });
 
         reply.countdate = $"{Seasons.SecondsLeft(call)}";
         (reply.totalranknow, reply.totalrankold) = ($"{total}", $"{old.Total}");
@@ -81,7 +81,8 @@ internal sealed class RankingArea : IArea
         standings.FindIndex(entry => entry.Pid == player.Pid) + 1;
 
     private static (int Total, int Period)? LoginRanks(Call call, int pid) => call.Db
-        .Query<(int, int)>("SELECT Total, Period FROM LoginRanks WHERE Pid = @pid", new { pid }).Cast<(int, int)?>().FirstOrDefault();
+        .Query<(int, int)>("SELECT Total, Period FROM LoginRanks WHERE Pid = @pid", new { pid })
+        .Cast<(int, int)?>().FirstOrDefault();
 
     /// <summary>Turns standings into the rows of a reply.</summary>
     private sealed class Rows(Call call, Player caller, Func<int, int?> oldRankOf)

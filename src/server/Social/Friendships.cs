@@ -7,10 +7,12 @@ public static class Friendships
 {
     internal const string Schema = """
         CREATE TABLE IF NOT EXISTS Friends (Pid INTEGER NOT NULL, Friend INTEGER NOT NULL, PRIMARY KEY (Pid, Friend));
-        CREATE TABLE IF NOT EXISTS Applications (Sender INTEGER NOT NULL, Receiver INTEGER NOT NULL, PRIMARY KEY (Receiver, Sender));
+        CREATE TABLE IF NOT EXISTS Applications (
+            Sender INTEGER NOT NULL, Receiver INTEGER NOT NULL, PRIMARY KEY (Receiver, Sender));
         """;
 
-    public static List<int> Of(Call call, int pid) => Pids(call, "SELECT Friend FROM Friends WHERE Pid = @pid ORDER BY rowid", pid);
+    public static List<int> Of(Call call, int pid) =>
+        Pids(call, "SELECT Friend FROM Friends WHERE Pid = @pid ORDER BY rowid", pid);
 
     public static List<int> SentBy(Call call, int pid) =>
         Pids(call, "SELECT Receiver FROM Applications WHERE Sender = @pid ORDER BY rowid", pid);

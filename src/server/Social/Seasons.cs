@@ -50,7 +50,8 @@ internal static class Seasons
 
     private static List<(int Pid, int Points)> Gains(Call call) =>
     [
-        .. call.Db.Query<(int, int)>("SELECT Pid, HeroPoints - Points AS Gain FROM Players JOIN Entrants USING (Pid) ORDER BY Gain DESC, Pid"),
+        .. call.Db.Query<(int, int)>(
+            "SELECT Pid, HeroPoints - Points AS Gain FROM Players JOIN Entrants USING (Pid) ORDER BY Gain DESC, Pid"),
     ];
 
     // House players never attack. Each is given a score that changes from season to season, for a lone player to beat.
@@ -60,7 +61,8 @@ internal static class Seasons
             "SELECT Pid, Uid, HeroPoints FROM Players WHERE Pid NOT IN (SELECT Pid FROM Entrants)");
         foreach (var (pid, uid, points) in newcomers)
         {
-            var lead = HousePlayers.Owns(uid) ? new Random(pid * 31 + (int)Number(call)).Next(Math.Min(points, MostHouseGain)) : 0;
+            var random = new Random((pid * 31) + (int)Number(call));
+            var lead = HousePlayers.Owns(uid) ? random.Next(Math.Min(points, MostHouseGain)) : 0;
             call.Db.Execute("INSERT INTO Entrants VALUES (@pid, @start)", new { pid, start = points - lead });
         }
     }

@@ -84,7 +84,8 @@ public sealed class NoticeManager : SocialMenuBase
     private static void _Credit(PresentItem pPresent)
     {
         var (eKind, iAmount) = (pPresent.GetCostKind(), pPresent.GetPresentNum());
-        GlobalVariable.ShowDialog(BtnType.PresentBtn, _Text(Msg.DLG_RECEIVE_CONFIRMATION_TITLE), "", iAmount, _GetLook(eKind).eIcon);
+        GlobalVariable.ShowDialog(
+            BtnType.PresentBtn, _Text(Msg.DLG_RECEIVE_CONFIRMATION_TITLE), "", iAmount, _GetLook(eKind).eIcon);
         if (eKind == AssetCostKind.Crystal && pPresent.GetPaycrystalFlg() == 1)
             GlobalVariable.AddPaymentCrystal(iAmount);
         else
@@ -102,7 +103,8 @@ public sealed class NoticeManager : SocialMenuBase
 
     private void _DispPresent(ResultPresentData pList)
     {
-        m_pPresentItemList = [.. IconGrid.Fill(m_pScrollGrid, Column.ToInt(pList.presentcnt)).Select(pRow => pRow.Get<PresentItem>())];
+        var pRows = IconGrid.Fill(m_pScrollGrid, Column.ToInt(pList.presentcnt));
+        m_pPresentItemList = [.. pRows.Select(pRow => pRow.Get<PresentItem>())];
         foreach (var (pRow, pPresent) in m_pPresentItemList.Zip(pList.presentdata))
             pRow.Initialize(pPresent);
         m_pNoPresentObj.Active = m_pPresentItemList.Count == 0;

@@ -37,10 +37,11 @@ public sealed class ProfileMenuManager : SocialMenuBase
         m_eType = sID == GlobalVariable.GetServerPID() ? PageType.MyPage : eType;
         m_eState = State.Download;
         GlobalVariable.LoadingObjDispOn();
+        var pOther = new _profile_other_data_send_info { otherpid = sID };
         if (m_eType == PageType.MyPage)
             m_pOwnRequest = new("profile_data", null, UnreadableOwnCode);
         else
-            m_pOtherRequest = new("profile_other_data", new _profile_other_data_send_info { otherpid = sID }, UnreadableOtherCode);
+            m_pOtherRequest = new("profile_other_data", pOther, UnreadableOtherCode);
     }
 
     public bool IsBack() => m_bBack;
