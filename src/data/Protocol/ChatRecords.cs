@@ -22,3 +22,19 @@ public sealed class AbuseMessageReport
     public string ReporterName = "";
     public string ReporterID = "";
 }
+
+/// <summary>What both ends of the chat hub agree on.</summary>
+public static class ChatProtocol
+{
+    public const string Hub = "MyHub1";
+    public const string Receive = "receiveMessage";
+    public const string Send = "sendMessage";
+    public const string Report = "SendAbuseMessage";
+
+    // Headers, since an address may end up in a proxy's log.
+    public const string UserHeader = "X-Velmora-User";
+    public const string SessionHeader = "X-Velmora-Session";
+
+    /// <summary>How far the hub's time stamps run ahead.</summary>
+    public static readonly TimeSpan ClockLead = TimeSpan.FromHours(1);
+}

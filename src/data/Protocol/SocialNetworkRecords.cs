@@ -39,3 +39,11 @@ public sealed class Summary
 {
     public int total_count;
 }
+
+/// <summary>The social network's reply about the signed-in user.</summary>
+public sealed class Example
+{
+    public string id = "";
+    public string first_name = "";
+    public Friends? friends;
+}

@@ -57,6 +57,9 @@ public sealed class TextInput : Component
     /// <summary>Whether the last submission came from Enter rather than from leaving the field.</summary>
     public bool SubmittedByEnter { get; private set; }
 
+    /// <summary>Whether the last submission came from Escape.</summary>
+    public bool WasCancelled { get; private set; }
+
     private Label Shown => Label ??= Node.AllInChildren<Label>().Find(label => label != Placeholder)
         ?? throw new ContentException($"The input \"{Node.Path}\" has no label.");
 
@@ -82,7 +85,7 @@ public sealed class TextInput : Component
         if (Input.BackPressed)
         {
             Input.TakeBack();
-            Submit();
+            Submit(byEnter: false, cancelled: true);
         }
     }
 
@@ -126,12 +129,12 @@ public sealed class TextInput : Component
     private static string WithoutLast(string typed) =>
         typed.Length == 0 ? typed : typed[..StringInfo.ParseCombiningCharacters(typed)[^1]];
 
-    private void Submit(bool byEnter)
+    private void Submit(bool byEnter, bool cancelled = false)
     {
         if (!IsFocused)
             return;
 
-        (Focused, SubmittedByEnter) = (null, byEnter);
+        (Focused, SubmittedByEnter, WasCancelled) = (null, byEnter, cancelled);
         Show();
         if (!Node.IsAlive())
             return;

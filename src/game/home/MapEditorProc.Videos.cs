@@ -9,7 +9,7 @@ public sealed partial class MapEditorProc
     [Setting] public string VideoOffSprit { get; set; } = "tile_disabled";
 
     /// <summary>The video last shown, and what listens to its reward.</summary>
-    private (RewardedAd Ad, EventHandler Handler)? m_pWatchedVideo;
+    private (IVideoAd Ad, EventHandler Handler)? m_pWatchedVideo;
 
     private Button RewardVideo => m_pInfomationUiObj.Get<Button>("RewardVideo");
 
@@ -39,7 +39,7 @@ public sealed partial class MapEditorProc
     }
 
     // Each showing replaces the video object, so the handler goes on the one about to play.
-    private void _ShowVideo(AdsManager.RewardType eType, RewardedAd? pAd, EventHandler pOnReward)
+    private void _ShowVideo(AdsManager.RewardType eType, IVideoAd? pAd, EventHandler pOnReward)
     {
         if (pAd == null)
             return;

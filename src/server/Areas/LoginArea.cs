@@ -46,6 +46,7 @@ internal sealed class LoginArea : IArea
     private static ResultLogin Login(Call call, string uid, _login_send_info request)
     {
         var player = call.Players.FindByUid(uid) ?? throw new Refusal(ResultCode.UnknownUser);
+        AccountLinks.CheckStoredPassword(call, player, request);
         player.Session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
         player.Device = request.ticket_data ?? "";
         player.LastSeen = call.Now;

@@ -24,6 +24,7 @@ internal sealed class TitleArea : IArea
         CurrentVersion = Version,
         MaxResultCrystal = Tuning.MaxBattleCrystals,
         LockChatHours_From_GM = 1,
+        ChatLockDate = ChatArea.FindLockEnd(call, call.Players.FindByUid(call.Decipher(body.UID)))?.UtcDateTime,
     });
 
     // "NG" makes the game wipe the device, so it takes a live session on a device that is known to be another one.

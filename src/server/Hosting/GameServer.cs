@@ -23,6 +23,8 @@ public sealed class GameServer : IAsyncDisposable
         [
             new TitleArea(),
             new LoginArea(),
+            new AccountArea(),
+            new ChatArea(),
             new ResumeArea(),
             new ProfileArea(),
             new FriendArea(),
@@ -41,7 +43,7 @@ public sealed class GameServer : IAsyncDisposable
             new BundleArea(),
         ];
 
-        var app = BuildHost(options);
+        var app = BuildHost(options, areas);
         var server = new GameServer(app, new Backend(options, areas, app.Logger));
         try
         {
@@ -76,7 +78,7 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     // The empty builder reads no configuration and watches no files, which is most of a default host's start-up time.
-    private static WebApplication BuildHost(ServerOptions options)
+    private static WebApplication BuildHost(ServerOptions options, IArea[] areas)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = "Velmora.Server" });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
@@ -85,6 +87,8 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        foreach (var area in areas)
+            area.AddServices(builder.Services);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.Logging?.Invoke(builder.Logging);
         return builder.Build();

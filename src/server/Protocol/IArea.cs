@@ -6,5 +6,10 @@ internal interface IArea
     /// <summary>The area's own tables, as statements that can run at every start.</summary>
     string Schema => "";
 
+    /// <summary>For the rare area that needs more of the host than routes.</summary>
+    void AddServices(IServiceCollection services)
+    {
+    }
+
     void Map(Api api);
 }

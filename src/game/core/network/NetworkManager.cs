@@ -62,6 +62,10 @@ public static class NetworkManager
     public static WebRequest PostDirect(string strApi, object pRecord) =>
         WebRequest.PostJson(SERVER_URL + strApi, Json.Write(pRecord));
 
+    /// <summary>Asks the account service for an access token; it fails for a wrong name or password.</summary>
+    public static WebRequest PostTokenRequest(string strName, string strPassword) => WebRequest.PostForm(
+        SERVER_URL_Base + "/Token", [new("grant_type", "password"), new("username", strName), new("password", strPassword)]);
+
     private static IEnumerator _Download(ConnectionInfo pInfo, WebRequest pRequest)
     {
         for (; !pRequest.IsDone; pInfo.iTime++)

@@ -1,0 +1,47 @@
+using Dapper;
+using Microsoft.AspNetCore.Identity;
+
+namespace Velmora.Server;
+
+/// <summary>An account of our own service. Names and addresses that differ only in case count as the same.</summary>
+internal sealed class Account
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS Accounts (
+            Id TEXT PRIMARY KEY,
+            Name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            Email TEXT UNIQUE COLLATE NOCASE,
+            PasswordHash TEXT NOT NULL,
+            Pid INTEGER UNIQUE REFERENCES Players);
+        """;
+
+    private static readonly PasswordHasher<Account> Hasher = new();
+
+    public string Id { get; init; } = "";
+    public string Name { get; init; } = "";
+    public string? Email { get; set; }
+    public string PasswordHash { get; private set; } = "";
+
+    /// <summary>The fortress, once one is linked.</summary>
+    public int? Pid { get; set; }
+
+    public static Account? FindById(Call call, string id) => Find(call, "SELECT * FROM Accounts WHERE Id = @key", id);
+
+    public static Account? FindByName(Call call, string? name) => Find(call, "SELECT * FROM Accounts WHERE Name = @key", name);
+
+    public static Account? FindByEmail(Call call, string email) => Find(call, "SELECT * FROM Accounts WHERE Email = @key", email);
+
+    public static Account? Of(Call call, Player? player) => Find(call, "SELECT * FROM Accounts WHERE Pid = @key", player?.Pid);
+
+    public void SetPassword(string password) => PasswordHash = Hasher.HashPassword(this, password);
+
+    public bool HasPassword(string? password) =>
+        Hasher.VerifyHashedPassword(this, PasswordHash, password ?? "") != PasswordVerificationResult.Failed;
+
+    public void Save(Call call) => call.Db.Execute("""
+        INSERT INTO Accounts VALUES (@Id, @Name, @Email, @PasswordHash, @Pid)
+        ON CONFLICT (Id) DO UPDATE SET Email = @Email, PasswordHash = @PasswordHash, Pid = @Pid
+        """, this);
+
+    private static Account? Find(Call call, string sql, object? key) => call.Db.QuerySingleOrDefault<Account>(sql, new { key });
+}

@@ -1,0 +1,137 @@
+using System.Security.Cryptography;
+
+namespace Velmora.Server;
+
+/// <summary>Creating accounts and signing in with them. The game tells the outcomes apart by the HTTP status.</summary>
+internal sealed partial class AccountArea : IArea
+{
+    private const int IdLength = 32;
+    private const int MaxFieldLength = 128;
+
+    private readonly AccountGate gate = new();
+
+    public string Schema => Account.Schema + AccountLinks.Schema;
+
+    public void Map(Api api)
+    {
+        api.Post<AuthData>("CheckExistKEPName", CheckName);
+        api.Post<KEPRegisterModel>("Account/Register", Register);
+        api.Post<SetKEPAccountWithCityModel>("sKEP_set", LinkNewAccount);
+        api.Post<KEPLoginModel>("GetKEPUerId", GetAccountId);
+        api.Post<AccountsData>("LoginProcess", Decide);
+        api.Routes.MapPost("/Token", async context =>
+        {
+            var form = System.Web.HttpUtility.ParseQueryString(await Wire.ReadTextAsync(context.Request));
+            var reply = await api.TransactAsync(call => IssueToken(call, form["grant_type"], form["username"], form["password"]));
+            await reply.ExecuteAsync(context);
+        });
+        MapEdits(api);
+    }
+
+    private static Player? FindPlayer(Call call, string? encipheredUid) => call.Players.FindByUid(call.Decipher(encipheredUid));
+
+    private static bool IsEmail(string address) => address.Length <= MaxFieldLength && AccountRules.IsEmail(address);
+
+    private static bool IsPassword(string password, string? confirmation) =>
+        password.Length <= MaxFieldLength && password == confirmation && AccountRules.IsStrongPassword(password);
+
+    private static IResult CheckName(Call call, AuthData body) =>
+        Results.Text(Account.FindByName(call, call.Decipher(body.Name)) == null ? "OK" : "NG");
+
+    private IResult Register(Call call, KEPRegisterModel body)
+    {
+        var (name, password, email) = (body.UserName ?? "", body.Password ?? "", body.Email ?? "");
+        if (name.Length > MaxFieldLength || !AccountRules.IsUserName(name) || !IsPassword(password, body.ConfirmPassword)
+            || call.Players.FindByUid(body.PlayerUId) is not { } player)
+            return Results.BadRequest();
+        if (Account.FindByName(call, name) != null || Account.Of(call, player) != null)
+            return Results.Conflict();
+        if (email != "" && !IsEmail(email))
+            return Wire.Plain(new KEPRegisterResult { registerErorr = RegisterErorr.EmailNotValid });
+        if (Account.FindByEmail(call, email) != null)
+            return Wire.Plain(new KEPRegisterResult { registerErorr = RegisterErorr.EmailExists });
+
+        var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+        var account = new Account { Id = id, Name = name, Email = email == "" ? null : email };
+        account.SetPassword(password);
+        account.Save(call);
+        gate.IssueToken(call, account);
+        return Wire.Plain(new KEPRegisterResult { UserId = id });
+    }
+
+    private IResult LinkNewAccount(Call call, SetKEPAccountWithCityModel body)
+    {
+        if (FindPlayer(call, body.uid) is not { } player || gate.FindSignedIn(call, call.Decipher(body.skep)) is not { } account)
+            return Results.Unauthorized();
+
+        return AccountLinks.TryLink(call, player, account) ? Results.Text("OK") : Results.Conflict();
+    }
+
+    private Account? Authenticate(Call call, string? name, string? password) =>
+        Account.FindByName(call, name) is { } account && gate.Admits(call, account, password) ? account : null;
+
+    private IResult IssueToken(Call call, string? grant, string? name, string? password)
+    {
+        if (grant != "password" || Authenticate(call, name, password) is not { } account)
+            return Results.BadRequest();
+
+        return Wire.Plain(new DefualtLoginReturnedModel
+        {
+            access_token = gate.IssueToken(call, account),
+            token_type = "bearer",
+            expires_in = $"{AccountGate.TokenLife.TotalSeconds}",
+            userName = account.Name,
+            issued = call.Now.UtcDateTime,
+            expires = (call.Now + AccountGate.TokenLife).UtcDateTime,
+        });
+    }
+
+    private IResult GetAccountId(Call call, KEPLoginModel body) => Authenticate(call, body.Email, body.Password) is { } account
+        ? Wire.Plain(new KEPLoginResult { UserId = account.Id })
+        : Results.Unauthorized();
+
+    private IResult Decide(Call call, AccountsData body)
+    {
+        var id = call.Decipher(body.AccountId);
+        var isOwn = body.AccountType == AccountType.Velmorra;
+        var account = isOwn ? gate.FindSignedIn(call, id) : null;
+
+        // A games-services id is its own proof, so a short one, which could be guessed, is no account.
+        if (isOwn ? account == null : id.Length is < IdLength or > MaxFieldLength)
+            return Results.Unauthorized();
+
+        var onDevice = body.IsThereCity ? FindPlayer(call, body.uid) : null;
+        var answer = (isOwn ? account!.Pid : AccountLinks.FindGamesFortress(call, id)) is { } pid
+            ? Offer(call, call.Players.FindByPid(pid)!, onDevice)
+            : new ResultPlayerInfo { ReturnType = Link(call, onDevice, account, id) ? ReturnType.LinkCity : ReturnType.NoCity };
+        return Wire.Plain(call.Options.Cipher.Encrypt(Json.Write(answer)));
+    }
+
+    private static bool Link(Call call, Player? player, Account? account, string gamesId)
+    {
+        if (player == null)
+            return false;
+        if (account != null)
+            return AccountLinks.TryLink(call, player, account);
+
+        AccountLinks.LinkGames(call, player, gamesId);
+        return true;
+    }
+
+    // No session goes with it: the game restarts and logs in.
+    private static ResultPlayerInfo Offer(Call call, Player linked, Player? onDevice)
+    {
+        var replaces = onDevice != null && onDevice != linked;
+        if (onDevice != linked && linked.IsPlaying(call.Now))
+            return new() { ReturnType = replaces ? ReturnType.WarrningMessage : ReturnType.CityIsOnline, iamAlive = true };
+
+        return new()
+        {
+            ReturnType = replaces ? ReturnType.WarrningMessage : ReturnType.LoadCity,
+            uid = linked.Uid,
+            sid = "",
+            pid = $"{linked.Pid}",
+            time = DateText.FromInstant(call.Now),
+        };
+    }
+}

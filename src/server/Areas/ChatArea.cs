@@ -1,0 +1,93 @@
+using Dapper;
+using Microsoft.AspNetCore.Http.Connections;
+
+namespace Velmora.Server;
+
+/// <summary>The one chat room: who may enter and speak, and what is kept of it. <see cref="ChatHub"/> carries the lines.</summary>
+internal sealed class ChatArea : IArea
+{
+    private const int MaxLineLength = 200;
+
+    /// <summary>Lines are kept only so that a report can quote what was really said.</summary>
+    private const int KeptLines = 1000;
+
+    private Api api = null!;
+
+    public string Schema => """
+        CREATE TABLE IF NOT EXISTS ChatLines (Id INTEGER PRIMARY KEY, Pid INTEGER NOT NULL, Message TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS ChatLocks (Pid INTEGER PRIMARY KEY, UntilUnixTime INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS ChatReports (
+            Line INTEGER NOT NULL, Reporter INTEGER NOT NULL, Sender INTEGER NOT NULL, Message TEXT NOT NULL,
+            PRIMARY KEY (Line, Reporter));
+        """;
+
+    /// <summary>When the player may speak again; null for one who may now.</summary>
+    public static DateTimeOffset? FindLockEnd(Call call, Player? player) => call.Db.ExecuteScalar<long?>(
+        "SELECT UntilUnixTime FROM ChatLocks WHERE Pid = @pid AND UntilUnixTime > @now",
+        new { pid = player?.Pid, now = call.Now.ToUnixTimeSeconds() }) is { } end ? DateTimeOffset.FromUnixTimeSeconds(end) : null;
+
+    public void AddServices(IServiceCollection services) => services.AddSingleton(this).AddSignalR();
+
+    public void Map(Api api)
+    {
+        this.api = api;
+        api.Routes.MapHub<ChatHub>($"/Tallow/{ChatProtocol.Hub}", hub => hub.Transports = HttpTransportType.WebSockets)
+            .AddEndpointFilter(async (entry, next) =>
+                await AsPlayerAsync(entry.HttpContext, (_, player) => player) == null ? Results.Unauthorized() : await next(entry));
+    }
+
+    /// <summary>The line for its sender and for everyone else, or null if it may not be said.</summary>
+    public Task<Delivery?> SayAsync(HttpContext from, string text) => AsPlayerAsync(from, (call, player) =>
+    {
+        var line = Read<ChatMessage>(call, text);
+        if (string.IsNullOrWhiteSpace(line.Message) || line.Message.Length > MaxLineLength || line.Message.Any(char.IsControl)
+            || call.Content.BadWords.Any(line.Message.Contains) || FindLockEnd(call, player) != null)
+            return null;
+
+        line.id = call.Db.ExecuteScalar<int>(
+            "INSERT INTO ChatLines (Pid, Message) VALUES (@Pid, @Message) RETURNING Id", new { player.Pid, line.Message });
+        call.Db.Execute("DELETE FROM ChatLines WHERE Id <= @oldest", new { oldest = line.id - KeptLines });
+        line.Name = player.Record.GetOrginalName();
+        line.chatLogeTime = (call.Now + ChatProtocol.ClockLead).UtcDateTime;
+        if (call.IsGameMaster(player))
+            line.rankingType = RankingType.GM;
+        else if (line.rankingType is < RankingType.unRank or >= RankingType.GM)
+            line.rankingType = RankingType.unRank;
+        return new Delivery(SignedAs(player.Uid), SignedAs($"{player.Pid}"));
+
+        string SignedAs(string id)
+        {
+            line.GuID = id;
+            return call.Options.Cipher.Encrypt(Json.Write(line));
+        }
+    });
+
+    public Task ReportAsync(HttpContext from, string text) => AsPlayerAsync(from, (call, player) =>
+    {
+        call.Db.Execute(
+            "INSERT OR IGNORE INTO ChatReports SELECT Id, @reporter, Pid, Message FROM ChatLines WHERE Id = @line",
+            new { reporter = player.Pid, line = Read<AbuseMessageReport>(call, text).CMessage?.id });
+        return player;
+    });
+
+    private static T Read<T>(Call call, string text) => Refusal.UnlessReadable(() => Json.Read<T>(call.Decipher(text)));
+
+    // The session is checked for every line, since a later login ends it while the connection lives on.
+    private async Task<T?> AsPlayerAsync<T>(HttpContext from, Func<Call, Player, T?> work) where T : class
+    {
+        var headers = from.Request.Headers;
+        try
+        {
+            return await api.TransactAsync(call =>
+                call.Players.FindByUid(headers[ChatProtocol.UserHeader]) is { Session: { } session } player
+                && Api.SameSecret(session, headers[ChatProtocol.SessionHeader].ToString()) ? work(call, player) : null);
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>One line, enciphered twice: only its sender's copy holds the user id.</summary>
+    internal sealed record Delivery(string ToSender, string ToOthers);
+}

@@ -1,0 +1,124 @@
+using Velmora.Driver;
+using Velmora.Game;
+
+namespace Velmora.Tests;
+
+public sealed class AccountJourneys
+{
+    [Fact]
+    public void AnAccountBringsItsFortressToAnotherDeviceUntilItsPasswordChanges()
+    {
+        using var first = GameDriver.StartAtTitle("Mara", arrange: player => player.Record.iFreeCrystal = 500);
+        first.CreateAccount("mara", "Secret1", "mara@example.org");
+        Assert.Equal("mara", first.TextOf("userNameKEP/Label"));
+        first.Quit();
+
+        using var second = GameDriver.StartAtTitle("Odran", first.Server);
+        second.MoveClock(TimeSpan.FromSeconds(31));
+        second.Click("LoginButtonKEP");
+        second.LogIn("mara", "Secret2");
+        second.Click("DialogLoginKEP/Btn");
+        second.LogIn("mara", "Secret1");
+        second.Click("DialogWarningAccounts/YesBtn");
+        second.Click("PolicyPage/YesBtn");
+        second.Click("SelectBtn/YesBtn");
+        second.EnterHome();
+        Assert.Equal("Mara", second.Get(GlobalVariable.GetUserName));
+
+        OpenEdit(second, "ChangeEmail");
+        second.Fill("InputOldEmail", "mara@example.org");
+        second.Fill("InputNewEmail", "keep@example.org");
+        second.Fill("InputNewCEmail", "keep@example.org");
+        second.Click("ChangeEmail/ButtonOK");
+        second.WaitForText("Your e-mail address has been saved.");
+        second.Click("DialogChangeEmail/ButtonOK");
+
+        OpenEdit(second, "ChangePass");
+        second.Fill("InputOldPass", "Secret1");
+        second.Fill("InputNewPass", "Better22");
+        second.Fill("InputNewCPass", "Better22");
+        second.Click("ChangePass/ButtonOK");
+        second.Click("DialogChangePass/ButtonRestart");
+        second.WaitForRestart();
+
+        first.Restart();
+        first.WaitFor("PolicyPage");
+        Assert.Equal("", first.Get(GlobalVariable.GetPlayerUID));
+    }
+
+    [Fact]
+    public void ANewNameCostsCrystalsOnlyWhenItIsAccepted()
+    {
+        using var game = GameDriver.StartAtHome("Mara", arrange: player => player.Record.iFreeCrystal = 500);
+        OpenEdit(game, "ChangeName");
+        Rename("MARA");
+        game.Click("DialogChangeName/ButtonOk");
+        Rename("Highkeep");
+        game.Click("DialogChangeName/ButtonRestartGame");
+        game.WaitForRestart();
+
+        Assert.Equal("Highkeep", game.Get(GlobalVariable.GetUserName));
+        Assert.Equal(400, game.ReadPlayer(player => player.Record.iFreeCrystal));
+
+        void Rename(string name)
+        {
+            game.Fill("ChangeName/InputField", name);
+            game.Click("ChangeName/ButtonOK");
+            game.Click("DialogChangeNameConfirmation/ButtonYes");
+        }
+    }
+
+    [Fact]
+    public void TheGamesServicesFindTheFortressAfterAWipeButNotAfterUnlinking()
+    {
+        using var game = GameDriver.StartAtTitle();
+        var uid = game.Uid;
+        game.Network.Fail("LoginProcess");
+        game.SignInToGames("Robin");
+        game.Click("DialogFaildLoginGoogle/Btn");
+        game.Network.Release("LoginProcess");
+        game.WaitForRestart();
+        game.SignInToGames("Robin");
+        game.WaitForRestart();
+
+        WipeAndSignIn();
+        game.EnterHome();
+        Assert.Equal(uid, game.Uid);
+
+        OpenEdit(game, "DialogUnLink");
+        game.Click("DialogUnLink/ButtonYes");
+        game.WaitForRestart();
+        WipeAndSignIn();
+        game.Click("DialogErorrLoginGoogle/Btn");
+        Assert.True(game.IsShown("NameWindow/Btn") && !game.IsShown("LoadingPanel"));
+
+        void WipeAndSignIn()
+        {
+            game.Do(GamesServices.SignOut);
+            game.Do(GlobalVariable.RestGame);
+            game.Restart();
+            game.MoveClock(TimeSpan.FromSeconds(31));
+            game.Click("PolicyPage/YesBtn");
+            game.Click("SelectBtn/YesBtn");
+            game.Click("LangBtn/English");
+            game.SignInToGames("Robin");
+        }
+    }
+
+    [Fact]
+    public void ASkippedVideoPaysNothingAndTheNextOnePaysOnce()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Play(3);
+        game.Click("RewardVideo");
+        game.Click("AdFilm/SkipBtn");
+        game.Play(7);
+        Assert.DoesNotContain("AddCrystalforDailyVideo", game.Network.Sent);
+
+        game.Click("RewardVideo");
+        game.WaitForRestart();
+        Assert.Single(game.Network.Sent, "AddCrystalforDailyVideo");
+    }
+
+    private static void OpenEdit(GameDriver game, string panel) => game.Do(() => Scene.Get("GUI/" + panel).Active = true);
+}

@@ -1,0 +1,55 @@
+using Dapper;
+using Velmora.Driver;
+using Velmora.Game;
+using Velmora.Server;
+
+namespace Velmora.Tests;
+
+public sealed class ChatJourneys
+{
+    private const string Greeting = "مرحبا يا صديقي";
+
+    [Fact]
+    public void TwoPlayersChatAndCarryOnAfterTheServerRestarts()
+    {
+        using var mara = GameDriver.StartAtHome("Mara", arrange: ReachChatLevel);
+        using var odran = GameDriver.StartAtHome("Odran", mara.Server, ReachChatLevel);
+        mara.OpenChat();
+        odran.OpenChat();
+
+        mara.Say(mara.Get(() => NgWordManager.m_pTextList[0]!));
+        mara.Click("DialogChat/ButtonOK");
+        mara.Say("Well met");
+        mara.Say(Greeting);
+        mara.WaitForChatLine(Greeting);
+        odran.WaitForChatLine(Greeting);
+        Assert.True(odran.ShowsText("Well met"));
+        Assert.Equal(2, odran.Get(() => Scene.FindComponent<ChatUIManager>()!.ChatCount));
+        Assert.False(mara.IsShown("ReportButton"));
+
+        mara.Server.Stop();
+        mara.WaitUntil(() => !ChatManagerConnection.ChatConnected, realTime: true);
+        odran.WaitUntil(() => !ChatManagerConnection.ChatConnected, realTime: true);
+        mara.Server.Start();
+        foreach (var game in new[] { mara, odran })
+        {
+            game.WaitUntilGone("Chat/InputField");
+            game.OpenChat();
+            game.Click("Chat/Clear");
+        }
+
+        mara.Say("Back again");
+        odran.WaitForChatLine("Back again");
+        odran.Click("ChatLine/ReportButton");
+        odran.Click("DialogReport/YesBtn");
+        Assert.True(SpinWait.SpinUntil(() => ReadReport() == "Back again", TimeSpan.FromSeconds(30)));
+
+        odran.Click("ChatLine");
+        odran.WaitUntilGone("Chat/InputField");
+        odran.WaitUntil(() => Sight.Labels().Any(label => label.Text == "Mara" && label.Node.Path.Contains("ProfileMenu")));
+
+        string? ReadReport() => mara.Server.Transact(call => call.Db.ExecuteScalar<string>("SELECT Message FROM ChatReports"));
+    }
+
+    private static void ReachChatLevel(Player player) => player.Record.sLevel.m_iValue = 3;
+}

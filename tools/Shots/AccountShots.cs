@@ -1,0 +1,67 @@
+using Velmora.Game;
+
+namespace Velmora.Tools;
+
+/// <summary>The title's account panels, the home's overlay with a chat of two, and the stand-ins' screens.</summary>
+public sealed class AccountShots : IShots
+{
+    private static readonly string[] Edits = ["ChangeName", "ChangePass", "ChangeEmail", "DialogUnLink"];
+
+    public void Take(Album album)
+    {
+        using var game = GameDriver.StartAtTitle("Mara", arrange: player => player.Record.sLevel.m_iValue = 3);
+        Save("start");
+        game.Do(() => GlobalVariable.IsComeFromInsideGame = "disconnected");
+        Save("panel");
+        game.Click("PanelAccounts/Login");
+        Save("login");
+        game.Click("LoginPanelKEP/Forgot");
+        Save("reset");
+        game.Click("ResetPassPanelKEP/CloseBtn");
+        game.Click("LoginButtonKEP");
+        game.Click("NewAccount");
+        game.Fill("RegisterPanelKEP/UserName", "mara");
+        game.Fill("RegisterPanelKEP/Password", "Secret1");
+        Save("register");
+        game.Click("RegisterPanelKEP/CloseBtn");
+        game.Click("GoogleButton");
+        game.Fill("SignInSheet/Name", "Robin");
+        Save("sign-in");
+        game.Click("SignInSheet/OkBtn");
+        game.WaitForRestart();
+        Save("signed-in");
+
+        game.EnterHome();
+        using var friend = GameDriver.StartAtHome("Odran", game.Server, player => player.Record.sLevel.m_iValue = 3);
+        friend.OpenChat();
+        game.OpenChat();
+        game.Say("Well met! Any advice against dragons?");
+        friend.WaitForChatLine("Well met! Any advice against dragons?");
+        friend.Say("Build your towers high, and keep a few walls between the stairs and your gold.");
+        friend.Say("مرحبا يا صديقي");
+        game.WaitForChatLine("مرحبا يا صديقي");
+        game.Do(() => (GlobalVariable.AdminChatMessage, GlobalVariable.AdminChatDate) = ("Be kind to each other.", Clock.Now));
+        Save("chat");
+        game.Click("Chat/CloseBtn");
+        friend.Say("Still there?");
+        game.WaitUntil(() => game.IsShown("ButtonShowChat/Badge"), realTime: true);
+        Save("chat-unread");
+
+        foreach (var edit in Edits)
+        {
+            game.Do(() => Scene.Get("GUI/" + edit).Active = true);
+            Save(edit);
+            game.Do(() => Scene.Get("GUI/" + edit).Active = false);
+        }
+
+        game.Click("RewardVideo");
+        game.Play(3);
+        Save("film");
+
+        void Save(string name)
+        {
+            game.Step(15);
+            album.Save(game, "accounts/" + name);
+        }
+    }
+}
