@@ -51,5 +51,5 @@ public sealed class ChatJourneys
         string? ReadReport() => mara.Server.Transact(call => call.Db.ExecuteScalar<string>("SELECT Message FROM ChatReports"));
     }
 
-    private static void ReachChatLevel(Player player) => player.Record.sLevel.m_iValue = 3;
+    private static void ReachChatLevel(Player player) => player.Record.iExp = 900;
 }

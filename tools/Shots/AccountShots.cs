@@ -9,7 +9,7 @@ public sealed class AccountShots : IShots
 
     public void Take(Album album)
     {
-        using var game = GameDriver.StartAtTitle("Mara", arrange: player => player.Record.sLevel.m_iValue = 3);
+        using var game = GameDriver.StartAtTitle("Mara", arrange: player => player.Record.iExp = 900);
         Save("start");
         game.Do(() => GlobalVariable.IsComeFromInsideGame = "disconnected");
         Save("panel");
@@ -32,7 +32,7 @@ public sealed class AccountShots : IShots
         Save("signed-in");
 
         game.EnterHome();
-        using var friend = GameDriver.StartAtHome("Odran", game.Server, player => player.Record.sLevel.m_iValue = 3);
+        using var friend = GameDriver.StartAtHome("Odran", game.Server, player => player.Record.iExp = 900);
         friend.OpenChat();
         game.OpenChat();
         game.Say("Well met! Any advice against dragons?");

@@ -37,7 +37,7 @@ internal sealed class OptionArea : IArea
 
     private static ResultBase UnlinkGamesService(Call call, Player player)
     {
-        player.Record.sSocialID = "";
+        AccountLinks.UnlinkGames(call, player);
         return new();
     }
 

@@ -83,7 +83,7 @@ public sealed class ChatUIManager : Component
             ChatManagerConnection.SendMessage(new ChatMessage
             {
                 Message = inputText.Original,
-                Name = GlobalVariable.m_pPlayerSaveData.sName,
+                Name = GlobalVariable.m_pPlayerSaveData.GetOrginalName(),
                 GuID = GlobalVariable.GetPlayerUID(),
                 rankingType = GlobalVariable.GetPlayerRanking(),
             });
