@@ -46,7 +46,7 @@ public sealed class ChatJourneys
 
         odran.Click("ChatLine");
         odran.WaitUntilGone("Chat/InputField");
-        odran.WaitUntil(() => Sight.Labels().Any(label => label.Text == "Mara" && label.Node.Path.Contains("ProfileMenu")));
+        odran.WaitUntil(() => Scene.FindComponent<MapEditorProc>()!.m_eState == MapEditorState.Profile);
 
         string? ReadReport() => mara.Server.Transact(call => call.Db.ExecuteScalar<string>("SELECT Message FROM ChatReports"));
     }

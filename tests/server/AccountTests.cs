@@ -14,8 +14,13 @@ public sealed class AccountTests : ServerTest
     public async Task AnAccountOpensItsFortressOnlyJustAfterItsPasswordAndGuessingIsSlow()
     {
         var owner = await JoinAsync();
-        var (_, reply) = await owner.DirectAsync("Account/Register",
-            new KEPRegisterModel { UserName = "aldric", Password = "Secret1", ConfirmPassword = "Secret1", PlayerUId = owner.Uid });
+        var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
+        {
+            UserName = "aldric",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = owner.Uid,
+        });
         var id = Cipher.Encrypt(Json.Read<KEPRegisterResult>(reply).UserId!);
         await owner.DirectAsync("sKEP_set", new SetKEPAccountWithCityModel { uid = Cipher.Encrypt(owner.Uid), skep = id });
         var load = new AccountsData { AccountId = id };
@@ -57,7 +62,8 @@ public sealed class AccountTests : ServerTest
         var frame = await heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
         var line = Json.Read<ChatMessage>(frame);
         Assert.DoesNotContain(sender.Uid, frame);
-        Assert.Equal(("hello", "Aldric", $"{sender.Pid}", RankingType.unRank), (line.Message, line.Name, line.GuID, line.rankingType));
+        Assert.Equal(("hello", "Aldric", $"{sender.Pid}", RankingType.unRank),
+            (line.Message, line.Name, line.GuID, line.rankingType));
 
         Task SayAsync(string text) => from.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(
             new ChatMessage { Message = text, Name = "Forged", GuID = sender.Uid, rankingType = RankingType.GM })));

@@ -106,7 +106,9 @@ public sealed partial class TitleManager
     // The settings know of the device's fortress before its record has arrived; it must not be replaced unasked meanwhile.
     private static AccountsData _DescribeAccount(AccountType eType, string? strID)
     {
-        var strUID = GlobalVariable.m_pPlayerSaveData.UID is { Length: > 0 } strOfRecord ? strOfRecord : GlobalVariable.GetPlayerUID();
+        var strUID = GlobalVariable.m_pPlayerSaveData.UID is { Length: > 0 } strOfRecord
+            ? strOfRecord
+            : GlobalVariable.GetPlayerUID();
         return new() { AccountType = eType, AccountId = strID, IsThereCity = strUID != "", uid = strUID != "" ? strUID : null };
     }
 

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Velmora.Server;
 
-/// <summary>Checks passwords, slows down guessing, and remembers who has just proved theirs. Used inside transactions only.</summary>
+/// <summary>Checks passwords, slows down guessing, and remembers who has just signed in. Use it in transactions only.</summary>
 internal sealed class AccountGate
 {
     public static readonly TimeSpan TokenLife = TimeSpan.FromMinutes(2);
@@ -32,7 +32,7 @@ internal sealed class AccountGate
     public string IssueToken(Call call, Account account) =>
         (tokens[account.Id] = (RandomNumberGenerator.GetHexString(TokenLength), call.Now + TokenLife)).Token;
 
-    /// <summary>The account, if its owner has just signed in. This stands in for the token where a request carries none.</summary>
+    /// <summary>The account, if its owner has just signed in. For the requests that carry no token.</summary>
     public Account? FindSignedIn(Call call, string id) =>
         tokens.TryGetValue(id, out var issued) && issued.End > call.Now ? Account.FindById(call, id) : null;
 

@@ -33,7 +33,7 @@ internal static class AccountLinks
         return true;
     }
 
-    /// <summary>Signs out a device that still holds the fortress's account under a password that has since been changed.</summary>
+    /// <summary>Signs out a device that still holds the fortress's account under a password since changed.</summary>
     public static void CheckStoredPassword(Call call, Player player, _login_send_info login)
     {
         if (Account.FindByName(call, call.Decipher(login.KEPEmail)) is { } account && account.Pid == player.Pid

@@ -32,7 +32,8 @@ internal sealed partial class AccountArea
     private IResult ChangePassword(Call call, ChangePassKEPData body, HttpRequest http)
     {
         var header = http.Headers.Authorization.ToString();
-        if (!header.StartsWith(Bearer, StringComparison.Ordinal) || gate.FindByToken(call, header[Bearer.Length..]) is not { } account)
+        if (!header.StartsWith(Bearer, StringComparison.Ordinal)
+            || gate.FindByToken(call, header[Bearer.Length..]) is not { } account)
             return Results.Unauthorized();
 
         var password = body.NewPassword ?? "";

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http.Connections;
 
 namespace Velmora.Server;
 
-/// <summary>The one chat room: who may enter and speak, and what is kept of it. <see cref="ChatHub"/> carries the lines.</summary>
+/// <summary>The one chat room: who may enter and speak, and what is kept of it.</summary>
 internal sealed class ChatArea : IArea
 {
     private const int MaxLineLength = 200;
@@ -24,7 +24,9 @@ internal sealed class ChatArea : IArea
     /// <summary>When the player may speak again; null for one who may now.</summary>
     public static DateTimeOffset? FindLockEnd(Call call, Player? player) => call.Db.ExecuteScalar<long?>(
         "SELECT UntilUnixTime FROM ChatLocks WHERE Pid = @pid AND UntilUnixTime > @now",
-        new { pid = player?.Pid, now = call.Now.ToUnixTimeSeconds() }) is { } end ? DateTimeOffset.FromUnixTimeSeconds(end) : null;
+        new { pid = player?.Pid, now = call.Now.ToUnixTimeSeconds() }) is { } end
+        ? DateTimeOffset.FromUnixTimeSeconds(end)
+        : null;
 
     public void AddServices(IServiceCollection services) => services.AddSingleton(this).AddSignalR();
 
@@ -32,8 +34,9 @@ internal sealed class ChatArea : IArea
     {
         this.api = api;
         api.Routes.MapHub<ChatHub>($"/Tallow/{ChatProtocol.Hub}", hub => hub.Transports = HttpTransportType.WebSockets)
-            .AddEndpointFilter(async (entry, next) =>
-                await AsPlayerAsync(entry.HttpContext, (_, player) => player) == null ? Results.Unauthorized() : await next(entry));
+            .AddEndpointFilter(async (entry, next) => await AsPlayerAsync(entry.HttpContext, (_, player) => player) == null
+                ? Results.Unauthorized()
+                : await next(entry));
     }
 
     /// <summary>The line for its sender and for everyone else, or null if it may not be said.</summary>

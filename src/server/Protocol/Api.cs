@@ -33,15 +33,17 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
         Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, from.uid ?? "", request), refused: null);
 
     /// <summary>A direct request: plain JSON, answered as the handler sees fit.</summary>
-    public void Post<TBody>(string name, Func<Call, TBody, IResult> handle) => Post<TBody>(name, (call, body, _) => handle(call, body));
+    public void Post<TBody>(string name, Func<Call, TBody, IResult> handle) =>
+        Post<TBody>(name, (call, body, _) => handle(call, body));
 
     /// <summary>A direct request whose handler also reads headers.</summary>
-    public void Post<TBody>(string name, Func<Call, TBody, HttpRequest, IResult> handle) => Map(HttpMethods.Post, name, async http =>
-    {
-        var text = await Wire.ReadTextAsync(http);
-        var body = Refusal.UnlessReadable(() => Json.Read<TBody>(text));
-        return await backend.TransactAsync(call => handle(call, body, http));
-    });
+    public void Post<TBody>(string name, Func<Call, TBody, HttpRequest, IResult> handle) =>
+        Map(HttpMethods.Post, name, async http =>
+        {
+            var text = await Wire.ReadTextAsync(http);
+            var body = Refusal.UnlessReadable(() => Json.Read<TBody>(text));
+            return await backend.TransactAsync(call => handle(call, body, http));
+        });
 
     /// <summary>For the handlers of <see cref="Routes"/>.</summary>
     public Task<T> TransactAsync<T>(Func<Call, T> work) => backend.TransactAsync(work);

@@ -46,7 +46,7 @@ public sealed class ChatUIManager : Component
     /// <summary>Called on the hub client's threads.</summary>
     public void ReceiveMessage(ChatMessage pMessage)
     {
-        pMessage.chatLogeTime = pMessage.chatLogeTime.AddTicks(-Math.Min(pMessage.chatLogeTime.Ticks, ChatProtocol.ClockLead.Ticks));
+        pMessage.chatLogeTime -= TimeSpan.FromTicks(Math.Min(pMessage.chatLogeTime.Ticks, ChatProtocol.ClockLead.Ticks));
         m_pReceived.Enqueue(pMessage);
     }
 

@@ -29,7 +29,8 @@ public sealed partial class GUI_Manager
     public void AskToChangeNameOnClick()
     {
         _Switch("ChangeName", "DialogChangeNameConfirmation");
-        Node.Get<Label>("DialogChangeNameConfirmation/Text").Text = $"{_Text(Msg.CONFIRM_CHANGE_NAME)}\n{inputChangeName.Field.Text}";
+        Node.Get<Label>("DialogChangeNameConfirmation/Text").Text =
+            $"{_Text(Msg.CONFIRM_CHANGE_NAME)}\n{inputChangeName.Field.Text}";
     }
 
     public void ChangeNameOnClick()
@@ -166,7 +167,8 @@ public sealed partial class GUI_Manager
         yield return pRequest;
         var eText = pRequest.Error != null
             ? Msg.OLD_EMAIL_INCORRECT_OR_CON
-            : s_pEmailReplies.Where(pReply => pRequest.Text.Contains(pReply.Word)).Select(pReply => (Msg?)pReply.Text).FirstOrDefault();
+            : s_pEmailReplies.Where(pReply => pRequest.Text.Contains(pReply.Word))
+                .Select(pReply => (Msg?)pReply.Text).FirstOrDefault();
         _ShowEmailResult(eText);
 
         // The next change has to name this address, even if it was the account's first.

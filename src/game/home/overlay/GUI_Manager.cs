@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The home scene's overlay: the chat, the store's two dialogs and the account edits. Its panels are its children.</summary>
+/// <summary>The home scene's overlay: the chat, the store's two dialogs and the account edits.</summary>
 public sealed partial class GUI_Manager : Component
 {
     private static readonly string[] s_strEditPanels =

@@ -16,7 +16,8 @@ public class LocalSignIn(string strTitle, string strFileName) : ISignInService
 
     private string? FilePath => App.ProfileDirectory is { } strFolder ? Path.Combine(strFolder, strFileName) : null;
 
-    private UserBook Book => field ??= (File.Exists(FilePath) ? Json.TryRead<UserBook>(File.ReadAllText(FilePath)) : null) ?? new();
+    private UserBook Book =>
+        field ??= (File.Exists(FilePath) ? Json.TryRead<UserBook>(File.ReadAllText(FilePath)) : null) ?? new();
 
     public void Resume() => User = Book.Users.Find(pUser => pUser.ID == Book.SignedIn);
 

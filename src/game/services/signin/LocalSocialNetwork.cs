@@ -17,7 +17,8 @@ public sealed class LocalSocialNetwork() : LocalSignIn("Social Network", "social
             return;
         }
 
-        var pFriends = KnownUsers.Where(pUser => pUser != pMe).Select(pUser => new FriendsData { id = pUser.ID, first_name = pUser.Name });
+        var pFriends = KnownUsers.Where(pUser => pUser != pMe)
+            .Select(pUser => new FriendsData { id = pUser.ID, first_name = pUser.Name });
         pDone(Json.Write(new Example { id = pMe.ID, first_name = pMe.Name, friends = new() { data = [.. pFriends] } }), null);
     }
 }

@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>The local sign-in's question. It answers exactly once: with a name, or with null when it closes without one.</summary>
+/// <summary>The local sign-in's question. It answers exactly once: with a name, or with null when it is cancelled.</summary>
 public sealed class SignInSheet : Component
 {
     private Action<string?>? m_pAnswer;
