@@ -25,7 +25,8 @@ public sealed class AccountJourneys
         second.EnterHome();
         Assert.Equal("Mara", second.Get(GlobalVariable.GetUserName));
 
-        OpenEdit(second, "ChangeEmail");
+        OpenDataTab(second);
+        second.Click("BtnChangeEmail");
         second.Fill("InputOldEmail", "mara@example.org");
         second.Fill("InputNewEmail", "keep@example.org");
         second.Fill("InputNewCEmail", "keep@example.org");
@@ -33,7 +34,7 @@ public sealed class AccountJourneys
         second.WaitForText("Your e-mail address has been saved.");
         second.Click("DialogChangeEmail/ButtonOK");
 
-        OpenEdit(second, "ChangePass");
+        second.Click("BtnChangePass");
         second.Fill("InputOldPass", "Secret1");
         second.Fill("InputNewPass", "Better22");
         second.Fill("InputNewCPass", "Better22");
@@ -50,7 +51,7 @@ public sealed class AccountJourneys
     public void ANewNameCostsCrystalsOnlyWhenItIsAccepted()
     {
         using var game = GameDriver.StartAtHome("Mara", arrange: player => player.Record.iFreeCrystal = 500);
-        OpenEdit(game, "ChangeName");
+        game.Do(() => Scene.Get("GUI/ChangeName").Active = true);
         Rename("MARA");
         game.Click("DialogChangeName/ButtonOk");
         Rename("Highkeep");
@@ -85,7 +86,8 @@ public sealed class AccountJourneys
         game.EnterHome();
         Assert.Equal(uid, game.Uid);
 
-        OpenEdit(game, "DialogUnLink");
+        OpenDataTab(game);
+        game.Click("Data/UnLink");
         game.Click("DialogUnLink/ButtonYes");
         game.WaitForRestart();
         WipeAndSignIn();
@@ -120,5 +122,29 @@ public sealed class AccountJourneys
         Assert.Single(game.Network.Sent, "AddCrystalforDailyVideo");
     }
 
-    private static void OpenEdit(GameDriver game, string panel) => game.Do(() => Scene.Get("GUI/" + panel).Active = true);
+    [Fact]
+    public void TheOptionsLinkTheSocialNetworkAndLeadToTheAccountPanel()
+    {
+        using var game = GameDriver.StartAtHome();
+        OpenDataTab(game);
+        game.Click("Facebook/Btn");
+        game.Click("SignInSheet/CancelBtn");
+        game.Step(5);
+        Assert.DoesNotContain("facebookid_set", game.Network.Sent);
+
+        game.Click("Facebook/Btn");
+        game.Fill("SignInSheet/Name", "Robin");
+        game.Click("SignInSheet/OkBtn");
+        game.WaitUntil(() => GlobalVariable.m_pPlayerSystemData.fbFlag == 1);
+
+        game.Click("KEP/Btn");
+        game.Click("PanelAccounts/CloseBtn");
+        game.EnterHome();
+    }
+
+    private static void OpenDataTab(GameDriver game)
+    {
+        game.OpenOptions();
+        game.OpenTab(MenuBtnType.Data);
+    }
 }

@@ -46,7 +46,8 @@ public sealed class ChatJourneys
 
         odran.Click("ChatLine");
         odran.WaitUntilGone("Chat/InputField");
-        odran.WaitUntil(() => Scene.FindComponent<MapEditorProc>()!.m_eState == MapEditorState.Profile);
+        odran.WaitForHomeState(MapEditorState.Profile);
+        odran.WaitUntil(() => Sight.Labels().Any(label => label.Text == "Mara" && label.Node.Path.Contains("ProfileMenu")));
 
         string? ReadReport() => mara.Server.Transact(call => call.Db.ExecuteScalar<string>("SELECT Message FROM ChatReports"));
     }
