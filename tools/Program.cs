@@ -29,6 +29,6 @@ bench.SetAction(arguments => Catalogue.Run<IBenchmark>(
 
 var tools = new RootCommand("Development tools of Velmora Online.")
 {
-    shots, bench, ArtCommand.Art(), StorePictures.Command(), ArtCommand.View(), ArtCommand.Check(),
+    shots, bench, ArtCommand.Art(), StorePictures.Command(), EventBundles.Command(), ArtCommand.View(), ArtCommand.Check(),
 };
 return tools.Parse(args).Invoke();

@@ -61,6 +61,9 @@ public static class Encryption
 
     public static string ConvertStringToBase64(string? text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text ?? ""));
 
+    /// <summary>Whether <see cref="ConvertBase64ToString"/> can read it.</summary>
+    public static bool IsBase64(string? text) => System.Buffers.Text.Base64.IsValid(text);
+
     public static string ConvertBase64ToString(string? base64) => Encoding.UTF8.GetString(Convert.FromBase64String(base64 ?? ""));
 
     /// <summary>Encodes an envelope's data: compression first, then the cipher, then Base64.</summary>

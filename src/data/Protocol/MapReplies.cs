@@ -45,6 +45,14 @@ public sealed class ResultNpcMapData : ResultStageData
     }
 }
 
+/// <summary>The request of "map_special_data".</summary>
+public sealed class _special_map_data_send_info
+{
+    public int eventid;
+    public int eventkind;
+    public string? mapid;
+}
+
 /// <summary>The reply of "map_special_data".</summary>
 public sealed class ResultSpecialMapData : ResultStageData
 {
@@ -58,6 +66,8 @@ public sealed class ResultSpecialMapData : ResultStageData
 
     /// <summary>See <see cref="NpcGimmickData"/>.</summary>
     public string? gimmickdata;
+
+    public bool IsSound() => IsPlayable() && int.TryParse(eventid, out _) && Encryption.IsBase64(mapname) && Encryption.IsBase64(mapdesc);
 }
 
 /// <summary>The reply of "map_event_list".</summary>
@@ -69,6 +79,9 @@ public sealed class ResultEventListData : ResultRecord
 /// <summary>One event of the event list.</summary>
 public sealed class EventListData
 {
+    /// <summary>The id of the mascot's event.</summary>
+    public const int OrrinEventID = 9;
+
     public int eventid;
     public int eventkind;
     public string eventstartdate = "";
@@ -95,6 +108,16 @@ public sealed class EventListData
     public string GetEventDetail() => Encryption.ConvertBase64ToString(eventdetail);
 
     public int GetBannerVersion() => bannerversion;
+
+    public bool IsSound() => Encryption.IsBase64(eventname) && Encryption.IsBase64(eventdetail)
+        && (string.IsNullOrEmpty(eventdescription) || HowToPlayScript.Read(eventdescription) != null);
+}
+
+/// <summary>The request of "map_special_list".</summary>
+public sealed class _special_map_list_send_info
+{
+    public int eventid;
+    public int eventkind;
 }
 
 /// <summary>The reply of "map_special_list".</summary>
@@ -111,6 +134,10 @@ public sealed class SpecialMapData
 
     public int iStageNum;
     public List<SpecialMapItem> StageList = [];
+
+    /// <summary>Whether every stage is there, and has a place in a stage table of that length.</summary>
+    public bool IsSound(int tableLength) => iStartIndex >= 0 && iStageNum >= 0 && iStageNum <= tableLength - iStartIndex
+        && StageList?.Count >= iStageNum && StageList.All(stage => stage is { iStageStamina: >= 0 } && Encryption.IsBase64(stage.StageName));
 }
 
 /// <summary>One stage of a special map.</summary>

@@ -67,6 +67,7 @@ internal sealed class LoginArea : IArea
             shield_expected = shielded ? DateText.FromInstant(player.ShieldEnd) : now,
             shield_expected_TimeSpan = shielded ? player.ShieldEnd - call.Now : TimeSpan.Zero,
             gameconfig = Tuning.CreateGameConfig(call.Content.Facilities),
+            iteminfo = EventArea.DecorationWindows(call),
             convertinfo = [],
             payment_closed = call.Options.Store ? 0 : 1,
             payment_info = new PaymentInfo(),

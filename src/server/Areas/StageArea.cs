@@ -20,7 +20,6 @@ internal sealed class StageArea : IArea
     {
         api.Session<_map_data_data_send_info>("map_data", Describe);
         api.Session<_map_result_reflection_send_info>("map_result_reflection", Settle);
-        api.Session("map_event_list", (_, _) => new ResultEventListData());
         api.Routes.MapPost("/api/IamAliveInResult", () => Results.Ok());
     }
 
@@ -44,6 +43,9 @@ internal sealed class StageArea : IArea
     /// <summary>Pays the crystals only: gold, mana and resource reach the player's record by the sync.</summary>
     private static ResultBase Settle(Call call, Player player, _map_result_reflection_send_info report)
     {
+        if (EventArea.TrySettle(call, player, report))
+            return new();
+
         var stage = Find(call, report.mapid);
         var (held, fullAt) = Remains(call, player, stage);
         var left = held.Without(new(report.gold, report.mana, report.resource, report.garnestone));

@@ -7,6 +7,8 @@ public sealed class GameContent
     private readonly Lazy<FacilityTables> facilities;
     private readonly Lazy<TierLevels> tiers;
     private readonly Lazy<CampaignStage[]> stages;
+    private readonly Lazy<GameEvent[]> events;
+    private readonly Lazy<Dictionary<string, string>> eventTexts;
 
     internal GameContent(string? directory)
     {
@@ -14,6 +16,8 @@ public sealed class GameContent
         badWords = new(() => ReadLines("NgWord"));
         facilities = new(() => new FacilityTables(this));
         stages = new(() => [.. ReadTable("NpcDataList").Where(CampaignStage.IsStage).Select(row => new CampaignStage(row, this))]);
+        events = new(() => [.. ReadTable("EventList").Select(row => new GameEvent(row, this))]);
+        eventTexts = new(() => ReadTexts("events"));
         tiers = new(() => new TierLevels(ReadTable("FacilityExtendDataList")));
     }
 
@@ -27,6 +31,11 @@ public sealed class GameContent
 
     public IReadOnlyList<CampaignStage> Stages => stages.Value;
 
+    public IReadOnlyList<GameEvent> Events => events.Value;
+
+    /// <summary>The event text of that name. What is not the name of a message stands for itself.</summary>
+    public string Text(string name) => Enum.IsDefined(typeof(Msg), name) ? eventTexts.Value[name] : name;
+
     public FortressPlan ReadPlan(string name) => new(File.ReadAllText(Path.Combine(Directory, "data", name + ".txt")));
 
     /// <summary>The rows of a table in the data folder, split into columns.</summary>
@@ -34,6 +43,11 @@ public sealed class GameContent
 
     private string[] ReadLines(string name) =>
         [.. File.ReadLines(Path.Combine(Directory, "data", name + ".txt")).Where(line => line.Length > 0)];
+
+    private Dictionary<string, string> ReadTexts(string name) => File.ReadLines(Path.Combine(Directory, "texts", name + ".txt"))
+        .Where(line => line is not ("" or ['#', ..]))
+        .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))
+        .ToDictionary(parts => parts[0], parts => parts[1].Replace("\\n", "\n"));
 
     private static string FindDirectory()
     {

@@ -40,6 +40,7 @@ public sealed class GameServer : IAsyncDisposable
             new RaidArea(),
             new BattleLogArea(),
             new StageArea(),
+            new EventArea(),
             new BundleArea(),
         ];
 

@@ -3,7 +3,6 @@ namespace Velmora.Game;
 // What a finished battle means for the player's stages, events and achievements.
 public sealed partial class BattleManager
 {
-    private const int MascotEventID = 9;
     private const string MascotFirstMap = "NPC_274";
     private const string MascotSecondMap = "NPC_279";
     private const int MascotSecondLevel = 9;
@@ -23,7 +22,7 @@ public sealed partial class BattleManager
     }
 
     /// <summary>1 or 2 when this battle is the first win on that stage of the mascot's event, else 0.</summary>
-    private int NewMascotStage => m_eResultType == ResultMode.Lose || MapData.GetEventID() != MascotEventID
+    private int NewMascotStage => m_eResultType == ResultMode.Lose || MapData.GetEventID() != EventListData.OrrinEventID
         ? 0
         : (MapData.m_strMapID, _GetEventFlag(TutorialManager.SpOrrEventStage)) switch
         {

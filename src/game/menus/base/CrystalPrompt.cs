@@ -26,6 +26,7 @@ public sealed class CrystalPrompt
     }
 
     public bool IsOpen => m_eDialogMode != DialogMode.None;
+    public bool IsOfferingShop => m_eDialogMode == DialogMode.Error;
 
     public void Ask(string strTitle, string strMessage, int iPrice)
     {

@@ -7,13 +7,13 @@ public sealed partial class SingleMapManager
 
     private ServerRequest<ResultEventListData>? m_pEventRequest;
 
-    private static DateTime _DateOrNow(string strDate) => DateText.TryParse(strDate, out var tDate) ? tDate : GlobalVariable.GetNowTime();
+    internal static DateTime DateOrNow(string strDate) => DateText.TryParse(strDate, out var tDate) ? tDate : GlobalVariable.GetNowTime();
 
     private void _RequestEventList()
     {
         m_pEventRequest = new("map_event_list", null, UnreadableEventList, bLoading: true)
         {
-            IsSound = pReply => pReply.eventlist?.Contains(null!) != true,
+            IsSound = pReply => pReply.eventlist?.All(pEvent => pEvent?.IsSound() == true) != false,
         };
         m_eState = State.SpListDownload;
     }
@@ -26,7 +26,7 @@ public sealed partial class SingleMapManager
         foreach (var pEvent in m_pEventRequest.Result.eventlist ?? [])
         {
             GlobalVariable.AddSpecialEventData(
-                new(pEvent.eventid, pEvent.eventkind, _DateOrNow(pEvent.eventstartdate), _DateOrNow(pEvent.eventenddate)));
+                new(pEvent.eventid, pEvent.eventkind, DateOrNow(pEvent.eventstartdate), DateOrNow(pEvent.eventenddate)));
         }
 
         if (m_pSpMapMng.InitSpList(m_pEventRequest.Result))

@@ -3,8 +3,9 @@ namespace Velmora.Game;
 // From the click on a stage to the context of its battle.
 public sealed partial class SingleMapManager
 {
+    internal const int StageHeroPoints = 100;
+
     private const string UnreadableStage = "0525";
-    private const int StageHeroPoints = 100;
 
     private ServerRequest<ResultNpcMapData>? m_pStageRequest;
 

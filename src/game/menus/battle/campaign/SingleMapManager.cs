@@ -128,9 +128,10 @@ public sealed partial class SingleMapManager : Component, IButtonOwner
         else if (m_pSpMapMng.IsShop())
         {
             m_pSpMapMng.SetForceOpen(false);
+            m_pSpMapMng.Reset();
             m_bShop = true;
         }
-        else if (Input.BackPressed && !GlobalVariable.IsShowDialog())
+        else if (Input.BackPressed && !GlobalVariable.IsShowDialog() && !m_pSpMapMng.IsHowToPlayDisp())
         {
             _Close();
             if (m_bClose)

@@ -1,0 +1,73 @@
+using Velmora.Driver;
+
+namespace Velmora.Tests;
+
+public sealed class EventTests : ServerTest
+{
+    private const int Daily = 1;
+
+    [Fact]
+    public async Task The_events_are_sound_and_each_has_its_turn_within_four_weeks()
+    {
+        var (content, now) = await Server.TransactAsync(call => (call.Content, call.Now));
+        var stages = content.Events.SelectMany(entry => entry.Stages).ToList();
+        Assert.Equal(39, stages.Select(stage => stage.Index).Distinct().Count());
+        Assert.All(stages, stage => Assert.Empty(stage.Plan.Faults()));
+        Assert.All(stages, stage => Assert.True(stage.ToReply(content.Tiers, now).IsSound()));
+
+        var pictures = content.Events.SelectMany(entry => entry.Pages).Select(page => page.pImageValue)
+            .Where(name => !name.StartsWith("MAID_")).SelectMany(name => new[] { name + "_e", name + "_j" });
+        Assert.All(pictures.Concat(content.Events.Select(entry => entry.Banner)),
+            name => Assert.True(File.Exists(Path.Combine(content.Directory, "bundles", name + Game.AssetBundle.Extension))));
+
+        var hours = Enumerable.Range(0, 28 * 24).Select(hour => now.AddHours(hour)).ToList();
+        Assert.All(hours, hour => Assert.True(content.Events.Count(entry => entry.IsRunning(hour)) >= 2));
+        Assert.All(content.Events, entry => Assert.Contains(hours, entry.IsRunning));
+    }
+
+    [Fact]
+    public async Task Only_a_win_opens_the_next_stage_and_every_battle_costs_stamina()
+    {
+        var client = await JoinAsync();
+        var start = Time.GetUtcNow();
+        var second = new _special_map_data_send_info { eventid = Daily, mapid = "NPC_051" };
+        foreach (var (percent, open, stamina) in new[] { (49, 1, 2), (50, 2, 1), (0, 2, 0), (100, 2, 0) })
+        {
+            await client.SendAsync<ResultBase>("map_result_reflection",
+                new _map_result_reflection_send_info { mapid = "NPC_050", percent = percent, itemid = (int)FacilityType.SpecialDeco_00 });
+            Time.Advance(TimeSpan.FromMinutes(1));
+
+            var list = await client.SendAsync<ResultSpecialMapList>("map_special_list", new _special_map_list_send_info { eventid = Daily });
+            Assert.Equal(open, list.SpecialMapList!.StageList.Sum(stage => stage.iStageOpenFlg));
+            Assert.Equal(open == 2, (await client.SendAsync<ResultSpecialMapData>("map_special_data", second)).code == ResultCode.Success);
+            var record = await client.DownloadAsync();
+            Assert.Equal((stamina, start), (record.sStamina.staminaNum, DateText.ToInstant(record.sStamina.m_tLastTime)));
+            Assert.Equal(0, record.pSpDecoData.Sum(entry => entry.m_iNum));
+        }
+    }
+
+    [Fact]
+    public void The_game_reads_the_rules_that_a_plan_describes()
+    {
+        var rules = new Server.StageRules(new FortressPlan(
+            "rules: fortress no-hero\nlanding: 7\nspell 1: Explosion 2 9 0 4 2\nspell 2: Rolling 1 12 3 5 1\nspell 3: Typhoon 1 5 0 6 loop"));
+        var data = new NpcGimmickData();
+        data.Initialize(rules.ToGimmickText(200)!);
+        Assert.Equal((true, true, false, 1, 0),
+            (data.m_bMainBase, data.m_bDisableHero, data.m_bDisableTyphoon, data.GetZocTable(7, 0), data.GetZocTable(8, 0)));
+        Assert.Equal([(MagicType.Explosion, true, "2", false), (MagicType.Rolling, false, "1", false), (MagicType.Typhoon, true, "", true)],
+            data.m_pFacilityList.Select(spell => (spell.m_eMagicType, spell.IsAutoStart(), spell.GetNextID(0), spell.IsLoop())));
+        Assert.Equal((false, true), (rules.IsWon(99, fortressBroken: false), rules.IsWon(10, fortressBroken: true)));
+    }
+
+    [Theory]
+    [InlineData("IMAGE_SET|a|TALK|b|TALK|d|NOTE|c|END", "a:b :d")]
+    [InlineData("IMAGE_SET|a|TALK|b|IMAGE_SET|c", null)]
+    [InlineData("IMAGE_SET|a|TALK|b", null)]
+    [InlineData("END", null)]
+    public void A_page_script_is_read_whole_or_not_at_all(string script, string? expected)
+    {
+        var pages = HowToPlayScript.Read(Encryption.ConvertStringToBase64(script.Replace('|', '\t')));
+        Assert.Equal(expected, pages == null ? null : string.Join(' ', pages.Select(page => $"{page.pImageValue}:{page.pTextValue}")));
+    }
+}
