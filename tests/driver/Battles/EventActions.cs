@@ -35,17 +35,19 @@ public static class EventActions
         game.WaitFor("SpMapInfo/List/item000");
     }
 
-    /// <summary>Attacks a stage under its own rules, without the panel and without a report.</summary>
+    /// <summary>Attacks a stage under its own rules, without the panel and without its report reaching the server.</summary>
     public static void StartEventStage(this GameDriver game, int stage, Army army, int seconds)
     {
         var json = game.Server.Transact(call => Json.Write(call.Content.Events.SelectMany(entry => entry.Stages)
             .Single(entry => entry.Index == stage).ToReply(call.Content.Tiers, call.Now)));
-        game.EnterBattle(BattlePlayType.MyMap, seconds, () =>
+        game.Network.Answer("map_result_reflection", new ResultBase());
+        game.EnterBattle(BattlePlayType.Singleplay, seconds, () =>
         {
             var reply = Json.Read<ResultSpecialMapData>(json);
             GlobalVariable.SetEnemyInfo(reply.mapdata!);
             GlobalVariable.m_pNpcMapData = new NpcMapData();
             GlobalVariable.m_pNpcMapData.Initialize(reply);
+            (GlobalVariable.m_iNpcIndex, GlobalVariable.m_bSpStageSelect) = (stage, true);
             army.Enlist();
         });
         game.WaitForBattleState(BattleManager.State.TouchWait);
