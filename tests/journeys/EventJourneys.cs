@@ -32,7 +32,8 @@ public sealed class EventJourneys
         Choose(game, Ashfall, row: 2);
         game.Click("DialogBox/CrystalBtn");
         game.WaitForBattleState(BattleManager.State.TouchWait);
-        Assert.Equal((crystals - price, 3), game.ReadPlayer(player => (player.Record.iFreeCrystal, player.Record.GetStaminaNum())));
+        Assert.Equal(
+            (crystals - price, 3), game.ReadPlayer(player => (player.Record.iFreeCrystal, player.Record.GetStaminaNum())));
         Win(game);
         game.WaitForText("Festival Committee");
         game.ReadGuide();
@@ -57,7 +58,8 @@ public sealed class EventJourneys
         Win(game);
         game.Relog();
         var days = game.Get(() =>
-            (DateText.Parse(GlobalVariable.GetHeroData(CharacterType.HERO_ORRIN_CHAN)!.GetPeriod()) - GlobalVariable.GetNowTime()).TotalDays);
+            (DateText.Parse(GlobalVariable.GetHeroData(CharacterType.HERO_ORRIN_CHAN)!.GetPeriod())
+                - GlobalVariable.GetNowTime()).TotalDays);
         Assert.InRange(days, 6.9, 7);
     }
 
@@ -118,12 +120,14 @@ public sealed class EventJourneys
         game.ZoomOut();
         game.ClickIcon(0);
         game.TapCell(5, times: Troops);
-        game.WaitUntil(() => BattleManager.Instance.m_eState == BattleManager.State.Result || TutorialManager.Instance.IsProcess(), 400);
+        game.WaitUntil(
+            () => BattleManager.Instance.m_eState == BattleManager.State.Result || TutorialManager.Instance.IsProcess(), 400);
         game.Play(3);
         game.ReadGuide();
         game.WaitForResultPage();
         game.Click("Result/BackBtn");
         game.WaitForScene(SceneName.MapEditor);
-        game.WaitUntil(() => Scene.FindComponent<MapEditorProc>()!.m_eState is MapEditorState.Standby or MapEditorState.SingleMapMenu, 60);
+        game.WaitUntil(
+            () => Scene.FindComponent<MapEditorProc>()!.m_eState is MapEditorState.Standby or MapEditorState.SingleMapMenu, 60);
     }
 }

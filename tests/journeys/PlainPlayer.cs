@@ -16,7 +16,8 @@ internal static class PlainPlayer
         var space = Space[tier];
         var (golems, wizards, archers) = (tier >= 2 ? space / 16 : 0, tier >= 4 ? space / 14 : 0, space / 5);
         var knights = space - (golems * 5) - (wizards * 4) - archers;
-        (CharacterType Kind, int Count)[] troops = [(PC_GOLEM, golems), (PC_KNIGHT, knights), (PC_ARCHER, archers), (PC_WIZARD, wizards)];
+        (CharacterType Kind, int Count)[] troops =
+            [(PC_GOLEM, golems), (PC_KNIGHT, knights), (PC_ARCHER, archers), (PC_WIZARD, wizards)];
         troops = [.. troops.Where(troop => troop.Count > 0)];
         start(troops.Aggregate(new Army(), (army, troop) => army.With(troop.Kind, troop.Count, UnitLevel[tier])));
 

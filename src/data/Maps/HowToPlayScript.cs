@@ -3,7 +3,9 @@ namespace TovrinV5.Data;
 /// <summary>A page that explains an event: the name of a picture or of a guide, and the words.</summary>
 public sealed record HowToPlayPage(string pImageValue, string pTextValue);
 
-/// <summary>An event's pages as they are sent: Base64 of tab-separated fields, two keys with their values to a page, then END.</summary>
+/// <summary>
+/// An event's pages as they are sent: Base64 of tab-separated fields, two keys with their values to a page, then END.
+/// </summary>
 public static class HowToPlayScript
 {
     private const string ImageKey = "IMAGE_SET";

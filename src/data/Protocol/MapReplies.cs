@@ -67,7 +67,8 @@ public sealed class ResultSpecialMapData : ResultStageData
     /// <summary>See <see cref="NpcGimmickData"/>.</summary>
     public string? gimmickdata;
 
-    public bool IsSound() => IsPlayable() && int.TryParse(eventid, out _) && Encryption.IsBase64(mapname) && Encryption.IsBase64(mapdesc);
+    public bool IsSound() =>
+        IsPlayable() && int.TryParse(eventid, out _) && Encryption.IsBase64(mapname) && Encryption.IsBase64(mapdesc);
 }
 
 /// <summary>The reply of "map_event_list".</summary>
@@ -137,7 +138,8 @@ public sealed class SpecialMapData
 
     /// <summary>Whether every stage is there, and has a place in a stage table of that length.</summary>
     public bool IsSound(int tableLength) => iStartIndex >= 0 && iStageNum >= 0 && iStageNum <= tableLength - iStartIndex
-        && StageList?.Count >= iStageNum && StageList.All(stage => stage is { iStageStamina: >= 0 } && Encryption.IsBase64(stage.StageName));
+        && StageList?.Count >= iStageNum
+        && StageList.All(stage => stage is { iStageStamina: >= 0 } && Encryption.IsBase64(stage.StageName));
 }
 
 /// <summary>One stage of a special map.</summary>

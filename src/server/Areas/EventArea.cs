@@ -29,10 +29,13 @@ internal sealed class EventArea : IArea
         },
     ];
 
-    /// <summary>Settles a battle, even if its event has ended meanwhile. False if the report is not of an event's stage.</summary>
+    /// <summary>
+    /// Settles a battle, even if its event has ended meanwhile. False if the report is not of an event's stage.
+    /// </summary>
     public static bool TrySettle(Call call, Player player, _map_result_reflection_send_info report)
     {
-        if (call.Content.Events.SelectMany(entry => entry.Stages).FirstOrDefault(stage => stage.Id == report.mapid) is not { } stage)
+        if (call.Content.Events.SelectMany(entry => entry.Stages).FirstOrDefault(
+            stage => stage.Id == report.mapid) is not { } stage)
             return false;
         if (!IsOpen(call, player, stage))
             throw new Refusal(ResultCode.BadRequest);
@@ -87,11 +90,20 @@ internal sealed class EventArea : IArea
             iStageStamina = stage.Stamina,
             iStageOpenFlg = IsOpen(call, player, stage) ? 1 : 0,
         });
-        return new() { SpecialMapList = new() { iStartIndex = stages[0].Index, iStageNum = stages.Count, StageList = [.. items] } };
+        return new()
+        {
+            SpecialMapList = new()
+            {
+                iStartIndex = stages[0].Index,
+                iStageNum = stages.Count,
+                StageList = [.. items]
+            }
+        };
     }
 
     private static ResultSpecialMapData Describe(Call call, Player player, _special_map_data_send_info request) =>
-        FindRunning(call, request.eventid).Stages.FirstOrDefault(stage => stage.Id == request.mapid && IsOpen(call, player, stage))
+        FindRunning(call, request.eventid).Stages.FirstOrDefault(
+            stage => stage.Id == request.mapid && IsOpen(call, player, stage))
             ?.ToReply(call.Content.Tiers, call.Now) ?? throw new Refusal(ResultCode.BadRequest);
 
     private static GameEvent FindRunning(Call call, int id) =>
@@ -101,7 +113,8 @@ internal sealed class EventArea : IArea
     // The player's stage table cannot tell: it marks half a conquest as cleared even where the fortress has to fall.
     private static bool IsOpen(Call call, Player player, EventStage stage) =>
         stage.Event.Stages.FirstOrDefault(other => other.Index == stage.Index - 1) is not { } before
-        || call.Db.ExecuteScalar<bool>("SELECT COUNT(*) FROM EventWins WHERE Pid = @Pid AND Stage = @Id", new { player.Pid, before.Id });
+        || call.Db.ExecuteScalar<bool>(
+            "SELECT COUNT(*) FROM EventWins WHERE Pid = @Pid AND Stage = @Id", new { player.Pid, before.Id });
 
     // The game refills stamina by this clock, which means nothing while it is full.
     private static void SpendStamina(StaminaClass stamina, int cost, DateTimeOffset now)

@@ -18,7 +18,8 @@ public sealed class GameEvent
         (period, delay, length) = (Days(row[6]), Days(row[7]), Days(row[8]));
         (Drop, Banner) = (Enum.Parse<FacilityType>(row[9]), row[10]);
         Pages = [.. row[FirstPageColumn..].Chunk(2).Select(page => new HowToPlayPage(page[0], content.Text(page[1])))];
-        Stages = [.. Enumerable.Range(Column.ToInt(row[4]), Column.ToInt(row[5])).Select(index => new EventStage(this, index, content))];
+        Stages = [.. Enumerable.Range(Column.ToInt(row[4]), Column.ToInt(row[5])).Select(
+            index => new EventStage(this, index, content))];
 
         static TimeSpan Days(string text) => TimeSpan.FromDays(Column.ToInt(text));
     }

@@ -16,7 +16,8 @@ public sealed class StageRules(FortressPlan plan)
     /// <summary>Where the game shows the player to tap.</summary>
     public int StartColumn => Landing ?? plan.Number("left") - MarkerDistance;
 
-    public bool IsWon(int percent, bool fortressBroken) => fortressBroken || (percent >= WinningPercent && !rules.Contains("fortress"));
+    public bool IsWon(int percent, bool fortressBroken) =>
+        fortressBroken || (percent >= WinningPercent && !rules.Contains("fortress"));
 
     /// <summary>The text that <see cref="NpcGimmickData"/> reads; null for a stage without rules or spells.</summary>
     public string? ToGimmickText(int stageNumber)
@@ -31,7 +32,8 @@ public sealed class StageRules(FortressPlan plan)
         [
             $"{stageNumber}", Rule("no-rush"), Switch(Landing != null), Rule("no-typhoon"), Rule("no-hero"), Rule("fortress"),
             $"{StartColumn},0", string.Join('\t', Enumerable.Repeat(zoneRow, ZoneRows)), $"{spells.Count}",
-            .. spells.Select((spell, i) => SpellLine(i + 1, spell, chained: spells.Take(i).Any(other => other[^1] == $"{i + 1}"))),
+            .. spells.Select(
+                (spell, i) => SpellLine(i + 1, spell, chained: spells.Take(i).Any(other => other[^1] == $"{i + 1}"))),
         ];
         return string.Join('\n', lines);
     }
@@ -40,7 +42,8 @@ public sealed class StageRules(FortressPlan plan)
 
     private static string SpellLine(int id, string[] spell, bool chained)
     {
-        if (spell is not [var kind, var level, var column, var row, var seconds, var next] || !Enum.IsDefined(typeof(MagicType), kind))
+        if (spell is not [var kind, var level, var column, var row, var seconds, var next]
+            || !Enum.IsDefined(typeof(MagicType), kind))
             throw new FormatException($"'{string.Join(' ', spell)}' is no spell.");
         var loops = next == Loop;
         return $",,,,{id},{column},{row},{kind},{level},,{Switch(!chained)},{seconds},{(loops ? "" : next)},{Switch(loops)},";

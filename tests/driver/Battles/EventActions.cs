@@ -20,7 +20,8 @@ public static class EventActions
     {
         var pid = game.Pid;
         game.Server.Transact(call =>
-            call.Db.Execute("INSERT INTO EventWins VALUES (@pid, @id)", stages.Select(stage => new { pid, id = $"NPC_{stage:000}" })));
+            call.Db.Execute(
+                "INSERT INTO EventWins VALUES (@pid, @id)", stages.Select(stage => new { pid, id = $"NPC_{stage:000}" })));
     }
 
     /// <summary>On the campaign map: raises the panel if it is down, and lists the stages of an event.</summary>

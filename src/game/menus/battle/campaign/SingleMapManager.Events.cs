@@ -7,7 +7,8 @@ public sealed partial class SingleMapManager
 
     private ServerRequest<ResultEventListData>? m_pEventRequest;
 
-    internal static DateTime DateOrNow(string strDate) => DateText.TryParse(strDate, out var tDate) ? tDate : GlobalVariable.GetNowTime();
+    internal static DateTime DateOrNow(string strDate) =>
+        DateText.TryParse(strDate, out var tDate) ? tDate : GlobalVariable.GetNowTime();
 
     private void _RequestEventList()
     {

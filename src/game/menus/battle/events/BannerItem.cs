@@ -13,7 +13,8 @@ public sealed class BannerItem : Component
         Node.Child("Title").Active = Node.Child("Label").Active = start <= tNow && tNow <= end;
         Node.Get<Label>("Title").Text = ArabicFixer.Fix(pEvent.GetEventDetail());
         if (pEvent.bannerfilename is { Length: > 0 } strFile)
-            AssetBundleManager.Instance.LoadData(strFile, strFile, null, pEvent.bannerversion, bMusic: false, TextureLoadCallback);
+            AssetBundleManager.Instance.LoadData(
+                strFile, strFile, null, pEvent.bannerversion, bMusic: false, TextureLoadCallback);
     }
 
     public void TextureLoadCallback(object? pObject, object? pLoadData)

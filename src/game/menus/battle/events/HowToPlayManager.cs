@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>The pages that explain an event: a downloaded picture or a guide on each. The owner polls <see cref="IsClose"/>.</summary>
+/// <summary>
+/// The pages that explain an event: a downloaded picture or a guide on each. The owner polls <see cref="IsClose"/>.
+/// </summary>
 public sealed class HowToPlayManager : Component, IButtonOwner
 {
     private const string GuideFolder = "Design/UI/Tutorial/chara/";

@@ -24,7 +24,8 @@ public sealed partial class SpecialMapManager
             eventkind = m_pSelectEventItem.GetEventKind(),
             mapid = pStage.GetMapID(),
         };
-        m_pStageRequest = new("map_special_data", pBody, UnreadableStage, bLoading: true) { IsSound = pReply => pReply.IsSound() };
+        m_pStageRequest =
+            new("map_special_data", pBody, UnreadableStage, bLoading: true) { IsSound = pReply => pReply.IsSound() };
         SoundManager.Instance.PlaySE(SE_LIST.SYS_ENTER);
         m_eState = State.InfoDownload;
     }

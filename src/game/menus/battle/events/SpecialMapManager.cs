@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>The event panel of the campaign map: banners, the running events and their stages. The map polls its answers.</summary>
+/// <summary>
+/// The event panel of the campaign map: banners, the running events and their stages. The map polls its answers.
+/// </summary>
 public sealed partial class SpecialMapManager : Component, IButtonOwner
 {
     private bool m_bInfo;
