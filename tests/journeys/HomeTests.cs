@@ -247,6 +247,48 @@ public sealed class HomeTests
         Assert.Equal(scene, game.SceneName);
     }
 
+    [Fact]
+    public void ThePlayTimeLimitSendsWhatIsQueuedAndLeadsToTheTitle()
+    {
+        using var game = GameDriver.StartAtHome();
+        Lift(game, GoldTank);
+        DragLifted(game, 25, 0);
+        var moved = CellOf(game, GoldTank);
+        game.MoveClock(TimeSpan.FromHours(3));
+        game.Click("DialogBox/OkBtn");
+        game.WaitForStartScreen();
+        game.EnterHome();
+        Assert.Equal(moved, CellOf(game, GoldTank));
+    }
+
+    [Fact]
+    public void ABlockReleasedAboveTheTopRowIsNotPlaced()
+    {
+        var top = MapManager.TopRow;
+        using var game = StartWith(layout =>
+            Enumerable.Range(1, top).Aggregate(layout, (tower, y) => tower.Add(BlockStaircaseL, 16, y).Add(Block, 18, y)));
+        game.Do(() => GlobalVariable.GetHeroValue().m_iMaxValue = 99_999);
+        game.Do(() => new FortressCamera().LookAt(Above(18, top).AsVector2()));
+        Tap(game, () => MapManager.GetBlockData(18, top)!);
+        game.DragWorld(game.Get(() => Grip(MapEditorProc.Current!.GetTouchObject()!)), Above(16, top + 1) - new Vector3(0, 4, 0));
+        Assert.True(game.Get(() => Scene.Find("newObject/SelectBatu")!.Active));
+
+        Restart(game);
+        Assert.Equal(Block, game.Get(() => MapManager.GetBlockPosToBlockType(18, top)));
+    }
+
+    [Fact]
+    public void AWorkerFindsAPlaceThoughAllGroundLiesInTheWilderness()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Do(() =>
+        {
+            MapManager.m_pBlockClassList.RemoveAll(block => block.m_sBlockPos.x > 2);
+            MapEditorProc.Current!._AddWorker();
+        });
+        Assert.InRange(game.Get(() => Scene.Get("Worker1").Get<maid>().m_sBlockPos.x), 0, 2);
+    }
+
     /// <summary>A new player's fortress with some additions.</summary>
     private static GameDriver StartWith(Func<LayoutBuilder, LayoutBuilder> add)
     {

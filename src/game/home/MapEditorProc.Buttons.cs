@@ -48,7 +48,7 @@ public sealed partial class MapEditorProc
                 >= TouchObject.CrystalBtn and <= TouchObject.AlchemyBtn => m_pOparationMenuMng.Node,
                 _ => m_pInfomationUiObj,
             };
-            var pButton = _Bind<Button>(pParent, _GetButtonName(eButton));
+            var pButton = pParent.Get<Button>(_GetButtonName(eButton));
             if (!m_pButtonList.Contains(pButton.Node))
                 pButton.Clicked += () => PikOnButtonClick(pButton.Node);
             m_pButtonList[(int)eButton] = pButton.Node;

@@ -26,20 +26,32 @@ public sealed partial class MapEditorProc
             return;
         }
 
-        m_pPlayerSaveDataDownloadProc = new PlayerSaveDataDownloadProc();
-        m_pPlayerSaveDataDownloadProc.ServerPlayerDataDownload();
+        _ServerPlayerDataDownload();
         m_eState = MapEditorState.Download;
     }
 
     private void _StepDownload()
     {
+        if (_ServerPlayerDataDownloadProc())
+            _StartLoad();
+    }
+
+    private void _ServerPlayerDataDownload()
+    {
+        m_pPlayerSaveDataDownloadProc = new PlayerSaveDataDownloadProc();
+        m_pPlayerSaveDataDownloadProc.ServerPlayerDataDownload();
+    }
+
+    /// <returns>True once the downloaded record is installed.</returns>
+    private bool _ServerPlayerDataDownloadProc()
+    {
         if (m_pPlayerSaveDataDownloadProc is not { } pDownload || !pDownload.Proc())
-            return;
+            return false;
         m_pPlayerSaveDataDownloadProc = null;
         if (!pDownload.IsSuccess())
         {
             _ShowError(pDownload.GetErrorCode());
-            return;
+            return false;
         }
 
         GlobalVariable.SetPlayerInfo(pDownload.GetPlayerSaveData());
@@ -47,7 +59,7 @@ public sealed partial class MapEditorProc
         GlobalVariable.m_pServerNoticeValue.SetValue(pNotice.battle, pNotice.present, pNotice.capture);
         GlobalVariable.m_pServerNoticeValue.SetValue(pNotice.friend);
         GlobalVariable.m_pServerRentalCount = pDownload.GetServerRentalCount();
-        _StartLoad();
+        return true;
     }
 
     private void _StartLoad()

@@ -8,11 +8,13 @@ public sealed partial class MapEditorProc
     /// <summary>The scene that the state End loads; null quits the game.</summary>
     private string? m_strNextScene;
 
+    private static void _StartTransitionIn() => m_pFadeMng.StartTransitionIn();
+
     private void _Leave(string strScene)
     {
         m_strNextScene = strScene;
         _ShowMenus(false);
-        m_pFadeMng.StartTransitionIn();
+        _StartTransitionIn();
         m_eState = MapEditorState.Fade;
     }
 
@@ -127,7 +129,7 @@ public sealed partial class MapEditorProc
 
     private void _Reload()
     {
-        m_pFadeMng.StartTransitionIn();
+        _StartTransitionIn();
         m_eState = MapEditorState.TutorialSkipFade;
     }
 

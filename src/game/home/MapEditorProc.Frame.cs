@@ -29,6 +29,8 @@ public sealed partial class MapEditorProc
         if (m_eState is Error or ErrorFade || (!_CheckFailure() && !_IsFrozenByTutorial()))
         {
             _RemakeFacilities();
+            if (m_bFortressChanged && m_eState != Load)
+                _RefreshFortress();
             if (m_pTutorialMng.m_bProcess)
                 _CheckTutorialProgress();
             if (m_bSpEvent)
@@ -165,8 +167,6 @@ public sealed partial class MapEditorProc
             else
                 Placing.Remake(pFacility);
         }
-
-        UpdateBadgeValue();
     }
 
     private void _RefillStamina()
@@ -181,7 +181,10 @@ public sealed partial class MapEditorProc
         if ((int)((tNow - tLast).TotalHours / HoursPerStamina) is > 0 and var iPoints)
         {
             Player.AddStaminaNum(iPoints);
-            Player.UpdateStaminaLastTime(tLast.AddHours(iPoints * HoursPerStamina));
+            Player.UpdateStaminaLastTime(tLast = tLast.AddHours(iPoints * HoursPerStamina));
+
+            // The hours that became points must not also come off the countdown.
+            Player.sStamina.m_tLastTimeTimeSpame = tLast - tNow;
             m_pAutoUploadProc.AddStaminaUpdate();
         }
 

@@ -13,6 +13,9 @@ public sealed partial class MapEditorProc
 
     public slime? GetSlime(SlimeType eType) => m_pSlimeList.Find(entry => entry.Type == eType).Slime;
 
+    public slime? GetSlimeCharacter(SlimeType eType, Node pObject) =>
+        m_pSlimeList.Find(entry => entry.Type == eType && entry.Slime.Node == pObject).Slime;
+
     public void _AddSlime(SlimeType eType, FacilityBlockPos sPos, SlimeRetentionInfo pRetentionInfo)
     {
         var pSlime = CharacterManager.Instance.Create(CharacterType.PC_SLIME, "Slime").Get<slime>();
@@ -46,34 +49,49 @@ public sealed partial class MapEditorProc
     /// <returns>Whether the object is a slime.</returns>
     private bool _TryCollectSlime(Node pObject)
     {
-        if (m_pSlimeList.Find(entry => entry.Slime.Node == pObject) is not (var eType, { RentInfo: { } pInfo } pSlime))
+        if (GetSlimeCharacter(SlimeType.Blue, pObject) is { } pBlue)
+            _GetBraveFromSlime(pBlue);
+        else if (GetSlimeCharacter(SlimeType.Red, pObject) is { } pRed)
+            _GetCrystalFromSlime(pRed);
+        else if (GetSlimeCharacter(SlimeType.Gold, pObject) is { } pGold)
+            _GetGoldFromSlime(pGold);
+        else
             return false;
-        if (m_pTutorialMng.m_bProcess && NowParam != TutorialParam.SLIME_MODEL)
-            return true;
+        return true;
+    }
 
-        var (eKind, eBurst, eGain, cNumber) = eType switch
-        {
-            SlimeType.Blue =>
-                (AssetCostKind.Resource, EffectType.SlimeBreak, EffectType.GetBravequoise, new Color(0f, 0.58f, 1f, 1f)),
-            SlimeType.Red =>
-                (AssetCostKind.Crystal, EffectType.RedSlimeBreak, EffectType.GetCrystal, new Color(1f, 0.19f, 0.83f, 1f)),
-            _ => (AssetCostKind.Gold, EffectType.GoldSlimeBreak, EffectType.GetGold, Color.FromBytes(255, 240, 0, 255)),
-        };
+    private void _GetBraveFromSlime(slime pSlime)
+    {
+        _CollectSlime(pSlime, SlimeType.Blue, AssetCostKind.Resource, EffectType.SlimeBreak, EffectType.GetBravequoise,
+            new Color(0f, 0.58f, 1f, 1f));
+        _AdvanceTutorial(NowParam == TutorialParam.SLIME_MODEL, bArrowOff: true);
+    }
+
+    private void _GetCrystalFromSlime(slime pSlime) => _CollectSlime(pSlime, SlimeType.Red, AssetCostKind.Crystal,
+        EffectType.RedSlimeBreak, EffectType.GetCrystal, new Color(1f, 0.19f, 0.83f, 1f));
+
+    private void _GetGoldFromSlime(slime pSlime) => _CollectSlime(pSlime, SlimeType.Gold, AssetCostKind.Gold,
+        EffectType.GoldSlimeBreak, EffectType.GetGold, Color.FromBytes(255, 240, 0, 255));
+
+    private void _CollectSlime(
+        slime pSlime, SlimeType eType, AssetCostKind eKind, EffectType eBurst, EffectType eGain, Color cNumber)
+    {
+        if (pSlime.RentInfo is not { } pInfo || (m_pTutorialMng.m_bProcess && NowParam != TutorialParam.SLIME_MODEL))
+            return;
+
         var iAmount = eType == SlimeType.Red ? GlobalVariable.GetRandom(1, 3) : _DrawSlimeWorth(pInfo);
         GlobalVariable.AddAssetCost(eKind, iAmount);
         GlobalVariable.RemoveSlimeInfo(eType, pInfo);
         m_pAutoUploadProc.AddSlimeUpdate(Gain(SlimeType.Blue), Gain(SlimeType.Red), Gain(SlimeType.Gold));
         m_pSlimeList.Remove((eType, pSlime));
 
-        var vPos = pObject.Position;
+        var vPos = pSlime.Node.Position;
         EffectManager.Instance.CreateEffect(eBurst, eType == SlimeType.Gold ? vPos with { Z = 2f } : vPos, true);
         EffectManager.Instance.CreateEffect(eGain, vPos, true);
         UpNumberClass.Show(iAmount, cNumber, vPos - new Vector3(0f, 3f, 0f));
         pSlime.AddDamage(SlimeKillingDamage, false, null, true);
         _PlaySE(SE_LIST.EFFECT_SLIME_TOVRIN);
         SoundManager.Instance.StopSE(SE_LIST.EFFECT_SLIME_WALK);
-        _AdvanceTutorial(eType == SlimeType.Blue && NowParam == TutorialParam.SLIME_MODEL, bArrowOff: true);
-        return true;
 
         int Gain(SlimeType eOf) => eOf == eType ? iAmount : 0;
     }

@@ -85,10 +85,7 @@ public sealed partial class MapEditorProc
         m_pOparationMenuMng.SetFacilityName(null);
     }
 
-    private T _Bind<T>(string strPath) where T : Component, new() => _Bind<T>(m_pAnchorObj, strPath);
-
-    private static T _Bind<T>(Node pParent, string strPath) where T : Component, new() =>
-        pParent.Find<T>(strPath) ?? new Node(strPath, pParent) { Active = false }.Add<T>(); // TODO: Get<T>, once all exist.
+    private T _Bind<T>(string strPath) where T : Component => m_pAnchorObj.Get<T>(strPath);
 
     private static T _Show<T>(T pWindow) where T : Component
     {
@@ -172,6 +169,7 @@ public sealed partial class MapEditorProc
     /// <summary>Brings all that depends on the layout and the stocks up to date.</summary>
     private void _RefreshFortress()
     {
+        m_bFortressChanged = false;
         FortressScene.UpdateStockLimits();
         MapManager.UpdateFacilityUpgradeIcon();
         m_pInfomationMenuMng.Reflesh();

@@ -19,6 +19,9 @@ public sealed partial class MapEditorProc : Component, INoticeBadges
     private Node m_pTutorialArrow = null!;
     private DateTime m_tWaitStartTime;
 
+    /// <summary>A facility has reported a change that the bars and icons do not show yet.</summary>
+    private bool m_bFortressChanged;
+
     /// <summary>The controller while the home scene is loaded, else null.</summary>
     public static MapEditorProc? Current { get => field is { IsDestroyed: false } ? field : null; private set; }
 
@@ -60,6 +63,7 @@ public sealed partial class MapEditorProc : Component, INoticeBadges
         if (m_eState != MapEditorState.Load)
             FortressScene.UpdateStockLimits();
         GlobalVariable.UpdatePlayerLevelValue();
+        m_bFortressChanged = true;
         m_pAutoUploadProc.AddSyncAchievementData();
         if (pFacility.m_iMakingFlag != FacilityBaseClass.MakingNone && m_eState != MapEditorState.UpgradeCanselMenu)
             EffectManager.Instance.CreateEffect(EffectType.UpgradeComp, vPos, true);
