@@ -64,13 +64,14 @@ public static class BaseActions
     private static FacilityType? KindOf(FacilityBaseClass? piece) =>
         piece?.IsBlockObject() == true ? piece.m_eFacilityBlockType : piece?.m_eFacilityType;
 
-    private static Vector3 GripOf(FacilityBaseClass piece) =>
+    public static Vector3 GripOf(FacilityBaseClass piece) =>
         piece.Node.WorldPosition.Raised(piece.IsBlockObject() ? -1.5f : piece.IsTrapObject() ? 1 : 4);
 
     private static List<FacilitySaveItem> Town(int fortressLevel) => new LayoutBuilder()
         .Floor(0, 0, MapManager.LastColumn).Add(BlockStaircaseL, 10, 1).Floor(1, 12, 31)
         .Add(GoldTank, 12, 0, 4).Add(ManaTank, 14, 0, 4).Add(Inn, 16, 0).Add(Fortress, 18, 0, fortressLevel)
         .Add(HeroBase, 21, 0, 1).Add(Training, 23, 0, 1).Add(MagicLabo, 26, 0, 2).Add(GoldPomp, 28, 0, 1)
+        .Add(GuardCamp, 27, 1, 1)
         .Add(ArrowTower, 14, 1, 1).Add(TrapBom, 16, 1).Add(DecoWindmill, 18, 1).Add(Monument_Mobile, 20, 1).Add(Wall_L, 22, 1)
         .Entries;
 }

@@ -168,6 +168,44 @@ public sealed class ImprovementJourneys
         Assert.False(game.IsShown("LaboAdvancedMenu/ResearchTime"));
     }
 
+    [Fact]
+    public void AHeroOfTheTopRankHasAFullBarAndThePlainPageOffersNoAction()
+    {
+        using var game = StartInTown();
+        game.Do(() =>
+        {
+            var hero = GlobalVariable.GetHeroData(0)!.m_eType;
+            CharacterManager.Instance.SetUnitLevel(hero, CharacterManager.Instance.GetHeroLevelInfo(hero).GetMaxRank() - 1);
+        });
+        game.Operate(HeroBase, "HeroBtn");
+        game.Click("HeroMenu/item000");
+        Assert.Equal(("---", 1f),
+            (game.TextOf("EXP/NextEXP"), game.Get(() => Sight.Node("HeroInfoMenu/EXP").Get<Slider>().Value)));
+
+        game.Do(() => Sight.Node("HeroInfoMenu").Get<HeroInfoMenuManager>()
+            .Initialize(null, CharacterType.HERO_ORRIN_CHAN, HeroBaseMenuType.INFO, 0));
+        Assert.DoesNotContain(["HeroInfoMenu/EXP", "Recast/Button", "Wait/Btn", "Button/SetNow"], game.IsShown);
+        Assert.StartsWith("30", game.TextOf("8_WaitTime/Label"));
+    }
+
+    [Fact]
+    public void AVisitedHeroBaseDoesNotShowTheVisitorsRentals()
+    {
+        using var game = StartInTown();
+        game.Operate(HeroBase, "HeroBtn");
+        game.Click("HeroMenu/item000");
+        game.Click("Recast/Button");
+        game.Do(() => GlobalVariable.SetServerRentalCount(
+            [new() { id = $"{(int)GlobalVariable.GetHeroData(0)!.m_eType}", count = "7" }]));
+        game.Operate(HeroBase, "InfoBtn");
+        Assert.Equal("7", game.TextOf("RentalCnt/Num"));
+
+        // The viewer opens the window without a home scene.
+        game.Do(() => Sight.Node("HeroBaseInfoMenu").Get<HeroBaseInfoMenuManager>()
+            .Initialize((HeroBaseClass)MapEditorProc.Current!.GetTouchObject()!, HeroInfoMenuType.INFOMATION, null));
+        Assert.Equal("0", game.TextOf("RentalCnt/Num"));
+    }
+
     private static int Wealth(GameDriver game) =>
         game.ReadPlayer(player => player.Record.sGold.m_iValue + player.Record.sMana.m_iValue + player.Record.sResource.m_iValue);
 }

@@ -1,4 +1,5 @@
 using static TovrinV5.Data.FacilityType;
+using static TovrinV5.Data.TutorialParam;
 
 namespace Velmora.Tests;
 
@@ -147,6 +148,199 @@ public sealed class ShopJourneys
             game.Do(() => GlobalVariable.GetWorkerValue().InitValue(crew));
             Assert.Equal(offers, game.Get(() => Refill(FacilityAssetMenuKind.Shield).Count(card => card.m_iAddWorkerNum > 0)));
         }
+    }
+
+    [Fact]
+    public void WithBothCostsShortOneIsToppedUpAtOnceAndTheOtherWithThePurchase()
+    {
+        using var game = Start(record => record.sGold.m_iValue = record.sMana.m_iValue = 0, lab: true);
+        game.OpenAlchemy();
+        var card = game.ShowCard("Resource001");
+        var price = game.Get(() => Card(card).m_iCostNum);
+        foreach (var gold in (int[])[price, 0])
+        {
+            game.Click(card);
+            game.Click("DialogBox/CrystalBtn");
+            game.WaitUntil(() => FacilityAutoUpload.Instance.SendAndWait());
+            Assert.Equal(gold, game.ReadPlayer(player => player.Record.sGold.m_iValue));
+        }
+
+        Assert.Equal(Crystals - 2 * new CrystalManager().GetCrystal(price, AssetCostKind.Gold),
+            game.ReadPlayer(player => player.Record.iFreeCrystal));
+    }
+
+    [Fact]
+    public void AConversionWhosePriceIsGoneByTheAnswerDoesNotStart()
+    {
+        using var game = Start(record => record.sGold.m_iValue = 500, lab: true);
+        game.OpenAlchemy();
+        game.ClickCard("Resource001");
+        game.Do(() => GlobalVariable.GetManaValue().SetValue(0));
+        game.Click(Yes);
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.Equal((500, 1), game.Get(() =>
+            (GlobalVariable.GetGoldValue().GetValue(), MapEditorProc.Current!.GetFreeWorkerNum(false))));
+    }
+
+    [Fact]
+    public void APackThatNoLongerFitsAsksAgainAndFillsTheWallet()
+    {
+        using var game = Start(record => record.sGold.m_iValue = 0);
+        game.OpenShop(ShopMenuItem.Treasure);
+        game.ClickCard("Gold002");
+        var max = game.Get(() => GlobalVariable.GetGoldValue().GetMaxValue());
+        game.Do(() => GlobalVariable.GetGoldValue().SetValue(max - 1));
+        game.Click(Yes);
+        game.WaitForText(game.Get(() => MessageManager.GetText(Msg.DLG_FULL_WARN_TITLE)));
+        Assert.Equal(Crystals, game.Get(GlobalVariable.GetCrystalValue));
+        game.Click(Yes);
+        Assert.Empty(game.DifferencesFromServer());
+        Assert.Equal(max, game.ReadPlayer(player => player.Record.sGold.m_iValue));
+    }
+
+    [Fact]
+    public void RoomForFriendsAndRecoveryIsBoughtAndTheNameCardOnlyOpensItsPanel()
+    {
+        using var game = Start();
+        var spent = Buy(game, ShopMenuItem.Shield, ShopItemID.AddFriend) + Buy(game, ShopMenuItem.Shield, ShopItemID.AddRecovery);
+        Buy(game, ShopMenuItem.Shield, ShopItemID.RandomGifts);
+        Buy(game, ShopMenuItem.Shield, ShopItemID.ChangeName);
+        game.WaitFor("ChangeName/ButtonOK");
+
+        Restart(game);
+        Assert.Equal((25, 13, Crystals - spent),
+            game.ReadPlayer(player => (player.Record.iFriendMax, player.Record.iStorageMax, player.Record.iFreeCrystal)));
+        game.OpenShop(ShopMenuItem.Shield);
+        Assert.Equal("1000", game.TextOf(game.ShowCard(ShopItemID.AddRecovery) + "/Surface/CostNum"));
+    }
+
+    [Fact]
+    public void AShieldLastsItsTimeOnADeviceWhoseClockIsWrong()
+    {
+        using var game = Start();
+        game.Do(() => GlobalVariable.SetServerTime(DateText.FromInstant(Clock.Provider.GetUtcNow().AddHours(1))));
+        Buy(game, ShopMenuItem.Shield, "Shield001");
+        Assert.InRange(game.Get(() => GlobalVariable.GetShieldEndTimeTimeSpan().TotalHours), 23.9, 24);
+    }
+
+    [Theory]
+    [InlineData(ShopItemID.Monument, Monument_Mobile)]
+    [InlineData(null, SpecialDeco_00)]
+    public void AnOwnedMonumentOrSpecialDecorationIsPlacedOnce(string? itemId, FacilityType type)
+    {
+        using var game = Start(record =>
+        {
+            record.pMonument = [new() { m_eType = MonumentType.BattleTime, m_iNum = 1, m_iMax = 1 }];
+            record.pSpDecoData = [new() { m_eType = SpecialDeco_00, m_iNum = 1 }];
+        });
+        itemId ??= game.Get(() => FacilityItemManager.Instance.GetItem(type)!.m_itemID);
+        game.Do(() => GlobalVariable.m_bActiveMonument = true);
+        game.OpenShop(ShopMenuItem.Decoration);
+        game.ClickCard(itemId);
+        game.Play(0.5f);
+        if (game.IsShown("DialogBox/CrystalBtn"))
+            game.Click("DialogBox/CrystalBtn");
+        game.WaitFor("Oparation/OnBtn");
+        MoveNewFacilityTo(game, 21);
+        game.Click("Oparation/OnBtn");
+
+        game.OpenShop(ShopMenuItem.Decoration);
+        var card = game.ShowCard(itemId);
+        Assert.False(game.Get(() => Card(card).IsPush()));
+        Restart(game);
+        Assert.Equal(1, game.Get(() => MapManager.GetFacilityCount(type)));
+    }
+
+    [Fact]
+    public void InJapanAMinorSeesTheStoreOnlyUpToTheMonthlyCap()
+    {
+        using var game = Start();
+        game.Do(() => GlobalVariable.GetSystemData().SetLanguage(LanguageType.Japan));
+        game.OpenShop(ShopMenuItem.Treasure);
+
+        // The server's own total is 0; with the other one, only the cheapest product stays below the cap.
+        var (products, cheapest) = game.Get(() => (IAPManager.Instance.StoreItemList!.Count,
+            IAPManager.Instance.StoreItemList.Min(item => item.StoreItemInfo.Cost)));
+        Assert.Equal(products, OpenCardsAsMinor());
+        game.Network.Answer("payment_monthly_check", new ResultPaymentCheck { total = 1999 - (int)cheapest });
+        Assert.Equal(1, OpenCardsAsMinor());
+
+        game.Network.Release("payment_monthly_check");
+        game.Network.AnswerText("payment_monthly_check", "?");
+        AnswerAsMinor();
+        game.Click("DialogBox/OkBtn");
+        game.WaitForHomeState(MapEditorState.ShopMenu);
+
+        void AnswerAsMinor()
+        {
+            game.ClickCard(ShopItemID.BuyCrystal);
+            game.Click("SelectPage/Button1");
+            game.Click("WarningPage/Button2");
+        }
+
+        int OpenCardsAsMinor()
+        {
+            AnswerAsMinor();
+            game.WaitForText("Supply Crate");
+            var open = game.Get(() => Sight.Node("FacilityMenu").AllInChildren<FacilityMenuBtn>().Count(card => card.IsPush()));
+            game.Click("FacilityMenu/Window/BackBtn");
+            return open;
+        }
+    }
+
+    [Fact]
+    public void TheWorkerLessonTakesNoOtherCardAndNoRefusal()
+    {
+        using var game = Start();
+        game.Do(() =>
+        {
+            // No shipped script has this lesson, so one that is not running is overwritten with it.
+            TutorialParam[] waits = [SHOP_BTN, SHOP_SPECIAL_BTN, SHOP_ITEM_WORKER_BTN, BUY_WORKER_BTN, BATTLE_BTN];
+            var tutorial = TutorialManager.Instance;
+            foreach (var (i, wait) in waits.Index())
+                tutorial.GetContent(Tutorial.Edit, i)!.Initialize(["WAIT", $"{wait}", "0"]);
+            tutorial.InitMode(Tutorial.Edit);
+            tutorial.NextStep();
+        });
+        game.OpenShop(ShopMenuItem.Shield);
+        var worker = game.Reach("AddWorker000");
+        game.Click("FacilityMenu/Window/CloseBtn");
+        game.Click("FacilityMenu/item006");
+        Assert.False(game.IsShown(Yes));
+
+        game.ClickAt(worker);
+        game.Click("DialogBox/SelectBtn/CanselBtn");
+        game.Click(Yes);
+        game.WaitForLesson(BATTLE_BTN);
+        Assert.Equal(2, game.Get(GlobalVariable.GetWorkerNum));
+    }
+
+    [Fact]
+    public void CardsSurviveAnAmountBeyondThePriceTableAndAPictureThatIsNone()
+    {
+        using var game = Start();
+        game.OpenShop(ShopMenuItem.Treasure);
+
+        // The gold table then ends at 6, and goes on at its last slope of 10 crystals for each coin.
+        game.Do(() =>
+        {
+            int[] amounts = [0, 1, 2, 3, 4, 5, 6], prices = [1, 2, 3, 4, 5, 6, 16];
+            amounts.CopyTo(GlobalVariable.GetConvRefValue(1), 0);
+            prices.CopyTo(GlobalVariable.GetConvRefCrystalValue(1), 0);
+            GlobalVariable.GetGoldValue().SetValue(GlobalVariable.GetGoldValue().GetMaxValue() - 8);
+        });
+        Assert.Equal(36,
+            game.Get(() => Refill(FacilityAssetMenuKind.Treasure).Find(card => card.m_itemID == "Gold003")!.m_iCostNum));
+
+        game.Do(() =>
+        {
+            IAPManager.Instance.StoreItemList![0].StoreItemInfo.IconName = "not Base64!";
+            IAPManager.Instance.StoreItemList[1].StoreItemInfo.IconName = Convert.ToBase64String("not a picture"u8);
+        });
+        game.ClickCard(ShopItemID.BuyCrystal);
+        game.WaitForText("Supply Crate");
+        Assert.Equal([false, false, true], game.Get(() => Sight.Node("FacilityMenu").AllInChildren<FacilityMenuBtn>()
+            .Where(card => card.Node.Active).Take(3).Select(card => card.Node.Get<Image>("Surface/Image").Picture != null).ToList()));
     }
 
     private static List<FacilityMenuBtn> Refill(FacilityAssetMenuKind tab)

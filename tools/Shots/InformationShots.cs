@@ -56,11 +56,20 @@ public sealed class InformationShots : IShots
             GlobalVariable.GetPossessHeroData(0).SetWaitTime(GlobalVariable.GetNowTime().AddMinutes(25));
         });
         OpenHero("hero-resting");
+        game.Click("Wait/Btn");
+        Save("hero-wake");
+        game.PressBack();
+        game.Do(() => Sight.Node("HeroInfoMenu").Get<HeroInfoMenuManager>()
+            .Initialize(null, CharacterType.HERO_ORRIN_CHAN, HeroBaseMenuType.INFO, 0));
+        Save("hero-plain");
         game.Click("HeroInfoMenu/CloseBtn");
         game.MoveClock(TimeSpan.FromMinutes(1));
         game.Do(() => GlobalVariable.GetPossessHeroData(0).SetWaitTime(GlobalVariable.GetNowTime()));
         game.Click("TopMenu/BattleBtn");
         Save("army");
+        game.Do(() => Assets.Create("Prefab/UI/UpgradeShortMenu", Scene.Get(GlobalVariable.AnchorPath))
+            .Get<UpgradeShortMenuManager>().Initialize(CharacterType.PC_KNIGHT, UpgradeInfoMode.Shortcut));
+        Save("shorten-research");
 
         void Save(string name)
         {

@@ -5,11 +5,10 @@ public sealed class HeroMenuManager : InfoWindowBase
 {
     private const int LessonChoices = 3;
     private const float ArrowHeight = 200f;
-    private const int ArrowDepth = 50;
 
     public bool m_bSelect;
 
-    private readonly List<Node> m_pTutorialArrowList = [];
+    private readonly ButtonArrows m_pTutorialArrowList = new();
     private List<HeroMenuBtn> m_pHeroMenuBtnList = [];
     private HeroBaseClass m_pBaseClass = null!;
     private HeroMenuBtn m_pSelectHero = null!;
@@ -46,7 +45,6 @@ public sealed class HeroMenuManager : InfoWindowBase
 
     public void ReleaseButton()
     {
-        m_pTutorialArrowList.ForEach(pArrow => pArrow.Destroy());
         m_pTutorialArrowList.Clear();
         m_pHeroMenuBtnList.Clear();
         IconGrid.Clear(Cards);
@@ -80,13 +78,5 @@ public sealed class HeroMenuManager : InfoWindowBase
         return (!IsWakingLesson || _IsResting(pCard)) && (pRankingUp == null || pRankingUp.m_eType == pCard.GetCharacterType());
     }
 
-    private void _PointAt(HeroMenuBtn pCard)
-    {
-        if (m_pTutorial.GetArrowObject()?.Clone() is not { } pArrow)
-            return;
-        pArrow.Name = "Arrow";
-        TutorialArrow.Attach(pArrow, pCard.Node, 0f, ArrowHeight);
-        pArrow.Get<Widget>("Sprite").Depth = ArrowDepth;
-        m_pTutorialArrowList.Add(pArrow);
-    }
+    private void _PointAt(HeroMenuBtn pCard) => m_pTutorialArrowList.PointAt(pCard.Node, ArrowHeight);
 }

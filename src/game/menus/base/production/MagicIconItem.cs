@@ -9,6 +9,8 @@ public sealed class MagicIconItem : ProductionIcon<MagicType>
 
     protected override string CurrencyMark => "Mana";
 
+    public MagicType GetMagicType() => Kind;
+
     protected override Picture _GetPicture() => Products.GetIcon(Kind);
 
     protected override string _FormatCount(int iNum) => iNum.ToString();

@@ -2,7 +2,7 @@ using static TovrinV5.Data.MagicType;
 
 namespace Velmora.Game;
 
-/// <summary>The magic lab's window. The home scene queues the lab's record and the player's mana when it closes.</summary>
+/// <summary>The magic lab's window: brews spells for mana, and gives back half for one that is erased.</summary>
 public sealed class MagicProductionMenuManager : ProductionMenuBase<MagicType, MagicProductionInfo>
 {
     protected override string Noun => "Magic";
@@ -42,12 +42,12 @@ public sealed class MagicProductionMenuManager : ProductionMenuBase<MagicType, M
 
     protected override bool _RestartsHead(MagicProductionInfo pEmptied) => true;
 
-    protected override void _OnAdded(MagicType eKind) => SaveDataUpload();
+    protected override void _OnAdded(MagicType eKind) => _QueueRecords();
 
     protected override void _OnRemoved(MagicType eKind, bool bEntryEmptied)
     {
         GlobalVariable.AddAssetCost(AssetCostKind.Mana, Products.GetLevelItem(eKind).GetMana() / 2);
-        SaveDataUpload();
+        _QueueRecords();
         SoundManager.Instance.PlaySE(SE_LIST.SYS_ENTER);
     }
 
@@ -55,6 +55,13 @@ public sealed class MagicProductionMenuManager : ProductionMenuBase<MagicType, M
     {
         Lab.SetEmployMagic();
         SaveDataUpload();
+    }
+
+    // The wallet cannot wait for the window to close: a queue that ends as it began is not sent then, though mana was lost.
+    protected override void _QueueRecords()
+    {
+        SaveDataUpload();
+        base._QueueRecords();
     }
 
     private static void SaveDataUpload() => FacilityAutoUpload.Instance.AddSyncMagicSaveData();

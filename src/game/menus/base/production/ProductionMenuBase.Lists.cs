@@ -98,12 +98,12 @@ public abstract partial class ProductionMenuBase<TKind, TEntry>
         if (eState == InputManager.State.Ended)
         {
             if (bInside)
-                _AddOne(m_pHeldOffer);
+                _EmploymentProcess(m_pHeldOffer);
             m_pHeldOffer = null;
         }
         else if (eState == InputManager.State.Moved && bInside && _PickOffer(vPos) == m_pHeldOffer && --m_iTouchTimer <= 0)
         {
-            _AddOne(m_pHeldOffer);
+            _EmploymentProcess(m_pHeldOffer);
             m_iTouchTimer = RepeatFrames.Next;
         }
     }

@@ -26,6 +26,12 @@ public abstract partial class ProductionMenuBase<TKind, TEntry>
     /// <summary>Whether emptying this entry costs the head the progress of its current piece.</summary>
     protected abstract bool _RestartsHead(TEntry pEmptied);
 
+    protected virtual void _QueueRecords()
+    {
+        FacilityAutoUpload.Instance.AddSyncPlayerSaveData();
+        Facility.QueueUpdate();
+    }
+
     protected TEntry? _FindEntry(TKind eKind) => Queue.Entries.Find(pEntry => _GetKind(pEntry).Equals(eKind));
 
     protected IEnumerable<(TKind Kind, int Num)> _GetCounts(ProductionQueue<TEntry> pQueue) =>
@@ -89,7 +95,7 @@ public abstract partial class ProductionMenuBase<TKind, TEntry>
         CrystalBtn.Get<Label>("Num").Text = m_iCrystalNum.ToString();
     }
 
-    private void _AddOne(ProductionIcon<TKind> pOffer)
+    private void _EmploymentProcess(ProductionIcon<TKind> pOffer)
     {
         var (eCost, iCost) = pOffer.Price;
         if (!pOffer.IsPush() || !_MayAdd(pOffer.Kind) || !GlobalVariable.IsSufficientAssetCost(eCost, iCost))

@@ -53,6 +53,7 @@ public abstract partial class ProductionMenuBase<TKind, TEntry> : Component, IBu
     public bool IsShop() => m_bGotoShop;
     public bool IsInfo() => m_bInfo;
     public void SelectReset() => (m_bInfo, InfoKind) = (false, default);
+    public void _FlagReset() => m_bClose = m_bGotoShop = m_bInfo = false;
     public void OnCloseButtonClick() => PikOnButtonClick(CloseBtn);
 
     public void PikOnButtonClick(Node pButton)
@@ -120,7 +121,7 @@ public abstract partial class ProductionMenuBase<TKind, TEntry> : Component, IBu
     protected void _Open(WorkshopBase pFacility, ProductionQueue<TEntry> pQueue)
     {
         (Facility, Queue) = (pFacility, pQueue);
-        m_bClose = m_bGotoShop = m_bInfo = false;
+        _FlagReset();
         m_pHeldOffer = null;
         Node.Child("Window/Icon").X = -(Node.Get<Label>("Window/Label").TextWidth * 0.5f + CommentIconGap);
         Wallet.InitNumber(GlobalVariable.GetAssetValue(Currency)!);

@@ -10,6 +10,12 @@ public abstract class ProductionSlot<TKind, TEntry> : Component where TKind : st
     /// <summary>The kind that the slot pictures; the facility may since have moved another into the entry.</summary>
     public TKind Kind { get; private set; }
 
+    public int GetCharaNum() => Entry?.m_iCapacityNum ?? 0;
+
+    public TEntry? GetUnitInfo() => Entry;
+
+    public Picture? GetTexture() => Entry == null ? null : Node.Get<Image>("base/image").Picture;
+
     public Node GetEraseBtn() => Node.Child("base/EraseBtn");
 
     public void Initialize(int index)
@@ -41,7 +47,7 @@ public abstract class ProductionSlot<TKind, TEntry> : Component where TKind : st
     /// <summary>The head counts down; the others show how long one piece will take.</summary>
     private void _Draw()
     {
-        Node.Child("base").Active = Entry?.m_iCapacityNum > 0;
+        Node.Child("base").Active = GetCharaNum() > 0;
         if (Entry == null)
             return;
 

@@ -10,6 +10,10 @@ public sealed class UP_IconItem : ProductionIcon<CharacterType>
 
     protected override string CurrencyMark => "Gold";
 
+    public CharacterType GetCharacterType() => Kind;
+
+    public int GetUnitNum() => GetNum();
+
     protected override Picture _GetPicture() => Products.GetIcon(Kind);
 
     protected override string _FormatCount(int iNum) => MessageManager.GetText(Msg.IFO_PRODUCT_UNIT_NUM, iNum.ToString());

@@ -5,6 +5,10 @@ public sealed class UnitProductionItem : ProductionSlot<CharacterType, Productio
 {
     private int m_iBoost = 1;
 
+    public CharacterType GetCharaType() => Kind;
+
+    public DateTime GetCreateTime() => Entry?.m_tLastUpdateTime ?? default;
+
     public void SetBoostValue(int iBoost) => m_iBoost = iBoost;
 
     protected override Picture _GetPicture() => Products.GetIcon(Kind);

@@ -38,7 +38,7 @@ public sealed class UnitProductionMenuManager : UnitQueueMenuBase
             .Append(pShown).ToList();
         (m_iLevel, m_iEmployNum) = (iLevel, iEmployNum);
         m_iAttackerMaxNum = pInns.Sum(pInn => pInn.GetLevelItem().GetPramB());
-        _SetArmyCount(Products.GetArmySize() + pInns.Sum(pInn => pInn.GetUnitData().GetTotalSize()));
+        _DispCampCapacityNum(Products.GetArmySize() + pInns.Sum(pInn => pInn.GetUnitData().GetTotalSize()));
         _Open(pShown, pUnitData);
         _ShowTapHint();
     }
@@ -53,13 +53,13 @@ public sealed class UnitProductionMenuManager : UnitQueueMenuBase
     protected override void _OnAdded(CharacterType eKind)
     {
         m_iEmployNum.AddValue(1);
-        _SetArmyCount(m_iAttackerNum + Products.GetSize(eKind));
+        _DispCampCapacityNum(m_iAttackerNum + Products.GetSize(eKind));
         base._OnAdded(eKind);
     }
 
     protected override void _OnRemoved(CharacterType eKind, bool bEntryEmptied)
     {
-        _SetArmyCount(m_iAttackerNum - Products.GetSize(eKind));
+        _DispCampCapacityNum(m_iAttackerNum - Products.GetSize(eKind));
         base._OnRemoved(eKind, bEntryEmptied);
     }
 
@@ -74,7 +74,7 @@ public sealed class UnitProductionMenuManager : UnitQueueMenuBase
 
     protected override int _CountHired(CharacterType eKind) => GlobalVariable.GetEmploymentUnitCount(eKind, false);
 
-    private void _SetArmyCount(int iNum)
+    private void _DispCampCapacityNum(int iNum)
     {
         m_iAttackerNum = iNum;
         var pArmy = DescWindow.Child("CampWindow");

@@ -57,10 +57,4 @@ public abstract partial class UnitQueueMenuBase : ProductionMenuBase<CharacterTy
         _SetEmployUnit();
         FacilityAutoUpload.Instance.AddSyncUnitSaveData();
     }
-
-    private void _QueueRecords()
-    {
-        FacilityAutoUpload.Instance.AddSyncPlayerSaveData();
-        Facility.QueueUpdate();
-    }
 }

@@ -15,6 +15,9 @@ public sealed class LB_IconItem : ButtonBaseClass
     private bool m_bPush;
 
     public int GetIndex() => m_iIndex;
+    public CharacterType GetCharacterType() => m_eCharaType;
+    public MagicType GetMagicType() => m_eMagicType;
+    public int GetLevel() => m_iLevel;
     public Node GetInfoBtn() => Node.Child("Info");
     public bool IsPush() => m_bPush;
     public void SetPush(bool bPush) => m_bPush = bPush;

@@ -119,13 +119,7 @@ public sealed partial class LaboAdvanceMenuManager : InfoWindowBase
         var iMissing = Terms.Price - (GlobalVariable.GetAssetValue(Terms.Kind)?.GetValue() ?? 0);
         var iCrystals = m_pCrystalManager.GetCrystal(iMissing, Terms.Kind);
         (m_pCrystalManager.m_iLastCrystal, m_pCrystalManager.m_eLastCost) = (iCrystals, Terms.Kind);
-        var strName = Terms.Kind switch
-        {
-            AssetCostKind.Gold => MessageManager.GetText(Msg.IFO_GOLD_NAME),
-            AssetCostKind.Resource => MessageManager.GetText(Msg.IFO_RESOURCE_NAME),
-            AssetCostKind.Mana => MessageManager.GetText(Msg.IFO_MANA_NAME),
-            _ => "",
-        };
+        var strName = Terms.Kind == AssetCostKind.Crystal ? "" : Currency.GetName(Terms.Kind);
         var strTitle = MessageManager.GetText(Msg.DLG_GOTO_SHOP_TITLE_01);
         var strOffer = MessageManager.GetText(
             Msg.DLG_RESOURCE_BUY_MSG, strName, GlobalVariable.NumberSpacing(iMissing), GlobalVariable.NumberSpacing(iCrystals));

@@ -8,7 +8,7 @@ public sealed partial class FacilityMenuManager
     private const float ArrowHeight = 200;
     private const int LessonTowerGold = 200;
 
-    private readonly ShopArrows m_pTutorialArrowList = new();
+    private readonly ButtonArrows m_pTutorialArrowList = new();
 
     private static TutorialManager m_pTutorial => TutorialManager.Instance;
     private static TutorialParam NowParam => m_pTutorial.GetNowParam();
@@ -74,7 +74,7 @@ public sealed partial class FacilityMenuManager
             _ => null,
         };
         _LockAllBut(pCard => _IsLessonSite(pCard) && (eSite == null || pCard.m_eFacilityType == eSite));
-        if (eSite is { } eType && ShopArrows.IsStillToBuild(eType))
+        if (eSite is { } eType && ShopMenuManager.IsStillToBuild(eType))
             _PointAt(eType);
     }
 

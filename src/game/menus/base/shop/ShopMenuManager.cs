@@ -4,6 +4,7 @@ namespace Velmora.Game;
 public sealed class ShopMenuManager : Component, IButtonOwner
 {
     private const float ArrowHeight = 120;
+    private const int LessonBlocks = 24;
 
     private static readonly (ShopMenuItem eItem, string strPath, FacilityAssetMenuKind eTab)[] s_pCategories =
     [
@@ -18,7 +19,7 @@ public sealed class ShopMenuManager : Component, IButtonOwner
     public ShopMenuItem m_eSelectItem = ShopMenuItem.Close;
 
     private readonly Node[] m_pButtonList = new Node[(int)ShopMenuItem.Max];
-    private readonly ShopArrows m_pTutorialArrowList = new();
+    private readonly ButtonArrows m_pTutorialArrowList = new();
     private State m_eState;
     private Node? m_pSelectItemObj;
 
@@ -41,6 +42,10 @@ public sealed class ShopMenuManager : Component, IButtonOwner
         TutorialParam.SHOP_SPECIAL_BTN => ShopMenuItem.Shield,
         _ => null,
     };
+
+    /// <summary>Whether the lesson that asks for more ground, an inn and a guard camp still lacks this one.</summary>
+    public static bool IsStillToBuild(FacilityType eType) =>
+        eType == FacilityType.Block ? MapManager.GetBlockNum() <= LessonBlocks : MapManager.GetFacilityCount(eType) < 1;
 
     public bool IsEnd() => m_eState == State.End;
     public ShopMenuItem GetMenuItem() => m_eSelectItem;
@@ -116,7 +121,7 @@ public sealed class ShopMenuManager : Component, IButtonOwner
 
     private void _PointIfMissing(FacilityType eType, ShopMenuItem eCategory)
     {
-        if (ShopArrows.IsStillToBuild(eType))
+        if (IsStillToBuild(eType))
             m_pTutorialArrowList.PointAt(m_pButtonList[(int)eCategory], ArrowHeight);
     }
 }

@@ -1,16 +1,11 @@
 namespace Velmora.Game;
 
-/// <summary>The copies of the tutorial's arrow that a shop window puts over its buttons.</summary>
-public sealed class ShopArrows
+/// <summary>The copies of the tutorial's arrow that a window puts over its buttons.</summary>
+public sealed class ButtonArrows
 {
-    private const int LessonBlocks = 24;
     private const int Depth = 50;
 
     private readonly List<Node> m_pArrows = [];
-
-    /// <summary>Whether the lesson that asks for more ground, an inn and a guard camp still lacks this one.</summary>
-    public static bool IsStillToBuild(FacilityType eType) =>
-        eType == FacilityType.Block ? MapManager.GetBlockNum() <= LessonBlocks : MapManager.GetFacilityCount(eType) < 1;
 
     public void PointAt(Node pTarget, float fHeight)
     {
