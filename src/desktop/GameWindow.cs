@@ -9,6 +9,7 @@ namespace Velmora.Desktop;
 internal sealed class GameWindow : IDisposable
 {
     private const uint Rgba8 = 0x8058;
+    private const long TextureCacheBytes = 96 << 20;
     private const string NoOpenGl = "The window could not be opened: Velmora Online needs a display with OpenGL 3.3.";
 
     // No display; no OpenGL; too old an OpenGL.
@@ -30,6 +31,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         _gl = GRGlInterface.Create() ?? throw new StartException(NoOpenGl);
         _context = GRContext.CreateGl(_gl) ?? throw new StartException(NoOpenGl);
+        _context.SetResourceCacheLimit(TextureCacheBytes);
     }
 
     /// <summary>Turns window coordinates (from the top left) into a screen point.</summary>

@@ -13,6 +13,33 @@ public sealed class CampaignBalanceTests
         Assert.All([9, 19, 29], stage => Assert.Equal(ResultMode.Lose, Attack(game, stage, tier: 0)));
     }
 
+    [Theory]
+    [InlineData(0, 10, 0)]
+    [InlineData(0, 13, 0)]
+    [InlineData(1, 10, 8)]
+    [InlineData(1, 12, 10)]
+    public void The_two_lesson_stages_fall_to_the_army_of_their_lesson(int stage, int column, int archerColumn)
+    {
+        using var game = GameDriver.StartAtHome();
+        var army = stage == 0 ? new Army().With(PC_KNIGHT, 3) : new Army().With(PC_ARCHER, 3).With(HERO_MASTERKNIGHT);
+        game.StartStage(stage, army, seconds: 180);
+        if (stage == 0)
+        {
+            game.TapCell(column, times: 3);
+        }
+        else
+        {
+            game.ClickIcon(1);
+            game.TapCell(column);
+            game.ClickIcon(0);
+            game.TapCell(archerColumn, times: 3);
+        }
+
+        Assert.All(game.Get(() => BattleTally.Army.Select(unit => unit.GetCapacityNum()).ToArray()), left => Assert.Equal(0, left));
+        game.WaitForBattleState(BattleManager.State.Result, seconds: 260);
+        Assert.Equal(ResultMode.Prefect, game.Get(() => BattleManager.Instance.m_eResultType));
+    }
+
     private static ResultMode Attack(GameDriver game, int stage, int tier)
     {
         var column = Math.Max(game.Server.Transact(call => call.Content.Stages[stage].Plan.Number("left")) - 3, 4);

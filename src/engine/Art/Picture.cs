@@ -62,7 +62,14 @@ public sealed class Picture
         return DrawingFor(palette).Raster(Bounds.Size, scale, pixelsPerPoint);
     }
 
-    internal void Validate() => DrawingFor(null);
+    internal void Validate() => _ = DrawingFor(null).Strokes;
+
+    /// <summary>Has the drawing read on another thread, so that the frame that first shows it does not wait for that.</summary>
+    internal void Prepare(Palette? palette)
+    {
+        if (_bitmap is null)
+            DrawingFor(palette).Prepare();
+    }
 
     private Drawing DrawingFor(Palette? palette)
     {
@@ -74,18 +81,37 @@ public sealed class Picture
     private Drawing Compose(Palette? palette)
     {
         var document = SvgComposer.Compose(Symbol!, palette);
-        if (_byDocument.TryGetValue(document, out var drawing))
-            return drawing;
-        var svg = new SKSvg();
-        return _byDocument[document] = svg.FromSvg(document) is { } strokes
-            ? new Drawing(svg, strokes)
-            : throw Symbol!.Sheet.Error(Symbol.Xml, "the picture cannot be drawn");
+        return _byDocument.TryGetValue(document, out var drawing)
+            ? drawing
+            : _byDocument[document] = new Drawing(new Lazy<SKPicture>(() => Read(document)));
     }
 
-    private sealed class Drawing(SKSvg owner, SKPicture strokes)
+    // Recorded anew, so that the reader's much larger model of the document can go.
+    private SKPicture Read(string document)
     {
+        using var svg = new SKSvg();
+        var strokes = svg.FromSvg(document) ?? throw Symbol!.Sheet.Error(Symbol.Xml, "the picture cannot be drawn");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(strokes.CullRect).DrawPicture(strokes);
+        return recorder.EndRecording();
+    }
+
+    private sealed class Drawing(Lazy<SKPicture> strokes)
+    {
+        // One after another, which leaves the other cores to the game.
+        private static Task _preparing = Task.CompletedTask;
+
         private readonly Dictionary<float, SKImage> _images = [];
         private float _pixelsPerPoint;
+
+        public SKPicture Strokes => strokes.Value;
+
+        /// <summary>A failure is kept, and thrown at whoever draws.</summary>
+        public void Prepare()
+        {
+            if (!strokes.IsValueCreated)
+                _preparing = _preparing.ContinueWith(_ => Strokes, TaskScheduler.Default);
+        }
 
         public SKImage Raster(SKSize size, float scale, float pixelsPerPoint)
         {
@@ -107,8 +133,7 @@ public sealed class Picture
                 Math.Max(1, Maths.RoundToInt(size.Width * scale)), Math.Max(1, Maths.RoundToInt(size.Height * scale)));
             using var surface = SKSurface.Create(info);
             surface.Canvas.Scale(info.Width / size.Width, info.Height / size.Height);
-            surface.Canvas.DrawPicture(strokes);
-            GC.KeepAlive(owner);
+            surface.Canvas.DrawPicture(Strokes);
             return surface.Snapshot();
         }
     }

@@ -5,20 +5,29 @@ namespace Velmora.Engine;
 /// <summary>What a visual draws with. Its drawing space is the node's own units with y pointing down, as in art files.</summary>
 public readonly ref struct DrawContext
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly ref readonly Placement _placement;
+    private readonly SKCanvas _canvas;
 
     internal DrawContext(SKCanvas canvas, ref readonly Placement placement, in Matrix3x2 view, float pixelsPerPoint)
     {
         _placement = ref placement;
-        Canvas = canvas;
+        _canvas = canvas;
         PixelsPerPoint = pixelsPerPoint;
         var toPixels = placement.ToWorld * view;
         ToPixels = toPixels with { M21 = -toPixels.M21, M22 = -toPixels.M22 };
     }
 
-    public SKCanvas Canvas { get; }
+    /// <summary>The canvas, with all that came before drawn on it.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            Renderer.Batch.Flush();
+            return _canvas;
+        }
+    }
 
     public ref readonly Placement Placement => ref _placement;
 
@@ -34,7 +43,7 @@ public readonly ref struct DrawContext
             ToPixels.M11 * ToPixels.M11 + ToPixels.M12 * ToPixels.M12,
             ToPixels.M21 * ToPixels.M21 + ToPixels.M22 * ToPixels.M22));
 
-    /// <summary>Puts the canvas into the drawing space. Call it before drawing.</summary>
+    /// <summary>Puts the canvas into the drawing space. Call it before drawing on it.</summary>
     public void Begin() => Begin(Matrix3x2.Identity);
 
     /// <summary>Puts the canvas into a space within the drawing space.</summary>
@@ -65,6 +74,17 @@ public readonly ref struct DrawContext
 
     public void DrawImage(SKImage image, SKRect area, SKPaint paint) => Canvas.DrawImage(image, area, Smooth, paint);
 
-    public void DrawImage(SKImage image, SKRect source, SKRect area, SKPaint paint) =>
-        Canvas.DrawImage(image, source, area, Smooth, paint);
+    /// <summary>Draws a picture's <see cref="Raster"/>, or a part of it. It needs no <see cref="Begin()"/>.</summary>
+    public void DrawArt(SKImage image, SKRect? source, SKRect area, Color color, bool additive = false) =>
+        DrawArt(image, source, area, color, additive, Matrix3x2.Identity);
+
+    /// <summary>The same, in a space within the drawing space.</summary>
+    public void DrawArt(SKImage image, SKRect? source, SKRect area, Color color, bool additive, in Matrix3x2 inner)
+    {
+        var tint = (color with { A = color.A * Placement.Alpha }).ToSkia();
+        if (Renderer.Batch.TryAdd(image, source, area, inner * ToPixels, tint, additive))
+            return;
+        Begin(inner);
+        _canvas.DrawImage(image, source ?? SKRect.Create(image.Width, image.Height), area, Smooth, ImagePaint(color, additive));
+    }
 }

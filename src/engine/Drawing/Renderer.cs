@@ -10,6 +10,8 @@ public static class Renderer
     private static readonly List<DrawOrder> Order = [];
     private static int _widgetsSeen;
 
+    internal static Batch Batch { get; } = new();
+
     /// <summary>The canvas pixels that the logical screen covers in the present drawing.</summary>
     internal static SKRect Viewport { get; private set; }
 
@@ -34,6 +36,36 @@ public static class Renderer
         if (Overlay.Color.A > 0f)
             canvas.DrawColor(Overlay.Color.ToSkia(), SKBlendMode.SrcOver);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Reads the art of the whole scene ahead, shown or not, and of some templates. Only a window gains by it.</summary>
+    public static void PrepareArt(IEnumerable<string> templates)
+    {
+        if (!Batch.IsActive)
+            return;
+        Prepare(Scene.Top, null);
+        foreach (var path in templates)
+        {
+            var sample = Assets.Create(path, active: false);
+            Prepare(sample, null);
+            sample.Destroy();
+        }
+    }
+
+    private static void Prepare(Node node, Palette? palette)
+    {
+        if (node.Find<Model>() is { } model)
+            palette = model.Palette;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Sprite sprite)
+                sprite.Picture?.Prepare(sprite.Palette ?? palette);
+            else if (component is Emitter emitter)
+                emitter.Picture?.Prepare(emitter.Palette);
+        }
+
+        foreach (var child in node.ChildList)
+            Prepare(child, palette);
     }
 
     private static void Gather(Node node, Placement placement)
@@ -82,6 +114,7 @@ public static class Renderer
         var worldView = camera is null ? uiView : camera.WorldToUi * uiView;
         var items = CollectionsMarshal.AsSpan(Items);
         SKRect? clip = null;
+        Batch.Begin(canvas);
         canvas.Save();
         foreach (var order in Order)
         {
@@ -91,11 +124,13 @@ public static class Renderer
             item.Visual.Draw(new DrawContext(canvas, in item.Placement, order.IsUi ? uiView : worldView, toPixels.ScaleX));
         }
 
+        Batch.Flush();
         canvas.Restore();
     }
 
     private static void ChangeClip(SKCanvas canvas, SKRect? clip, in Matrix3x2 uiView)
     {
+        Batch.Flush();
         canvas.Restore();
         canvas.Save();
         if (clip is not { } area)

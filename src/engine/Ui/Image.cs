@@ -78,8 +78,7 @@ public sealed class Image : Widget
     private void DrawStretched(in DrawContext context, Picture picture, SKRect box)
     {
         var image = context.Raster(picture, Math.Max(box.Width / picture.Width, box.Height / picture.Height));
-        context.Begin();
-        context.DrawImage(image, Filled(SKRect.Create(image.Width, image.Height)), Filled(box), context.ImagePaint(Color));
+        context.DrawArt(image, Filled(SKRect.Create(image.Width, image.Height)), Filled(box), Color);
     }
 
     private void DrawSliced(in DrawContext context, Picture picture, Vector4 borders, SKRect box)

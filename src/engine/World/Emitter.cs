@@ -112,11 +112,9 @@ public sealed class Emitter : Visual
         if (age < FadeIn)
             color = color with { A = color.A * age / FadeIn };
 
-        context.Begin(
-            (Matrix3x2.CreateScale(scale, scale * Aspect) * Matrix3x2.CreateRotation(-turn))
-                with
-            { M31 = position.X, M32 = -position.Y });
-        context.DrawImage(image, art, context.ImagePaint(color, Additive));
+        var space = Matrix3x2.CreateScale(scale, scale * Aspect) * Matrix3x2.CreateRotation(-turn);
+        space.Translation = new Vector2(position.X, -position.Y);
+        context.DrawArt(image, source: null, art, color, Additive, space);
     }
 
     /// <summary>The same numbers from 0 to 1 for the same particle in every frame.</summary>

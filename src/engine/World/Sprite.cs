@@ -57,29 +57,26 @@ public sealed class Sprite : Visual
             color *= model.Tint.AsTint() * model.Highlight.AsTint();
         var stretch = MathF.Min(area.Width / (Picture.Width * Region.Z), area.Height / (Picture.Height * Region.W));
         var image = context.Raster(Picture, stretch, Palette ?? model?.Palette);
-        var paint = context.ImagePaint(color, Additive);
-        context.Begin();
         if (Scroll != Vector2.Zero)
-            DrawScrolled(context, image, area, paint);
-        else if (Region == Whole)
-            context.DrawImage(image, area, paint);
+            DrawScrolled(context, image, area, color);
         else
-            context.DrawImage(image, SourceOf(image), area, paint);
+            context.DrawArt(image, Region == Whole ? null : SourceOf(image), area, color, Additive);
     }
 
     private SKRect SourceOf(SKImage image) => SKRect.Create(
         Region.X * image.Width, (1f - Region.Y - Region.W) * image.Height, Region.Z * image.Width, Region.W * image.Height);
 
-    private void DrawScrolled(in DrawContext context, SKImage image, SKRect area, SKPaint paint)
+    private void DrawScrolled(in DrawContext context, SKImage image, SKRect area, Color color)
     {
         var left = area.Left - (Scroll.X - MathF.Floor(Scroll.X)) * area.Width;
         var top = area.Top + (Scroll.Y - MathF.Floor(Scroll.Y) - 1f) * area.Height;
+        context.Begin();
         context.Canvas.Save();
         context.Canvas.ClipRect(area);
         for (var tile = 0; tile < 4; tile++)
         {
             var place = SKRect.Create(left + tile % 2 * area.Width, top + tile / 2 * area.Height, area.Width, area.Height);
-            context.DrawImage(image, SourceOf(image), place, paint);
+            context.DrawArt(image, SourceOf(image), place, color, Additive);
         }
 
         context.Canvas.Restore();

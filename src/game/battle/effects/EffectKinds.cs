@@ -5,6 +5,11 @@ public static class EffectKinds
 {
     private const string Prefabs = "design/effect/xxxeffect/Prefabs/";
 
+    /// <summary>The templates of every kind and variant.</summary>
+    public static IEnumerable<string> AllPaths => Assets.TemplatePaths.Where(strPath =>
+        strPath.StartsWith(Prefabs, StringComparison.OrdinalIgnoreCase)
+        || strPath.StartsWith("prefab/Effect/", StringComparison.OrdinalIgnoreCase));
+
     public static string GetPath(EffectType eType, string sAddPath) => eType switch
     {
         EffectType.Break => $"{Prefabs}ef_break_object 1",

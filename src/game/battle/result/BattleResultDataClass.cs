@@ -71,6 +71,9 @@ public sealed class BattleResultDataClass
     public int GetCrystal() => m_iCrystal;
     public int GetMana() => m_iMana;
     public int GetGold() => m_iGold;
+    public int GetManaBonus() => 0;
+    public int GetGoldBonus() => 0;
+    public int GetResourceBonus() => 0;
     public int GetHeroEXP() => m_iHeroEXP;
     public int GetHeroLevel() => m_iHeroLevel;
     public float GetRecoveryRatio() => m_fRecovery;

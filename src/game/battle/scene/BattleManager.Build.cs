@@ -97,6 +97,7 @@ public sealed partial class BattleManager
         yield return null;
 
         _PrepareScreens();
+        Renderer.PrepareArt(EffectKinds.AllPaths);
         yield return null;
 
         _FinishBuild();

@@ -69,6 +69,7 @@ public sealed partial class BattleManager
         m_iPlaySpeedIndex = iIndex;
         m_pReplaySpeedBtn.Get<Label>("Label").Text = MessageManager.GetText(s_pPlaySpeeds[iIndex].eLabel);
         m_pCharaMng.SetAnimationSpeed(PlaySpeed);
+        MapManager.SetFacilityAnimSpeed(PlaySpeed);
     }
 
     private void _AskToExit()

@@ -85,7 +85,6 @@ public sealed partial class BattleManager
             return;
         }
 
-        MapManager.SetFacilityAnimSpeed(PlaySpeed);
         _RunSteps(PlaySpeed);
         m_pCamera.Update();
     }

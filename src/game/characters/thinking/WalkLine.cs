@@ -91,6 +91,10 @@ internal struct WalkLine(List<_ACTION_VALUE_> pActions, CharaGaitType eGait, boo
         {
             if (eMove != None && Math.Abs(sCell.x - iGoalColumn) >= Math.Abs(sTop.x - iGoalColumn))
                 break;
+
+            // Most cells are plain floor, and every unit asks this for every target that it weighs.
+            if (MapManager.GetBlockPosToBlockType(sCell.x, sCell.y) is not (FacilityType.BlockStaircaseL or FacilityType.BlockStaircaseR))
+                continue;
             MapManager.IsStartStaircase(sCell, StairsType.None, out var uBits);
             if ((uBits & MapManager.GetStairsBit(StairsType.LeftDown)) != 0)
                 (sTop, eMove) = (sCell, StaircaseLeftDown);

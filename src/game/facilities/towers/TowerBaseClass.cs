@@ -65,10 +65,10 @@ public abstract class TowerBaseClass : FacilityBaseClass
     /// <summary>A place in the list of all characters, or -1. Of two at the same distance the earlier one wins.</summary>
     protected int _FindNearestIndex()
     {
-        var (iNearest, fNearest) = (-1, FarthestSquaredDistance);
-        for (var i = 0; i < Units.Count; i++)
+        var (iNearest, fNearest, pUnits) = (-1, FarthestSquaredDistance, Units);
+        for (var i = 0; i < pUnits.Count; i++)
         {
-            var pChara = Units[i];
+            var pChara = pUnits[i];
             if (!_CheckCharacter(pChara))
                 continue;
             var vApart = pChara.GetPosition() - GetPosition();
