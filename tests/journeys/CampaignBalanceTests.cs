@@ -21,7 +21,7 @@ public sealed class CampaignBalanceTests
     public void The_two_lesson_stages_fall_to_the_army_of_their_lesson(int stage, int column, int archerColumn)
     {
         using var game = GameDriver.StartAtHome();
-        var army = stage == 0 ? new Army().With(PC_KNIGHT, 3) : new Army().With(PC_ARCHER, 3).With(HERO_MASTERKNIGHT);
+        var army = stage == 0 ? new Army().With(CharacterType.PC_KNIGHT, 3) : new Army().With(CharacterType.PC_ARCHER, 3).With(CharacterType.HERO_MASTERKNIGHT);
         game.StartStage(stage, army, seconds: 180);
         if (stage == 0)
         {
