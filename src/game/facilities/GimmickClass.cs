@@ -21,6 +21,9 @@ public sealed class GimmickClass : FacilityBaseClass
     /// <summary>The spell, while it is being cast.</summary>
     public MagicBaseClass? m_pMagicClass { get; private set; }
 
+    /// <summary>Frames since the spell was cast.</summary>
+    public int m_iFrameCount { get; private set; }
+
     public string GetTagName() => m_pGimmickData.GetID();
 
     public bool IsEnd() => m_eState is State.End or State.None;
@@ -29,6 +32,8 @@ public sealed class GimmickClass : FacilityBaseClass
     {
         m_eState = State.None;
         m_pGimmickData = pData;
+        if (pData.GetStartWaitTime() > 0)
+            m_iWaitTime = pData.GetStartWaitTime();
     }
 
     public override void PikOnBattleStartMessage() => m_bStart |= m_pGimmickData.IsAutoStart();
@@ -63,7 +68,7 @@ public sealed class GimmickClass : FacilityBaseClass
     }
 
     private void _Enter(State eState) =>
-        (m_eState, m_iWaitTime, m_pMagicClass) = (eState, m_pGimmickData.GetStartWaitTime(), null);
+        (m_eState, m_iWaitTime, m_pMagicClass, m_iFrameCount) = (eState, m_pGimmickData.GetStartWaitTime(), null, 0);
 
     private void _UpdateIdle()
     {
@@ -88,10 +93,12 @@ public sealed class GimmickClass : FacilityBaseClass
         m_pMagicClass.m_eCharaMode =
             eMagic is MagicType.Typhoon or MagicType.FreshFlash ? CharacterMode.Player : CharacterMode.Enemy;
         m_pMagicClass.InitAttack(null);
+        m_iFrameCount = 0;
     }
 
     private void _UpdateMagic()
     {
+        m_iFrameCount++;
         if (!m_pMagicClass!.m_bAllEnd)
             return;
         foreach (var strNext in m_pGimmickData.m_pNextID.Where(strId => strId != ""))

@@ -23,7 +23,9 @@ public static partial class MapManager
             var iMax = iBase + (int)(s_fRowHitPointFactor[y] * (iBase + iGround));
             var fHealth = breakLine ? pFacility.GetHitPoint() / (float)pFacility.GetMaxHitPoint() : 1f;
             pFacility.SetMaxHitPoint(iMax);
-            pFacility.SetHitPoint((int)(fHealth * iMax));
+
+            // A fall is no blow: what stood keeps standing, however little health its share leaves it.
+            pFacility.SetHitPoint(Math.Max((int)(fHealth * iMax), 1));
         }
     }
 

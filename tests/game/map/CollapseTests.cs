@@ -60,6 +60,17 @@ public sealed class CollapseTests : MapTestBase
         Assert.Equal((246f, MathF.Ceiling(GlobalVariable.m_fBreakRushGarnestone)), Spoils());
     }
 
+    [Fact]
+    public void A_facility_on_its_last_hit_point_survives_the_fall()
+    {
+        var fortress = Find(Fortress);
+        fortress.SetHitPoint(1);
+        Break(GoldTank, ManaTank);
+
+        Assert.Equal((2, 1), (fortress.m_sBlockPos.y, fortress.GetHitPoint()));
+        Assert.False(fortress.IsBrokenMode());
+    }
+
     private static FacilityBaseClass Find(FacilityType type) => MapManager.GetFacilityData(type)!;
 
     private static (float Resource, float Crystals) Spoils() =>

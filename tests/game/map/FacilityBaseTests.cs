@@ -60,6 +60,18 @@ public sealed class FacilityBaseTests : MapTestBase
     }
 
     [Fact]
+    public void A_look_given_to_one_facility_leaves_its_twin_alone()
+    {
+        var (shown, twin) = (Put(FacilityType.ArrowTower, 10, 0), Put(FacilityType.ArrowTower, 12, 0));
+        shown.InitInfomationMode();
+        shown.SetBlackColor(0.5f);
+
+        Assert.All(shown.m_pRenderer, model => Assert.Equal(Color.Clear, model.Tint));
+        Assert.All(twin.m_pRenderer, model => Assert.Equal(Color.White, model.Tint));
+        Assert.All(twin.Node.AllInChildren<Model>(), model => Assert.Equal(0f, model.Highlight.A));
+    }
+
+    [Fact]
     public void Loot_follows_the_damage_and_the_last_blow_yields_the_rest()
     {
         NewMap(SceneMode.Battle);
