@@ -84,6 +84,8 @@ public class EconomyTests : ShippedTables
         Assert.True(Costs(Levels(Fortress)[1]).Single() is (AssetCostKind.Mana, <= 300));
         Assert.True(Costs(Levels(ArrowTower)[0]).Single() is (AssetCostKind.Gold, <= 200));
         Assert.True(Levels(Fortress)[0].m_iPramB >= player.sResource.GetValue());
+        Assert.True(Levels(GoldTank)[0].m_iPramB >= Math.Max(player.sGold.GetValue(), GoldGift));
+        Assert.True(Levels(ManaTank)[0].m_iPramB >= Math.Max(player.sMana.GetValue(), ManaGift));
 
         void Pay(AssetCostKind kind, int amount) => Assert.True((purse[kind] -= amount) >= 0, $"short of {kind}");
 

@@ -1,3 +1,4 @@
+using System.Text;
 using static TovrinV5.Data.FacilityType;
 
 namespace Velmora.Tests;
@@ -13,6 +14,55 @@ public class FacilityTableTests : ShippedTables
     [InlineData("CharaLevelDataList", 11, 1)]
     public void EveryLineHoldsJustTheGroupsThatItAnnounces(string table, int groupWidth, int extraGroups) =>
         Assert.All(Rows(table), row => Assert.Equal(2 + (int.Parse(row[1]) + extraGroups) * groupWidth, row.Length));
+
+    [Fact]
+    public void EveryTableIsCutAsItsReaderExpects()
+    {
+        var items = Rows("FacilityItemDataList");
+        Assert.Equal(39, items.Length);
+        Assert.All(items, row => Assert.Equal(15, row.Length));
+
+        // The one table read line by line to its very end, and the three lists that drop what follows their last comma.
+        Assert.False(Assets.Text("data/ShieldItem").EndsWith('\n'));
+        Assert.All(["MatchingCostList", "BattleTimeList", "StaminaDataList"],
+            list => Assert.EndsWith(",", Assets.Text("data/" + list).TrimEnd()));
+
+        var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+        Assert.All(EconomyTables, table =>
+        {
+            var text = strict.GetString(File.ReadAllBytes(Path.Combine(Assets.Root, "data", table + ".txt")));
+            Assert.Equal(text.Split(TableText.LineBreak).Length, text.Split('\n').Length);
+            Assert.Equal(text.Split(TableText.LineBreak).Length, text.Split('\r').Length);
+        });
+    }
+
+    [Fact]
+    public void NoTimerOrAmountRunsPastTheCrystalPrices()
+    {
+        TimeSpan[] timers =
+        [
+            .. Kinds.SelectMany(item => Levels(item.m_eFacilityType)).Select(level => level.m_tTimeSpan),
+            .. Articles(FacilityAssetMenuKind.None).SelectMany(item => new[] { item.m_tBoost, item.m_tParam4 }),
+            .. Facilities.m_pDecoEffectList.SelectMany(deco => deco.m_pItemList).Select(level => level.m_tTime),
+            .. Rows("MonumentEffectList").Select(row => new MonumentInfo(row).m_tTime),
+            .. Rows("SpecialDecoList").Select(row => new SpecialDecoInfo(row).m_tTime),
+            .. Facilities.m_pAlchemyLabList.SelectMany(recipe => recipe.m_pConvertTime),
+        ];
+        Assert.All(timers, time => Assert.True(time >= TimeSpan.Zero && time < MaxTimer, time.ToString()));
+
+        int[] amounts =
+        [
+            .. Kinds.SelectMany(item => Levels(item.m_eFacilityType)).SelectMany(level =>
+                level.m_iCostNum.Concat([level.m_iPramA, level.m_iPramB, level.m_iPramC, level.m_iHP, level.m_iAttackPoint])),
+            .. Articles(FacilityAssetMenuKind.None).SelectMany(item => new[] { item.m_iMoney, item.m_iCostNum }),
+            .. Facilities.m_pWorkerList.Select(offer => offer.m_iCostNum),
+            .. Rows("MonumentEffectList").Select(row => new MonumentInfo(row).m_iCostValue),
+            .. Rows("SpecialDecoList").Select(row => new SpecialDecoInfo(row).m_iCostValue),
+            .. Facilities.m_pStageBlockWidthList.Select(width => width.GetCost()),
+            .. Facilities.m_pMatchingCostList,
+        ];
+        Assert.All(amounts, amount => Assert.InRange(amount, 0, MaxAmount - 1));
+    }
 
     [Fact]
     public void EveryKindHasItsTextsAndSoundLevelRows()
@@ -41,10 +91,11 @@ public class FacilityTableTests : ShippedTables
     [Theory]
     [InlineData(1, 1, RainbowBridgeBlock, Wall_L, TrapBom, TrapTrabasami, TrapFlyingBlock, TrapMetalCage)]
     [InlineData(1, 1, DecoCactus, DecoWindmill, DecoFountain, DecoBonfire, DecoPlanting, DecoFlowerbed)]
+    [InlineData(1, 1, Monument_Mobile, Monument_Vita, SpecialDeco_00, SpecialDeco_01)]
     [InlineData(2, 2, Block, BlockStaircaseL, RemovalObstacle_L, StaircaseL, GoldPomp, ManaPomp)]
     [InlineData(4, 4, Obstacle01, Obstacle02)]
     [InlineData(1, 2, GoldTank)]
-    [InlineData(1, 3, Fortress, ManaTank, Inn, Training, MagicLabo, HeroBase, GuardCamp, AlchemyLab)]
+    [InlineData(1, 3, Fortress, ManaTank, Inn, Training, MagicLabo, HeroBase, GuardCamp, AlchemyLab, Gimmick)]
     [InlineData(1, 3, ArrowTower, CannonTower, SniperTrent, MagicShooter, Mortar)]
     public void WidthsFitTheMap(int least, int most, params FacilityType[] types) =>
         Assert.All(types, type => Assert.InRange(Item(type).m_iBlockSize, least, most));
@@ -124,6 +175,11 @@ public class FacilityTableTests : ShippedTables
         Assert.Equal(fortressLevels, Facilities.m_pBattleTimeList.Count);
         Assert.All(Facilities.m_pBattleTimeList, frames => Assert.InRange(frames, 1, short.MaxValue));
         Assert.Equal((3, 8), (Facilities.GetStaminaDataNum(), Facilities.GetWorkerItemNum()));
+
+        // Rows 0 to 4 offer the next single worker, the last three a bundle.
+        var offers = Rows("WorkerItem").Select(row => row[0]).ToList();
+        Assert.All(offers[1..5], offer => Assert.Equal(offers[0], offer));
+        Assert.DoesNotContain(offers[0], offers[5..]);
     }
 
     [Fact]

@@ -18,6 +18,13 @@ public sealed class MagicContentTests : MapTestBase
         Assert.Equal((10, fields), (table.GetRankMax(), table.GetItemNum()));
         string[] texts = [table.m_sName, table.m_sDesc, table.m_sProperty, MessageManager.GetText(table.m_sRange)];
         Assert.DoesNotContain("", texts);
+        var caps = FacilityItemManager.Instance.GetUnloCkInfo(FacilityType.Training)!.GetTrainingUnlockItem(type)!.m_iLevel;
+        Assert.InRange(caps.Max(), 1, table.GetRankMax());
+        Assert.All(table.m_pMagicTypeLevelList, level =>
+        {
+            Assert.InRange(level.GetTime(), TimeSpan.FromSeconds(1), new TimeSpan(23, 59, 59));
+            Assert.True(level.GetDevelopTime() < TimeSpan.FromDays(21));
+        });
         foreach (var (lower, higher) in table.m_pMagicTypeLevelList.Zip(table.m_pMagicTypeLevelList[1..]))
         {
             Assert.Equal(AssetCostKind.Mana, higher.GetCostType());

@@ -16,6 +16,15 @@ public abstract class ShippedTables
         CharacterType.PC_CARBUNCLE, CharacterType.PC_WIZARD, CharacterType.PC_FAIRY, CharacterType.PC_SUCCUBUS,
     ];
 
+    /// <summary>The tables of the facilities and the economy around them.</summary>
+    protected static readonly string[] EconomyTables =
+    [
+        "FacilityItemDataList", "FacilitySaleDataList", "FacilityExtendDataList", "InAppPurchaseItem", "ShieldItem",
+        "WorkerItem", "RealizationItem", "FacilityUnlockData", "PlayerLevelList", "StageDataList", "MatchingCostList",
+        "BattleTimeList", "DecoDataList", "RentalDataList", "BlockWidthDataList", "StaminaDataList", "AlChemyLaboItem",
+        "MonumentEffectList", "SpecialDecoList",
+    ];
+
     protected ShippedTables()
     {
         MessageManager.Initialize();
