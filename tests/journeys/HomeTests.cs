@@ -101,6 +101,12 @@ public sealed class HomeTests
         game.Play(1);
         Assert.Equal(1, game.Get(() => Worker().m_sBlockPos.y));
 
+        // Carrying her moves no piece of the fortress.
+        Restart(game);
+        Assert.Equal((BlockStaircaseL, Block, Block, 1), game.Get(() => (MapManager.GetBlockPosToBlockType(16, 1),
+            MapManager.GetBlockPosToBlockType(18, 1), MapManager.GetBlockPosToBlockType(20, 1),
+            MapEditorProc.Current!.GetFreeWorkerNum(true))));
+
         static maid Worker() => MapEditorProc.Current!._GetFreeWorker()!;
     }
 
