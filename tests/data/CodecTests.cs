@@ -7,6 +7,10 @@ public sealed class CodecTests
     private const string Zipped =
         "HQAAAEJaaDkxQVkmU1lICaYzAAANm4AQBEIQAQAmh5AKIAAxQ00wAFA2moM1AJdkCWxVTEwyiRlOPd+LuSKcKEgkBNMZgA==";
 
+    // The same block made with "bzip2 -1", the block size that the game writes, then enciphered.
+    private const string ZippedAndSealed =
+        "jxgOdaYk5Sgl2zJoNNyHXFNShBzSpeq2bNAwnPTtgX0cz37pCv5RN4ov32j5Mu6E9I3fPLIrXnhGZ7D2RXYd0L8jB8y0aU3GQASfvKaB6no=";
+
     private static readonly CipherSettings Cipher = new("0123456789abcdef0123456789ABCDEF", "vector-of-16-chr");
 
     [Theory]
@@ -15,6 +19,8 @@ public sealed class CodecTests
     [InlineData(Text, 1, 0, "dT2NqYTwOgA5/NUnOphXuovoSn8uAclMfkYaB7lZ9+0=")]
     [InlineData("حصن é", 1, 0, "CKmM02cn83z11N65FaaStg==")]
     [InlineData(Text, 0, 1, "HQAAAEJaaDExQVkmU1lICaYzAAANm4AQBEIQAQAmh5AKIAAxQ00wAFA2moM1AJdkCWxVTEwyiRlOPd+LuSKcKEgkBNMZgA==")]
+    [InlineData(Text, 1, 1, ZippedAndSealed)]
+    [InlineData("", 1, 0, "k+oxTZIEQ5+a6K88J1wXXw==")]
     public void Encoding_agrees_with_independent_tools(string text, int cipher, int comp, string encoded)
     {
         Assert.Equal(encoded, Encryption.TovrinEncrypt(text, cipher, comp, Cipher));

@@ -21,9 +21,10 @@ public sealed class RequestTests : CoreTestBase
     }
 
     [Fact]
-    public void AFormRequestTimesOutAfter900Frames()
+    public void AFormRequestTimesOutAfter900FramesAndStillTakesALateReply()
     {
-        Engine.WebRequest.UseTransport(new SilentServer());
+        var late = new TaskCompletionSource<HttpResponseMessage>();
+        Engine.WebRequest.UseTransport(new SilentServer(late.Task));
         new Node("JustForScenelet").Add<JustForScenelet>();
         var connection = NetworkManager.Connect2("any", "user", null, null);
         var frames = 0;
@@ -33,6 +34,12 @@ public sealed class RequestTests : CoreTestBase
         var reply = Json.Read<ResultBase>(connection.GetDownloadText());
         Assert.InRange(frames, 900, 901);
         Assert.Equal((true, "0001", "TimeOut"), (connection.IsError(), reply.code, reply.result));
+
+        late.SetResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("late") });
+        Assert.True(SpinWait.SpinUntil(() => Engine.WebRequest.InFlight == 0, TimeSpan.FromSeconds(10)));
+        Loop.Step();
+        Loop.Step();
+        Assert.Equal("late", connection.GetDownloadText());
     }
 
     [Fact]
@@ -98,9 +105,9 @@ public sealed class RequestTests : CoreTestBase
         return download;
     }
 
-    private sealed class SilentServer : HttpMessageHandler
+    private sealed class SilentServer(Task<HttpResponseMessage> reply) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
-            new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancellation);
+            reply.WaitAsync(cancellation);
     }
 }

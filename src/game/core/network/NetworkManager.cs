@@ -66,18 +66,25 @@ public static class NetworkManager
     public static WebRequest PostTokenRequest(string strName, string strPassword) => WebRequest.PostForm(
         SERVER_URL_Base + "/Token", [new("grant_type", "password"), new("username", strName), new("password", strPassword)]);
 
+    // Past the time-out the request is still awaited, and its outcome then takes the place of the time-out's.
     private static IEnumerator _Download(ConnectionInfo pInfo, WebRequest pRequest)
     {
-        for (; !pRequest.IsDone; pInfo.iTime++)
+        while (true)
         {
-            if (pInfo.iTime >= FormTimeOutFrames)
-            {
+            if (++pInfo.iTime > FormTimeOutFrames)
                 _Fail(pInfo, "TimeOut");
-                yield break;
-            }
+            if (pRequest.IsDone)
+                break;
             yield return null;
         }
-        _Finish(pInfo, pRequest);
+
+        if (pRequest.Error != null)
+        {
+            _Fail(pInfo, pRequest.Error);
+            yield break;
+        }
+        pInfo.strDownloadText = pRequest.Text;
+        pInfo.bConnectEnd = true;
     }
 
     private static void _Finish(ConnectionInfo pInfo, WebRequest pRequest)
