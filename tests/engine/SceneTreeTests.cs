@@ -134,6 +134,8 @@ public sealed class SceneTreeTests
     [InlineData("<Sprite colour='#fff' />", "no setting \"colour\"")]
     [InlineData("<Sprite picture='no/such' />", "no picture \"no/such\"")]
     [InlineData("<Include template='no/such' />", "no template \"no/such\"")]
+    [InlineData("<Label font='no_such' />", "no font \"no_such\"")]
+    [InlineData("<Animator clips='no/such' />", "no clip \"no/such\"")]
     [InlineData("<Node name='a' pos='1;2' />", "\"1;2\" is not a number")]
     [InlineData("<Node name='{size}' />", "no parameter \"size\"")]
     [InlineData("<LifeProbe friend='../nobody' />", "no \"../nobody\"")]

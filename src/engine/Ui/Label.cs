@@ -52,7 +52,17 @@ public sealed class Label : Widget
         set => (_key, _translatedFor) = (value, 0);
     }
 
-    [Setting] public string Font { get; set; } = Typeface.Title;
+    /// <summary>Loaded when set, so that a template that names a missing font fails at its own line.</summary>
+    [Setting]
+    public string Font
+    {
+        get;
+        set
+        {
+            Typeface.Named(value);
+            field = value;
+        }
+    } = Typeface.Title;
 
     [Setting] public float FontSize { get; set; } = 24;
 
