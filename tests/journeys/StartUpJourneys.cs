@@ -5,6 +5,27 @@ namespace Velmora.Tests;
 public sealed class StartUpJourneys
 {
     [Fact]
+    public void TheLogoHasItsTimeAndTheTitleComesOnlyAfterTheDots()
+    {
+        using var game = GameDriver.Start();
+        var frames = 0;
+        for (; !game.IsShown("Anchor/Loading/Comma") && frames < 300; frames++)
+        {
+            Assert.Equal(GameDriver.BootScene, game.SceneName);
+            game.Step();
+        }
+
+        // A second of fading in, two seconds of logo and 26 frames of darkening, to an opaque black.
+        Assert.InRange(frames, 30 + 60 + 26, 30 + 60 + 26 + 3);
+        Assert.Equal((0f, 0f, 0f, 1f), game.Get(() =>
+        {
+            var tint = Sight.Node("Texture").Get<Image>().Color;
+            return (tint.R, tint.G, tint.B, tint.A);
+        }));
+        game.WaitForScene(SceneName.Title);
+    }
+
+    [Fact]
     public void TheFirstRunRegistersAndTheSecondLogsStraightIn()
     {
         using var game = GameDriver.Start();

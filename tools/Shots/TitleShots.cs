@@ -1,3 +1,4 @@
+using TovrinV5.Data;
 using Velmora.Game;
 
 namespace Velmora.Tools;
@@ -6,7 +7,7 @@ namespace Velmora.Tools;
 public sealed class TitleShots : IShots
 {
     private static readonly string[] Notices =
-        ["LoadingPanel", "DialogBoxUpdatGame", "DialogIrregular_Exit", "DialogError2Account", "ServiceEndWindow UserContainer"];
+        ["LoadingPanel", "DialogBoxUpdatGame", "DialogIrregular_Exit", "DialogError2Account"];
 
     public void Take(Album album)
     {
@@ -42,6 +43,16 @@ public sealed class TitleShots : IShots
 
         game.WaitForScene(SceneName.Hold, seconds: 70);
         Save("idle", "Reconnect");
+
+        // A server that has closed for good, with the crystals it owes the player.
+        game.Network.Answer("login", new ResultLogin
+        {
+            service_closed = 1,
+            refund_info_btn = 1,
+            payment_info = new PaymentInfo { name = Encryption.ConvertStringToBase64("Aldermoor"), paycrystal = 1250 },
+        });
+        game.ClickAt(Screen.Center);
+        Save("ServiceEndWindow", "UserContainer");
 
         void Save(string name, string node)
         {

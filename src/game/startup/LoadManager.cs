@@ -62,15 +62,19 @@ public sealed class LoadManager : Component
         }
     }
 
+    // Each channel darkens on its own; the logo keeps its alpha.
     private void _DarkenProc()
     {
-        var fLight = Math.Max(0, mTexture.Color.R - DarkenPerFrame);
-        mTexture.Color = new Color(fLight, fLight, fLight);
-        if (fLight > 0)
+        var cTint = mTexture.Color;
+        cTint = new Color(_Darken(cTint.R), _Darken(cTint.G), _Darken(cTint.B), cTint.A);
+        mTexture.Color = cTint;
+        if (cTint with { A = 1 } != Color.Black)
             return;
 
         m_pLoadingObj.FindInChildren<LoadingItemManager>()!.Initailize();
         m_pLoadingObj.Active = true;
         mState = State.End;
     }
+
+    private static float _Darken(float fChannel) => Math.Max(0, fChannel - DarkenPerFrame);
 }

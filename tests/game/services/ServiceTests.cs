@@ -53,9 +53,16 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void AFriendRequestThatFailsBecomesAnErrorDialog()
+    public void AFriendRequestThatFailsOrIsNotUnderstoodBecomesAnErrorDialog()
     {
         game.Network.Fail("friend_apply");
+        game.Do(() => GlobalVariable.ShowFriendRequestDialog("7", "Rook", Msg.DLG_FRIEND_REQUEST_MSG_01));
+        game.Click("DialogBox/SelectBtn/OkBtn");
+        Assert.Equal(("0001", false), game.Get(() => (Dialog.m_strErrorCode, Dialog.m_bClose)));
+
+        game.Do(GlobalVariable.CloseDialog);
+        game.Network.Release("friend_apply");
+        game.Network.AnswerText("friend_apply", "not a reply");
         game.Do(() => GlobalVariable.ShowFriendRequestDialog("7", "Rook", Msg.DLG_FRIEND_REQUEST_MSG_01));
         game.Click("DialogBox/SelectBtn/OkBtn");
         Assert.Equal(("0507", false), game.Get(() => (Dialog.m_strErrorCode, Dialog.m_bClose)));

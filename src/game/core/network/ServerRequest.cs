@@ -51,7 +51,8 @@ public sealed class ServerRequest<TResult> where TResult : ResultBase, new()
         if (bReadable && !m_pConnectInfo.IsError() && Result.code == ResultCode.Success)
             return m_eState = RequestState.Succeeded;
 
-        ErrorCode = bReadable || Result.result == "NG" ? Result.code : m_strClientCode;
+        // A failed exchange carries the request layer's own code, which tells the player that the server was not reached.
+        ErrorCode = bReadable || Result.result == "NG" || m_pConnectInfo.IsError() ? Result.code : m_strClientCode;
         if (bShowError)
             GlobalVariable.ShowErrorDialog(ErrorCode);
         return m_eState = RequestState.Failed;
