@@ -170,6 +170,28 @@ public sealed class SyncTests : ServerTest
         Assert.Equal(Json.Write(expected), Json.Write(await client.DownloadAsync()));
     }
 
+    // A fortress is found in its save record however that is written, and a text that is no save record gives nothing.
+    [Theory]
+    [InlineData("""{"Ver":1,"Hp":0,"Lv":3,"Type":9,"Date":"","Make":0}""", 3)]
+    [InlineData("""{"type":9,"LV":4,"date":null}""", 4)]
+    [InlineData("""{"Type":"9","Lv":"5"}""", 5)]
+    [InlineData("""{"Type":9,"Lv":5,"m_pUnitData":{"Lv":7,"Type":1},"own":[1,{"Type":2}]}""", 5)]
+    [InlineData("""{"Lv":5,"Type":9,"Lv":6}""", 6)]
+    [InlineData("""/* kept */ {"Type":9,"Lv":2}""", 2)]
+    [InlineData("""{"Type":9,"Lv":2,"Date":5}""", 2)]
+    [InlineData("""{"T\u0079pe":9,"Lv":2}""", 2)]
+    [InlineData("""{"Type":9,"Lv":2.5}""", 0)]
+    [InlineData("""{"Type":9,"Lv":null}""", 0)]
+    [InlineData("""{"Type":9,"Lv":2} {}""", 0)]
+    [InlineData("""{"Type":9,"Lv":2""", 0)]
+    [InlineData("[9]", 0)]
+    [InlineData("", 0)]
+    public void The_fortress_level_is_read_from_any_save_record(string data, int level)
+    {
+        Assert.Equal(level, new Velmora.Server.Layout([new("0/01", """{"Type":1}"""), new("0/02", data)]).FortressLevel);
+        Assert.Equal(level, Velmora.Server.Layout.Read(data) is { Type: (int)Fortress } fortress ? fortress.Lv : 0);
+    }
+
     // Spaced oddly and with a member of the kind's own, to show that the text is kept as it is.
     private static string Data(FacilityType kind) => $$"""{"own": "é", "Type":{{(int)kind}} }""";
 

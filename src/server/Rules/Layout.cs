@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+
 namespace Velmora.Server;
 
 /// <summary>
@@ -14,8 +18,8 @@ public sealed class Layout(List<FacilitySaveItem> entries)
     }
 
     /// <summary>Counted from 0.</summary>
-    public int FortressLevel =>
-        entries.Select(entry => Read(entry.m_strData)).FirstOrDefault(data => data?.Type == (int)FacilityType.Fortress)?.Lv ?? 0;
+    public int FortressLevel => entries.Select(entry => HeaderOf(entry.m_strData))
+        .FirstOrDefault(header => header.Kind == FacilityType.Fortress).Level;
 
     /// <summary>The hero that the hero base has set, or none.</summary>
     public CharacterType SetHero => (CharacterType)(entries.Where(entry => KindOf(entry) == FacilityType.HeroBase)
@@ -68,7 +72,92 @@ public sealed class Layout(List<FacilitySaveItem> entries)
         }
     }
 
-    private static FacilityType KindOf(FacilitySaveItem entry) => Read(entry.m_strData)?.GetFacilityType() ?? FacilityType.None;
+    private static FacilityType KindOf(FacilitySaveItem entry) => HeaderOf(entry.m_strData).Kind;
+
+    /// <summary>The kind and level as <see cref="Read"/> gives them, or none and 0.</summary>
+    /// <remarks>
+    /// Every sync asks this of a whole fortress, so a record written the usual way is read without building it:
+    /// plain numbers for the base members, and nothing that the long way might read otherwise.
+    /// </remarks>
+    private static (FacilityType Kind, int Level) HeaderOf(string? data)
+    {
+        if (data != null && TryReadHeader(data, out var header))
+            return header;
+        return Read(data) is { } read ? (read.GetFacilityType(), read.Lv) : (FacilityType.None, 0);
+    }
+
+    private static bool TryReadHeader(string data, out (FacilityType Kind, int Level) header)
+    {
+        header = default;
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(data.Length));
+        try
+        {
+            var reader = new Utf8JsonReader(buffer.AsSpan(0, Encoding.UTF8.GetBytes(data, buffer)));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return false;
+
+            var (type, level) = (0, 0);
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var member = BaseMember(ref reader);
+                if (!reader.Read())
+                    return false;
+
+                switch (member)
+                {
+                    case nameof(FacilityBaseSaveData.Date):
+                        if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.Null))
+                            return false;
+                        break;
+                    case null:
+                        reader.Skip();
+                        break;
+                    default:
+                        if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out var value))
+                            return false;
+                        if (member == nameof(FacilityBaseSaveData.Type))
+                            type = value;
+                        else if (member == nameof(FacilityBaseSaveData.Lv))
+                            level = value;
+                        break;
+                }
+            }
+
+            // The long way takes only one object, and nothing after it.
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+                return false;
+            header = ((FacilityType)type, level);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    // Member names match regardless of case, as they do on the long way.
+    private static string? BaseMember(ref Utf8JsonReader reader)
+    {
+        foreach (var name in BaseMembers)
+        {
+            if (reader.ValueSpan.Length == name.Length && !reader.ValueIsEscaped
+                && Ascii.EqualsIgnoreCase(reader.ValueSpan, name))
+            {
+                return name;
+            }
+        }
+        return reader.ValueIsEscaped ? throw new JsonException("An escaped member name.") : null;
+    }
+
+    private static readonly string[] BaseMembers =
+    [
+        nameof(FacilityBaseSaveData.Ver), nameof(FacilityBaseSaveData.Hp), nameof(FacilityBaseSaveData.Lv),
+        nameof(FacilityBaseSaveData.Type), nameof(FacilityBaseSaveData.Date), nameof(FacilityBaseSaveData.Make),
+    ];
 
     private static Layer LayerOf(FacilityType kind) => kind switch
     {

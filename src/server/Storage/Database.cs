@@ -8,8 +8,16 @@ internal sealed class Database : IAsyncDisposable
 {
     private const string FileName = "velmora.db";
 
+    // Checkpoints copy the log into the file and wait for the disk, which can take tens of milliseconds. A second
+    // connection does that beside the writer; the writer checkpoints by itself only if the log grows past ~40 MB.
+    private const int WriterCheckpointPages = 10_000;
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
     private readonly SemaphoreSlim turn = new(1);
     private readonly SqliteConnection connection;
+    private readonly SqliteConnection checkpointer;
+    private readonly CancellationTokenSource closing = new();
+    private readonly Task checkpoints;
 
     public Database(string directory, IEnumerable<string> schemas)
     {
@@ -25,7 +33,12 @@ internal sealed class Database : IAsyncDisposable
 
         // A commit has reached the operating system before it is acknowledged, so it outlives a killed process.
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+        Execute($"PRAGMA wal_autocheckpoint = {WriterCheckpointPages};");
         Execute($"BEGIN; {string.Join('\n', schemas)} COMMIT;");
+
+        checkpointer = new SqliteConnection(source.ToString());
+        checkpointer.Open();
+        checkpoints = Task.Run(CheckpointAsync);
     }
 
     public async Task<T> TransactAsync<T>(Func<IDbConnection, T> work)
@@ -52,9 +65,38 @@ internal sealed class Database : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await closing.CancelAsync().ConfigureAwait(false);
+        await checkpoints.ConfigureAwait(false);
+        checkpointer.Dispose();
         await turn.WaitAsync().ConfigureAwait(false);
         connection.Dispose();
         turn.Release();
+        closing.Dispose();
+    }
+
+    // A passive checkpoint never waits for the writer, and the writer never waits for it.
+    private async Task CheckpointAsync()
+    {
+        using var timer = new PeriodicTimer(CheckpointInterval);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(closing.Token).ConfigureAwait(false))
+            {
+                try
+                {
+                    using var command = checkpointer.CreateCommand();
+                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    command.ExecuteNonQuery();
+                }
+                catch (SqliteException)
+                {
+                    // The writer's own checkpoints keep the log bounded.
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
     }
 
     private bool IsInTransaction => connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0;
