@@ -21,6 +21,15 @@ public class FigureArtTests : ShippedTables
     });
 
     [Fact]
+    public void AFigureHasThePartsThatAUnitAddresses() => Assert.All(Modelled, kind =>
+    {
+        var figure = Figure(kind);
+        Assert.NotNull(figure.Find<BoxCollider>());
+        Assert.NotNull(figure.Get<Sprite>("CorrectionIcon"));
+        Assert.True(figure.Get<Model>("chr_skin/chr_skin").Extents is { X: > 0f, Y: > 0f }, $"{kind} has no size.");
+    });
+
+    [Fact]
     public void ShotsAtAFigureLandInItsRow() => Assert.All(Modelled, kind =>
     {
         var offset = Units.GetCharaInfo(kind)!.m_eSkyMode switch

@@ -40,6 +40,41 @@ public class UnitTableTests : ShippedTables
     public void EveryLevelInUseHasARow(int levels, params CharacterType[] kinds) =>
         Assert.All(kinds, kind => Assert.True(Levels(kind).Count(row => row.m_iHP > 0) >= levels));
 
+    // The kinds that only defend stop at a fixed level; the others take any level that a plan gives them.
+    private static readonly Dictionary<CharacterType, int> NpcLevelCaps = new()
+    {
+        [NPC_MAMMY] = 8,
+        [NPC_SKELTON] = 5,
+        [NPC_ORC] = 3,
+        [NPC_SAMURAI] = 1,
+        [NPC_AHRIMAN] = 1,
+    };
+
+    // A fortress's guards are stationed at the level that its plan gives them.
+    [Fact]
+    public void EveryGuardOfAPlanHasARowAtItsLevel()
+    {
+        var guards = (from folder in new[] { "Stages", "Events" }
+                      from file in Directory.EnumerateFiles(Path.Combine(Assets.Root, "data", folder))
+                      from line in File.ReadLines(file)
+                      where line.StartsWith("guards:", StringComparison.Ordinal)
+                      from entry in line["guards:".Length..].Split(',', StringSplitOptions.TrimEntries)
+                      select entry.Split(' ')).ToList();
+
+        Assert.NotEmpty(guards);
+        Assert.All(guards, words =>
+        {
+            var kind = Enum.Parse<CharacterType>(words[0]);
+            var (rows, level) = (Levels(kind), Math.Min(int.Parse(words[2]), NpcLevelCaps.GetValueOrDefault(kind, int.MaxValue)));
+            Assert.True(level < rows.Count && rows[level].m_iHP > 0, string.Join(' ', words));
+        });
+    }
+
+    // What one unit does, no other of the eight does the same way.
+    [Fact]
+    public void EachPlayerUnitHasARoleOfItsOwn() => Assert.Equal(PlayerUnits.Length, PlayerUnits.Select(Info)
+        .DistinctBy(unit => (unit.m_eSkyMode, unit.m_sAttackType, unit.m_eAiParamS, unit.m_ePersonalityType)).Count());
+
     [Fact]
     public void PlayerUnitsCanBeHiredAndTrainedUpToTheirLastRow() => Assert.All(PlayerUnits, unit =>
     {

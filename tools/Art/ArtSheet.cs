@@ -89,7 +89,7 @@ public sealed class ArtSheet
         {
             canvas.Save();
             canvas.Translate(index % columns * CellSize, index / columns * (CellSize + CaptionHeight));
-            canvas.DrawText(cell.Caption, CellSize / 2f, CellSize + 12, SKTextAlign.Center, font, paint);
+            DrawCaption(canvas, cell.Caption, font, paint);
             canvas.ClipRect(SKRect.Create(1, 1, CellSize - 2, CellSize - 2));
             canvas.Translate((CellSize - Screen.Width) / 2f, (CellSize - Screen.Height) / 2f);
             Frame(cell.Create());
@@ -100,6 +100,16 @@ public sealed class ArtSheet
 
         SavePng(surface, file);
     });
+
+    /// <summary>A caption wider than its cell is drawn smaller, so that it never runs into its neighbours.</summary>
+    private void DrawCaption(SKCanvas canvas, string caption, SKFont font, SKPaint paint)
+    {
+        var room = CellSize - 6f;
+        using var fitted = new SKFont(font.Typeface, font.Size * MathF.Min(1f, room / font.MeasureText(caption)));
+        canvas.DrawText(caption, CellSize / 2f, CellSize + 12, SKTextAlign.Center, fitted, paint);
+    }
+
+    private static SKRect Square(float side) => SKRect.Create(-side / 2f, -side / 2f, side, side);
 
     private static SKTypeface CaptionFace() =>
         SKTypeface.FromFile(Path.Combine(Assets.Root, "fonts", "body.ttf"));
@@ -113,11 +123,16 @@ public sealed class ArtSheet
 
     private void Frame(Node subject)
     {
+        // An emitter counts with the square of its largest particle around its origin.
+        var emitters = subject.AllInChildren<Emitter>().Where(emitter => emitter.Node.IsActiveInTree)
+            .Select(emitter => (emitter.Node, Area: Square(emitter.Size.Largest)));
         var bounds = subject.AllInChildren<Sprite>().Where(sprite => sprite.Node.IsActiveInTree)
-            .Select(sprite =>
+            .Select(sprite => (sprite.Node, sprite.Area))
+            .Concat(emitters)
+            .Select(part =>
             {
-                var m = sprite.Node.WorldMatrix;
-                return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1).MapRect(sprite.Area);
+                var m = part.Node.WorldMatrix;
+                return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1).MapRect(part.Area);
             })
             .DefaultIfEmpty().Aggregate(SKRect.Union);
         var zoom = MathF.Min(Zoom, (CellSize - 2 * Margin) / MathF.Max(bounds.Width, bounds.Height));

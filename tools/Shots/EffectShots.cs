@@ -26,10 +26,21 @@ public sealed class EffectShots : IShots
     {
         foreach (var path in paths)
         {
-            foreach (var step in steps)
+            // A short effect is shown late in its course, rather than once it has faded.
+            var last = LastStep(path);
+            foreach (var step in steps.Select(step => Math.Min(step, last)))
                 sheet.AddTemplate(path, step);
         }
 
         return sheet;
+    }
+
+    private static int LastStep(string path)
+    {
+        var node = Assets.Create(path, active: false);
+        var clock = node.Find<Particles>();
+        var last = clock is { Loop: false } ? Math.Max(1, clock.Duration * 2 / 3) : int.MaxValue;
+        node.Destroy();
+        return last;
     }
 }
