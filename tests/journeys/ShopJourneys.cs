@@ -1,4 +1,5 @@
 using static TovrinV5.Data.FacilityType;
+using static TovrinV5.Data.ShopMenuItem;
 using static TovrinV5.Data.TutorialParam;
 
 namespace Velmora.Tests;
@@ -313,6 +314,30 @@ public sealed class ShopJourneys
         game.Click(Yes);
         game.WaitForLesson(BATTLE_BTN);
         Assert.Equal(2, game.Get(GlobalVariable.GetWorkerNum));
+    }
+
+    [Fact]
+    public void EveryCardOfEveryTabHasAPicture()
+    {
+        using var game = Start(lab: true);
+        foreach (var tab in (ShopMenuItem[])[Treasure, Shield, Decoration, Factory, Offense, Defense])
+        {
+            game.OpenShop(tab);
+            Assert.Empty(Unpictured());
+            game.Click("FacilityMenu/CloseBtn");
+            game.WaitForHomeState(MapEditorState.Standby);
+        }
+
+        game.OpenAlchemy();
+        Assert.Empty(Unpictured());
+
+        List<string> Unpictured() => game.Get(() =>
+        {
+            var cards = Sight.Node("FacilityMenu").AllInChildren<FacilityMenuBtn>().Where(card => card.Node.Active).ToList();
+            return cards.Count == 0
+                ? ["no cards"]
+                : cards.Where(card => card.Node.Get<Image>("Surface/Image").Picture == null).Select(card => card.m_itemID).ToList();
+        });
     }
 
     [Fact]

@@ -1,0 +1,74 @@
+using Velmora.Driver;
+using static TovrinV5.Data.FacilityType;
+using static TovrinV5.Data.TutorialParam;
+using static Velmora.Driver.BaseActions;
+
+namespace Velmora.Tests;
+
+/// <summary>The lessons' arrows stand at fixed places; each window puts the button that they mean just below them.</summary>
+public sealed class TutorialArrowTests
+{
+    private const float MostAbove = 40;
+
+    [Fact]
+    public void EachFixedArrowPointsAtItsButton()
+    {
+        using var game = StartInTown(fortressLevel: 3);
+        game.Click("TopMenu/ShopBtn");
+        game.WaitForHomeState(MapEditorState.ShopMenu);
+        foreach (var (param, category) in new[]
+        {
+            (SHOP_FACTORY_BTN, ShopMenuItem.Factory), (SHOP_DECO_BTN, ShopMenuItem.Decoration),
+            (SHOP_OFFENSE_BTN, ShopMenuItem.Offense), (SHOP_DIFENSE_BTN, ShopMenuItem.Defense),
+            (SHOP_SPECIAL_BTN, ShopMenuItem.Shield),
+        })
+        {
+            Check(param, game.Get(() => Sight.Node("ShopMenu").AllInChildren<ShopMenuBtn>()
+                .First(button => button.GetShopItemID() == category).Node.Path));
+        }
+
+        game.Click("ShopMenu/CloseBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+
+        game.Operate(Inn, "UpgradeBtn");
+        Check(INFO_UPGRADE_BTN, new[] { "UpgradeBtn00", "UpgradeBtn01", "UpgradeBtn02" }.First(button => game.IsShown(button)));
+        game.PressBack();
+        game.WaitForHomeState(MapEditorState.Standby);
+
+        foreach (var (site, button) in new[] { (Inn, "EmployBtn"), (GuardCamp, "EmployBtn") })
+        {
+            game.Operate(site, button);
+            game.Play(0.5f);
+            Check(KOYOU_KNIGHT_CRYSTAL_BTN, "CrystalBtn");
+            game.PressBack();
+            game.WaitForHomeState(MapEditorState.Standby);
+        }
+
+        game.Operate(HeroBase, "HeroBtn");
+        game.Click("HeroMenu/item000");
+        Check(HERO_NEXT_PAGE_BTN, "HeroInfoMenu/RightBtn");
+        Check(RECALL_BTN, "Recast/Button");
+        game.Do(() => GlobalVariable.GetPossessHeroData(0).SetWaitTime(GlobalVariable.GetNowTime().AddMinutes(25)));
+        game.Click("HeroInfoMenu/BackBtn");
+        game.Click("HeroMenu/item000");
+        Check(DORMANT_HERO_CRYSTAL_BTN, "Wait/Btn");
+
+        void Check(TutorialParam param, string button)
+        {
+            game.Play(0.5f);
+            var (tip, min, max) = game.Get(() =>
+            {
+                var lesson = Sight.Node("TutorialSet").Get<TutorialUiManager>();
+                lesson.InitYajirushi(param);
+                var arrow = lesson.GetArrowObject().WorldPosition;
+                var target = Sight.Node(button);
+                var area = target.Find<BoxCollider>()?.Area ?? target.Get<Widget>().Bounds;
+                var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, target.WorldMatrix)).ToList();
+                lesson.YajirushiOff();
+                return (new Vector2(arrow.X, arrow.Y), Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+            });
+            Assert.True(tip.X > min.X && tip.X < max.X && tip.Y > min.Y && tip.Y < max.Y + MostAbove,
+                $"{param}: the arrow at {tip} misses {button} at {min}..{max}");
+        }
+    }
+}
