@@ -34,6 +34,13 @@ public sealed class Typeface
         return typeface;
     }
 
+    /// <summary>Loads the font now, so that a name without a font fails where it is given; answers the name.</summary>
+    public static string Require(string name)
+    {
+        Named(name);
+        return name;
+    }
+
     /// <summary>Whether this font or a fallback has a glyph for the character.</summary>
     public bool Covers(int codePoint) => GlyphOf(codePoint).Id != 0;
 

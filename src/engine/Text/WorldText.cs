@@ -11,16 +11,7 @@ public sealed class WorldText : Visual
     [Setting] public string Text { get; set; } = "";
 
     /// <summary>Loaded when set, so that a template that names a missing font fails at its own line.</summary>
-    [Setting]
-    public string Font
-    {
-        get;
-        set
-        {
-            Typeface.Named(value);
-            field = value;
-        }
-    } = Typeface.Title;
+    [Setting] public string Font { get; set => field = Typeface.Require(value); } = Typeface.Title;
 
     [Setting] public float FontSize { get; set; } = 2;
 

@@ -53,16 +53,7 @@ public sealed class Label : Widget
     }
 
     /// <summary>Loaded when set, so that a template that names a missing font fails at its own line.</summary>
-    [Setting]
-    public string Font
-    {
-        get;
-        set
-        {
-            Typeface.Named(value);
-            field = value;
-        }
-    } = Typeface.Title;
+    [Setting] public string Font { get; set => field = Typeface.Require(value); } = Typeface.Title;
 
     [Setting] public float FontSize { get; set; } = 24;
 
