@@ -111,6 +111,23 @@ public sealed class BattleJourneys
     }
 
     [Fact]
+    public void ARaidAfterAnEventStageStillCountsForTheRaidsAchievements()
+    {
+        using var game = GameDriver.StartAtTitle();
+        var opponent = Opponent(game);
+        opponent.fielddata!.pFactoryData = game.Get(SampleBattles.Outpost);
+        game.Network.Answer("battle_result_reflection", new ResultBase());
+        StartRaid(game, opponent, Knights(8));
+        game.Do(() => GlobalVariable.m_bSpStageSelect = true);
+        game.WaitForBattleState(State.TouchWait);
+        game.TapCell(11, times: 6);
+
+        Assert.Equal(ResultMode.Prefect, Finish(game));
+        var raids = game.Get(() => new[] { 51, 54, 57 }.Select(GlobalVariable.m_pPlayerSaveData.GetAchievementProgress).ToArray());
+        Assert.Equal([1, 1, 1], raids);
+    }
+
+    [Fact]
     public void TheNextOpponentIsPaidForAndBuiltAnewAndFindingNobodyTwiceLeadsHome()
     {
         using var game = GameDriver.StartAtTitle(arrange: player => player.Record.sGold.SetValue(15));
@@ -222,14 +239,14 @@ public sealed class BattleJourneys
         fielddata = new PlayerSaveDataServer(NewPlayer.CreateRecord()) { pFactoryData = SampleBattles.Keep() },
     });
 
-    private static void StartRaid(GameDriver game, ResultEnemyDownload opponent)
+    private static void StartRaid(GameDriver game, ResultEnemyDownload opponent, Army? army = null)
     {
         game.Network.Answer("matching_search", opponent);
         game.Network.Answer("matching_cancel", new ResultBase());
         game.EnterBattle(BattlePlayType.Multiplaye, 120, () =>
         {
             GlobalVariable.m_iMatchingCost = 10;
-            Knights(2).Enlist();
+            (army ?? Knights(2)).Enlist();
         });
     }
 }

@@ -1,5 +1,6 @@
 using Velmora.Driver;
 using Velmora.Game;
+using static Velmora.Driver.BaseActions;
 
 namespace Velmora.Tests;
 
@@ -28,6 +29,48 @@ public sealed class CampaignJourneys
         Assert.Equal(NpcReleaseStatus.CompleteStage, game.Get(() => GlobalVariable.GetNpcTable(0)));
         Assert.Equal(NpcReleaseStatus.NewStage, game.Get(() => GlobalVariable.GetNpcTable(1)));
         Assert.True(game.ReadPlayer(player => player.Record.sGold.m_iValue) > gold);
+    }
+
+    [Fact]
+    public void An_army_trained_at_home_and_a_spell_take_the_first_stage_and_the_spoils_outlast_a_restart()
+    {
+        using var game = StartInTown();
+        Train(FacilityType.Inn, "EmployBtn", "UnitListWindow/UnitList/Grid/item000", 3);
+        Train(FacilityType.MagicLabo, "MagicBtn", "MagicListWindow/MagicList/Grid/item000", 1);
+        var gold = game.ReadPlayer(player => player.Record.sGold.m_iValue);
+        Assert.Equal(3, game.ReadPlayer(player => player.Record.pEmployUnit.Count));
+
+        game.Click("TopMenu/BattleBtn");
+        game.Click("TopMenu/SinglePlayBtn");
+        game.Click("BG001/000");
+        game.Click("SingleMapMenu/Infomation/OkBtn");
+        game.WaitForBattleState(BattleManager.State.TouchWait);
+        game.ClickIcon(0);
+        game.TapCell(12, times: 3);
+        game.ClickIcon(1);
+        game.TapCell(14);
+        Assert.Equal(0, game.Get(() => MagicManager.m_pMagicEmployData.m_pEmployMagicData.Sum(magic => magic.GetCapacityNum())));
+        game.WaitForBattleState(BattleManager.State.Result);
+        Assert.NotEqual(ResultMode.Lose, game.Get(() => BattleManager.Instance.m_eResultType));
+        game.Click("Page2/BackBtn");
+        game.WaitForScene(SceneName.MapEditor);
+
+        game.Relog();
+        Assert.Equal(NpcReleaseStatus.CompleteStage, game.Get(() => GlobalVariable.GetNpcTable(0)));
+        Assert.Equal(NpcReleaseStatus.NewStage, game.Get(() => GlobalVariable.GetNpcTable(1)));
+        Assert.True(game.ReadPlayer(player => player.Record.sGold.m_iValue) > gold);
+        Assert.Equal(0, game.ReadPlayer(player => player.Record.pEmployUnit.Count + player.Record.pMagic.Sum(magic => magic.m_iNum)));
+
+        void Train(FacilityType workshop, string button, string offer, int count)
+        {
+            game.Operate(workshop, button);
+            for (var i = 0; i < count; i++)
+                game.Click(offer);
+            game.Click("ProductionWindow/CrystalBtn");
+            game.Click("DialogBox/SelectBtn/OkBtn");
+            game.Click("Window/CloseBtn");
+            game.WaitForHomeState(MapEditorState.Standby);
+        }
     }
 
     [Fact]

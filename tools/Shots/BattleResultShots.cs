@@ -27,6 +27,8 @@ public sealed class BattleResultShots : IShots
         game.Play(3.5f);
         album.Save(game, "results/rematch-page");
 
+        // The pages above gave the hero experience more than once; a defeat earns none, and must show none.
+        game.Do(() => GlobalVariable.GetPossessHeroData(CharacterType.HERO_MASTERKNIGHT)!.SetEXP(0));
         Fight(broken: 0);
         ShowRaidPanel();
         Outcome("lose");
