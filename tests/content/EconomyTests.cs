@@ -122,6 +122,23 @@ public class EconomyTests : ShippedTables
         TimeSpan BuildTime(FacilityType type) => Item(type).CreateTimeSpan(0);
     }
 
+    [Fact]
+    public void ThePlainPlayersArmyIsWhatTheInnsHoldAndTheTrainingAllowsAtEachFortressLevel()
+    {
+        var training = Facilities.GetUnloCkInfo(Training)!;
+        Assert.All(Enumerable.Range(0, PlainPlayer.Space.Length), fortress =>
+        {
+            Assert.Equal(Allowed(Inn, fortress) * LevelsAt(Inn, fortress).Last().m_iPramB, PlainPlayer.Space[fortress]);
+            foreach (var unit in new[] { CharacterType.PC_KNIGHT, CharacterType.PC_ARCHER, CharacterType.PC_GOLEM, CharacterType.PC_WIZARD })
+            {
+                var cap = Allowed(Training, fortress) == 0
+                    ? 1
+                    : training.GetTrainingUnlockItem(unit)!.GetUnlockLevel(LevelsAt(Training, fortress).Count() - 1);
+                Assert.True(PlainPlayer.UnitLevel[fortress] < cap, $"{unit} of level {PlainPlayer.UnitLevel[fortress]} at fortress level {fortress}");
+            }
+        });
+    }
+
     private IEnumerable<FacilityLevelItem> LevelsAt(FacilityType type, int fortress) =>
         Levels(type).TakeWhile((row, level) => level == 0 || row.m_iNeedLevel <= fortress + 1);
 

@@ -13,6 +13,11 @@ public sealed class MagicContentTests : MapTestBase
     public void EverySpellHasAnIconAndTenRanksThatRiseInPowerAndPrice(MagicType type, int fields)
     {
         var table = MagicManager.Instance.GetMagicTypeInfo(type)!;
+        var text = Assets.Text("data/Magic/MagicData" + type).TrimEnd();
+
+        // Only commas part the fields: a line that ended without one would run into the next.
+        Assert.All(text.Split("\r\n")[..^1], line => Assert.EndsWith(",", line));
+        Assert.Equal(8 + table.GetRankMax() * fields, text.Split(',').Length);
 
         Assert.NotNull(Assets.FindPicture("design/UI/MagicIcon/" + MagicManager.Instance.CreateIconFileName(type)));
         Assert.Equal((10, fields), (table.GetRankMax(), table.GetItemNum()));

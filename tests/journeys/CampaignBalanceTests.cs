@@ -23,6 +23,8 @@ public sealed class CampaignBalanceTests
         using var game = GameDriver.StartAtHome();
         var army = stage == 0 ? new Army().With(CharacterType.PC_KNIGHT, 3) : new Army().With(CharacterType.PC_ARCHER, 3).With(CharacterType.HERO_MASTERKNIGHT);
         game.StartStage(stage, army, seconds: 180);
+        var (first, last) = stage == 0 ? (10, 13) : (8, 12);
+        Assert.All(Enumerable.Range(first, last - first + 1), x => Assert.Equal(0, game.Get(() => MapManager.m_iZocOutTable[0, x])));
         if (stage == 0)
         {
             game.TapCell(column, times: 3);

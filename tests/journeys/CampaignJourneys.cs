@@ -85,6 +85,22 @@ public sealed class CampaignJourneys
         game.WaitUntilGone("BG001");
     }
 
+    [Fact]
+    public void An_event_list_with_bad_values_counts_as_unreadable_and_closes_the_whole_map()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Network.Answer("map_event_list", new ResultEventListData { eventlist = [new EventListData { eventname = "%" }] });
+        game.WaitForHomeState(MapEditorState.Standby);
+        game.Do(() => new Army().With(CharacterType.PC_KNIGHT, 3).Enlist());
+        game.Click("TopMenu/BattleBtn");
+        game.WaitFor("TopMenu/SinglePlayBtn");
+        game.Click("TopMenu/SinglePlayBtn");
+        game.WaitForText("0537");
+        Assert.False(game.IsShown("BG001/000"));
+        game.Click("DialogBox/OkBtn");
+        game.WaitUntilGone("BG001");
+    }
+
     [Theory]
     [InlineData(Tutorial.Single1, "000")]
     [InlineData(Tutorial.Single2, "001")]

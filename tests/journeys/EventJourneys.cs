@@ -37,6 +37,9 @@ public sealed class EventJourneys
         Win(game);
         game.WaitForText("Festival Committee");
         game.ReadGuide();
+        Assert.All(game.Get(() => GlobalVariable.m_pPlayerSaveData.GetSpEventFlag().Chunk(PlayerRecord.EventRecordLength)
+            .Where(flags => flags[TutorialManager.SpEventID] == Ashfall).Select(flags => flags[TutorialManager.SpEventEndID]).ToArray()),
+            closing => Assert.Equal(1, closing));
 
         game.Quit();
         game.MoveClock(TimeSpan.FromHours(9));

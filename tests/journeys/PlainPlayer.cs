@@ -8,8 +8,8 @@ namespace Velmora.Tests;
 internal static class PlainPlayer
 {
     // What the inns hold and the training allows at each fortress level.
-    private static readonly int[] Space = [12, 15, 36, 42, 50, 50, 58, 87, 99, 99, 114, 114, 132, 132, 150];
-    private static readonly int[] UnitLevel = [0, 0, 2, 3, 5, 7, 7, 9, 11, 11, 13, 15, 15, 16, 17];
+    internal static readonly int[] Space = [12, 15, 36, 42, 50, 50, 58, 87, 99, 99, 114, 114, 132, 132, 150];
+    internal static readonly int[] UnitLevel = [0, 0, 2, 3, 5, 7, 7, 9, 11, 11, 13, 15, 15, 16, 17];
 
     public static ResultMode Attack(GameDriver game, int tier, int column, Action<Army> start)
     {
