@@ -27,6 +27,33 @@ public sealed class ViewerJourneys
     }
 
     [Fact]
+    public void AVisitKeepsTheLoginsBoostPricesAndLeavesForTheTitleWhenTheSyncFails()
+    {
+        using var host = GameDriver.StartAtTitle("Oswin");
+        using var game = GameDriver.StartAtHome("Mara", host.Server);
+        game.Do(() =>
+        {
+            BoostPrices.FromServer = [(FacilityType.ManaPomp, [77, 78])];
+            BoostPrices.Apply();
+        });
+
+        game.Visit($"{host.Pid}");
+        Assert.Equal(77, game.Get(() => FacilityItemManager.Instance.GetLevelInfo(FacilityType.ManaPomp)!.m_itemList[0].GetPramC()));
+        game.Network.Fail("status_cycle");
+        game.Play(FacilityAutoUpload.SyncSeconds + 1);
+        game.Click("DialogBox/OkBtn");
+        game.WaitForScene(SceneName.Title);
+        game.Network.Release("status_cycle");
+
+        // A session taken over elsewhere leads out without a question.
+        game.EnterHome();
+        game.Visit($"{host.Pid}");
+        game.EditPlayer(player => player.Session = "another");
+        game.Play(FacilityAutoUpload.SyncSeconds + 1);
+        game.WaitForScene(SceneName.Title);
+    }
+
+    [Fact]
     public void AnUnknownPlayerLeadsToTheTitle()
     {
         using var game = GameDriver.StartAtHome();

@@ -74,6 +74,68 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(crystals + int.Parse(prize.presentnum), (await adela.DownloadAsync()).iFreeCrystal);
     }
 
+    [Fact]
+    public async Task A_present_that_overflows_fills_each_wallet_to_its_top_once()
+    {
+        var adela = await JoinAsync("Adela");
+        var record = await adela.DownloadAsync();
+        var kinds = (PresentKind[])[PresentKind.Gold, PresentKind.Mana, PresentKind.Resource];
+        var pid = adela.Pid;
+        await Server.TransactAsync(call =>
+        {
+            foreach (var kind in kinds)
+                Presents.Give(call, pid, kind, 9_000_000, "A hoard");
+            return true;
+        });
+
+        foreach (var present in (await adela.SendAsync<ResultPresentData>("present_data")).presentdata)
+        {
+            var taken = new _present_get_send_info { presentseq = present.presentseq, presentid = "4", presentnum = 1 };
+            Assert.Equal(ResultCode.Success, (await adela.SendAsync<ResultBase>("present_get", taken)).code);
+            Assert.Equal(ResultCode.BadRequest, (await adela.SendAsync<ResultBase>("present_get", taken)).code);
+        }
+
+        var after = await adela.DownloadAsync();
+        Assert.Equal((record.iFreeCrystal, "0"), (after.iFreeCrystal, (await adela.SendAsync<ResultPresentData>("present_data")).presentcnt));
+        Assert.All(
+            (NumberInfoBase[])[after.sGold, after.sMana, after.sResource],
+            wallet => Assert.Equal((wallet.m_iMaxValue > 0, wallet.m_iMaxValue), (true, wallet.m_iValue)));
+        Assert.Equal(
+            (record.sGold.m_iMaxValue, record.sMana.m_iMaxValue, record.sResource.m_iMaxValue),
+            (after.sGold.m_iMaxValue, after.sMana.m_iMaxValue, after.sResource.m_iMaxValue));
+    }
+
+    [Fact]
+    public async Task The_option_requests_link_unlink_and_rename_only_what_they_are_asked_to()
+    {
+        var (adela, bodo) = (await JoinAsync("Adela"), await JoinAsync("Bodo"));
+        var friends = new FacebookFriendList { pFacebookids = ["4711"] };
+        async Task<List<string>> Rivals() =>
+            [.. (await adela.SendAsync<ResultRankingTotalDownload>("ranking_total_data", friends)).rankingdata[2].Select(row => row.pid)];
+
+        Assert.Equal(ResultCode.BadRequest, (await bodo.SendAsync<ResultBase>("facebookid_set", new { facebookids = "" })).code);
+        Assert.Equal(ResultCode.Success, (await bodo.SendAsync<ResultBase>("facebookid_set", new { facebookids = "4711" })).code);
+        Assert.Contains($"{bodo.Pid}", await Rivals());
+        Assert.Equal(ResultCode.Success, (await bodo.SendAsync<ResultBase>("facebookid_clear")).code);
+        Assert.DoesNotContain($"{bodo.Pid}", await Rivals());
+
+        await EditAsync(bodo, record => record.sSocialID = "g1");
+        Assert.Equal(ResultCode.Success, (await bodo.SendAsync<ResultBase>("unregist_snsid_clean")).code);
+        Assert.Equal("", (await bodo.DownloadAsync()).sSocialID);
+
+        foreach (var (name, code) in ((string, string)[])[
+            ("not Base64!", ResultCode.BadRequest), (Encryption.ConvertStringToBase64("Adela"), ResultCode.NameTaken),
+            (Encryption.ConvertStringToBase64("سلطان الليل"), ResultCode.Success)])
+        {
+            Assert.Equal(code, (await bodo.SendAsync<ResultBase>("name_change", new _name_change_send_info { name = name })).code);
+        }
+        Assert.Equal("سلطان الليل", (await bodo.DownloadAsync()).sName);
+        Assert.Equal("Adela", (await adela.DownloadAsync()).sName);
+
+        var guides = await bodo.SendAsync<ResultCaptureDataDownload>("capture_data");
+        Assert.Equal((ResultCode.Success, 0), (guides.code, guides.capturedata.Count));
+    }
+
     private static Task<ResultApplyDownload> Act(ProtocolClient who, string name, ProtocolClient other) =>
         who.SendAsync<ResultApplyDownload>(name, new _applypid_send_info { applypid = $"{other.Pid}" });
 

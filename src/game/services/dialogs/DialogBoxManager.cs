@@ -4,6 +4,7 @@ namespace Velmora.Game;
 public sealed partial class DialogBoxManager : Component, IButtonOwner
 {
     private const float MessageYOverWarning = 70;
+    private const float PresentYAlone = 20;
 
     private static readonly string[] s_strKindParts =
     [
@@ -28,6 +29,7 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
     public bool m_bRemovalObj;
 
     private float? m_fMessageRestY;
+    private float? m_fPresentRestY;
 
     // Ahead of the windows beneath it, so that the back key reaches the dialog first.
     public override int UpdateOrder => -50;
@@ -44,7 +46,7 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
 
         _ShowButtons();
         _ShowTexts(sTitle, sLabel, bDirectFont, sWarningText);
-        _FillKindParts(iCrystalNum);
+        _FillKindParts(iCrystalNum, sLabel);
         AllFlagOff();
         MapManager.SetCollectButtonTouch(false);
     }
@@ -175,11 +177,15 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
         Message.Node.Y = string.IsNullOrEmpty(sWarningText) ? m_fMessageRestY.Value : MessageYOverWarning;
     }
 
-    private void _FillKindParts(int iNum)
+    private void _FillKindParts(int iNum, string sLabel)
     {
         _SetText("UserID", m_eType == BtnType.ErrorBtn ? GlobalVariable.GetPlayerIDLabel("\n") : "");
         if (m_eType == BtnType.PresentBtn)
         {
+            // With nothing said above it, the amount takes the middle of the dialog.
+            var pPresent = Node.Child("PresentMessage");
+            m_fPresentRestY ??= pPresent.Y;
+            pPresent.Y = string.IsNullOrEmpty(sLabel) ? PresentYAlone : m_fPresentRestY.Value;
             _SetText("PresentMessage/Message", MessageManager.GetText(Msg.DLG_RECEIVE_CONFIRMATION_MSG, $"{iNum}"));
             _ShowItemIcon("PresentMessage/Panel");
         }

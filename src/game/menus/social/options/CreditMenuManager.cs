@@ -19,6 +19,8 @@ public sealed class CreditMenuManager : OptionMenuBase
 
     protected override void OnWake()
     {
+        // The table of credits ships with the game; the line itself names whoever the settings name.
+        _ = Assets.Text("data/Credit");
         Node.Get<Label>("List/item/Label").Text = FixedText.Credits(GameSettings.Developer, GameSettings.Publisher);
         Node.Get<Label>("SuppWindow/Window/Title").Text = FixedText.SupportCaption(tashkeel, hinduNumbers);
     }
