@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velmora.Tests;
 
 public sealed class RaidJourneys
@@ -25,6 +27,8 @@ public sealed class RaidJourneys
             GlobalVariable.m_iMatchingCost));
         var percent = a.Get(() => Scene.Get(GlobalVariable.AnchorPath).AllInChildren<BattleInfomationMenuManager>()[0]
             .GetConpletePercent());
+        Assert.Equal([ResultCode.BadRequest, ResultCode.BadRequest], new[] { "battle_result_reflection", "rematch_result_reflection" }
+            .Select(api => ReportAgain(a, api)));
         a.LeaveResultPage();
         Assert.True(gold > 0 && rental > 0);
         Assert.Equal(aBefore.sGold.m_iValue - search + gold, Record(a).sGold.m_iValue);
@@ -118,6 +122,17 @@ public sealed class RaidJourneys
         game.Play(25);
         Assert.Equal(7, Record(game).iExp);
     }
+
+    /// <summary>Sends the report of the battle on the result page once more, under that name, and returns the server's code.</summary>
+    private static string ReportAgain(GameDriver game, string api)
+    {
+        game.Do(() => s_pAgain = new ServerRequest<ResultBase>(api, typeof(BattleManager)
+            .GetMethod("_CreateBattleReport", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(BattleManager.Instance, null), "0000"));
+        game.WaitUntil(() => s_pAgain!.Poll(bShowError: false) != RequestState.Running);
+        return game.Get(() => s_pAgain!.Result.code ?? "");
+    }
+
+    private static ServerRequest<ResultBase>? s_pAgain;
 
     private static PlayerSaveDataServer Record(GameDriver game) => game.ReadPlayer(player => player.Record);
 }
