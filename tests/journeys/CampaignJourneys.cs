@@ -16,19 +16,13 @@ public sealed class CampaignJourneys
         game.Step(5);
         Assert.DoesNotContain("map_data", game.Network.Sent);
 
-        game.Click("BG001/000");
-        game.Click("SingleMapMenu/Infomation/OkBtn");
-        game.WaitForBattleState(BattleManager.State.TouchWait);
-        game.ClickIcon(0);
-        game.TapCell(12, times: 3);
+        EnterTheFirstStage(game);
         game.WaitForBattleState(BattleManager.State.Result);
         game.Click("BackBtn");
         game.WaitForScene(SceneName.MapEditor);
 
         game.Relog();
-        Assert.Equal(NpcReleaseStatus.CompleteStage, game.Get(() => GlobalVariable.GetNpcTable(0)));
-        Assert.Equal(NpcReleaseStatus.NewStage, game.Get(() => GlobalVariable.GetNpcTable(1)));
-        Assert.True(game.ReadPlayer(player => player.Record.sGold.m_iValue) > gold);
+        AssertTheFirstStageIsTaken(game, gold);
     }
 
     [Fact]
@@ -42,11 +36,7 @@ public sealed class CampaignJourneys
 
         game.Click("TopMenu/BattleBtn");
         game.Click("TopMenu/SinglePlayBtn");
-        game.Click("BG001/000");
-        game.Click("SingleMapMenu/Infomation/OkBtn");
-        game.WaitForBattleState(BattleManager.State.TouchWait);
-        game.ClickIcon(0);
-        game.TapCell(12, times: 3);
+        EnterTheFirstStage(game);
         game.ClickIcon(1);
         game.TapCell(14);
         Assert.Equal(0, game.Get(() => MagicManager.m_pMagicEmployData.m_pEmployMagicData.Sum(magic => magic.GetCapacityNum())));
@@ -56,9 +46,7 @@ public sealed class CampaignJourneys
         game.WaitForScene(SceneName.MapEditor);
 
         game.Relog();
-        Assert.Equal(NpcReleaseStatus.CompleteStage, game.Get(() => GlobalVariable.GetNpcTable(0)));
-        Assert.Equal(NpcReleaseStatus.NewStage, game.Get(() => GlobalVariable.GetNpcTable(1)));
-        Assert.True(game.ReadPlayer(player => player.Record.sGold.m_iValue) > gold);
+        AssertTheFirstStageIsTaken(game, gold);
         Assert.Equal(0, game.ReadPlayer(player => player.Record.pEmployUnit.Count + player.Record.pMagic.Sum(magic => magic.m_iNum)));
 
         void Train(FacilityType workshop, string button, string offer, int count)
@@ -117,5 +105,22 @@ public sealed class CampaignJourneys
         game.PressBack();
         game.Click("SingleMapMenu/Infomation/OkBtn");
         game.WaitForScene(SceneName.Battle);
+    }
+
+    /// <summary>Opens the first stage from the map and drops three knights in front of it.</summary>
+    private static void EnterTheFirstStage(GameDriver game)
+    {
+        game.Click("BG001/000");
+        game.Click("SingleMapMenu/Infomation/OkBtn");
+        game.WaitForBattleState(BattleManager.State.TouchWait);
+        game.ClickIcon(0);
+        game.TapCell(12, times: 3);
+    }
+
+    private static void AssertTheFirstStageIsTaken(GameDriver game, int goldBefore)
+    {
+        Assert.Equal(NpcReleaseStatus.CompleteStage, game.Get(() => GlobalVariable.GetNpcTable(0)));
+        Assert.Equal(NpcReleaseStatus.NewStage, game.Get(() => GlobalVariable.GetNpcTable(1)));
+        Assert.True(game.ReadPlayer(player => player.Record.sGold.m_iValue) > goldBefore);
     }
 }
