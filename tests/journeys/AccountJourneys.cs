@@ -9,8 +9,12 @@ public sealed class AccountJourneys
     public void AnAccountBringsItsFortressToAnotherDeviceUntilItsPasswordChanges()
     {
         using var first = GameDriver.StartAtTitle("Mara", arrange: player => player.Record.iFreeCrystal = 500);
+        first.Do(() => Log.DebugSink = DebugLines.Enqueue);
         first.CreateAccount("mara", "Secret1", "mara@example.org");
         Assert.Equal("mara", first.TextOf("userNameKEP/Label"));
+        var log = first.Get(() => string.Join('\n', DebugLines));
+        Assert.Contains("FacebookManager", log);
+        Assert.DoesNotContain("Secret1", log);
         first.Quit();
 
         using var second = GameDriver.StartAtTitle("Odran", first.Server);
@@ -141,6 +145,9 @@ public sealed class AccountJourneys
         game.Click("PanelAccounts/CloseBtn");
         game.EnterHome();
     }
+
+    // Each game has its own copy of the tests' statics.
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<string> DebugLines = new();
 
     private static void OpenDataTab(GameDriver game)
     {

@@ -49,6 +49,24 @@ public sealed class ChatJourneys
         odran.WaitForHomeState(MapEditorState.Profile);
         odran.WaitUntil(() => Sight.Labels().Any(label => label.Text == "Mara" && label.Node.Path.Contains("ProfileMenu")));
 
+        // A new login ends the old session, so the hub has to be joined again.
+        odran.Do(GlobalVariable.ReconnectToServer);
+        odran.WaitForRestart();
+        odran.EnterHome();
+        odran.OpenChat();
+        odran.Say("Still here");
+        mara.WaitForChatLine("Still here");
+
+        // Two lines within one frame, neither with a time.
+        odran.Do(() =>
+        {
+            var chat = Scene.FindComponent<ChatUIManager>()!;
+            chat.ReceiveMessage(new ChatMessage { Message = "First of two", Name = "Mara" });
+            chat.ReceiveMessage(new ChatMessage { Message = "Second of two", Name = "Mara" });
+        });
+        odran.WaitForChatLine("Second of two");
+        Assert.True(odran.ShowsText("First of two"));
+
         string? ReadReport() => mara.Server.Transact(call => call.Db.ExecuteScalar<string>("SELECT Message FROM ChatReports"));
     }
 

@@ -127,6 +127,19 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void AGrantThatNamesNoGoodsShowsTheThanksAlone()
+    {
+        using var game = Start();
+        game.Network.AnswerText("BuyStoreItems", "[]");
+        OpenSupplyCrate(game);
+        game.Click("PurchaseSheet/OkBtn");
+        game.WaitFor("DialogStore");
+        Assert.Equal(game.Get(() => MessageManager.GetText(Msg.STORE_BUY_DONE)), game.TextOf("DialogStore/Text"));
+        game.Click("DialogStore/ButtonOK");
+        game.WaitUntilGone("DialogStore");
+    }
+
+    [Fact]
     public void PacksAreLockedAtTheBrimAndWorkerCardsFollowTheCrew()
     {
         using var game = Start();

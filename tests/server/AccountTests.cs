@@ -39,6 +39,76 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task TheAccountRequestsAnswerByTheirStatusAndChangeOnlyWhatTheyName()
+    {
+        var owner = await JoinAsync();
+        var other = await JoinAsync("Berrin");
+        (string Name, string Password, string Email, string Uid, int Status, RegisterErorr Fault)[] registrations =
+        [
+            ("aldric", "weak", "", owner.Uid, 400, default), ("aldric", "Secret1", "", "nobody", 400, default),
+            ("aldric", "Secret1", "not an address", owner.Uid, 200, RegisterErorr.EmailNotValid),
+            ("aldric", "Secret1", "a@example.org", owner.Uid, 200, RegisterErorr.Ok),
+            ("ALDRIC", "Secret1", "", other.Uid, 409, default), ("aldric", "Secret1", "", owner.Uid, 409, default),
+            ("berrin", "Secret1", "A@example.org", other.Uid, 200, RegisterErorr.EmailExists),
+        ];
+        foreach (var (name, password, email, uid, status, fault) in registrations)
+        {
+            var (got, text) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
+            {
+                UserName = name,
+                Password = password,
+                ConfirmPassword = password,
+                Email = email,
+                PlayerUId = uid,
+            });
+            Assert.True((status, fault) == (got, got == 200 ? Json.Read<KEPRegisterResult>(text).registerErorr : default),
+                $"{name} {email}: {got} {text}");
+        }
+
+        Assert.Equal("NG", (await owner.DirectAsync("CheckExistKEPName", new AuthData { Name = Cipher.Encrypt("Aldric") })).Text);
+        Assert.Equal("OK", (await owner.DirectAsync("CheckExistKEPName", new AuthData { Name = Cipher.Encrypt("nobody") })).Text);
+        Assert.Equal(401, (await owner.DirectAsync("GetKEPUerId", new KEPLoginModel { Email = "aldric", Password = "Wrong1" })).Status);
+        Assert.Equal(401, (await owner.DirectAsync("Account/ChangePassword", new ChangePassKEPData
+        {
+            OldPassword = "Secret1",
+            NewPassword = "Better22",
+            ConfirmPassword = "Better22",
+        })).Status);
+
+        // Without mail the reset can only leave the password as it was.
+        Assert.Equal(200, (await owner.DirectAsync("ResetPassword", new KEPLoginModel { Email = Cipher.Encrypt("a@example.org") })).Status);
+        Assert.True(await SignInAsync("Secret1"));
+
+        // A name is checked, and its price is the game's to sync.
+        var crystals = (await owner.DownloadAsync()).iFreeCrystal;
+        Assert.NotEqual(200, (await Rename("Berrin")).Status);
+        Assert.Equal("OK", (await Rename("Highkeep")).Text);
+        var record = await owner.DownloadAsync();
+        Assert.Equal(("Highkeep", crystals), (record.GetOrginalName(), record.iFreeCrystal));
+
+        Task<(int Status, string Text)> Rename(string name) => owner.DirectAsync(
+            "ChangeName", new AuthData { Name = Cipher.Encrypt(name), UID = Cipher.Encrypt(owner.Uid) });
+    }
+
+    [Fact]
+    public async Task AGamesServicesIdThatCouldBeGuessedIsNoAccountAndALinkedOneFindsItsFortress()
+    {
+        var owner = await JoinAsync();
+        var id = new string('7', 32);
+        Assert.Equal(401, (await owner.DirectAsync("LoginProcess", Games("short", owner.Uid))).Status);
+        Assert.Equal(ReturnType.NoCity, (await DecideAsync(Games(id, null))).ReturnType);
+        Assert.Equal(ReturnType.LinkCity, (await DecideAsync(Games(id, owner.Uid))).ReturnType);
+        Assert.Equal(ReturnType.CityIsOnline, (await DecideAsync(Games(id, null))).ReturnType);
+
+        Time.Advance(TimeSpan.FromMinutes(1));
+        var answer = await DecideAsync(Games(id, null));
+        Assert.Equal((ReturnType.LoadCity, owner.Uid, $"{owner.Pid}"), (answer.ReturnType, answer.uid, answer.pid));
+
+        async Task<ResultPlayerInfo> DecideAsync(AccountsData data) => Json.Read<ResultPlayerInfo>(
+            Cipher.Decrypt(Json.Read<string>((await owner.DirectAsync("LoginProcess", data)).Text)));
+    }
+
+    [Fact]
     public async Task TheHubDecidesWhoSpeaksAndKeepsUserIdsToTheirOwners()
     {
         var (sender, other) = (await JoinAsync("Aldric"), await JoinAsync("Berrin"));
@@ -46,8 +116,9 @@ public sealed class AccountTests : ServerTest
 
         await using var from = Hub(sender.Uid, sender.Session!);
         await using var to = Hub(other.Uid, other.Session!);
-        var heard = Channel.CreateUnbounded<string>();
+        var (heard, echoed) = (Channel.CreateUnbounded<string>(), Channel.CreateUnbounded<string>());
         to.On<string>(ChatProtocol.Receive, text => heard.Writer.TryWrite(Cipher.Decrypt(text)));
+        from.On<string>(ChatProtocol.Receive, text => echoed.Writer.TryWrite(Cipher.Decrypt(text)));
         await from.StartAsync();
         await to.StartAsync();
         await to.InvokeAsync(ChatProtocol.Send, "not a line");
@@ -64,10 +135,23 @@ public sealed class AccountTests : ServerTest
         Assert.DoesNotContain(sender.Uid, frame);
         Assert.Equal(("hello", "Aldric", $"{sender.Pid}", RankingType.unRank),
             (line.Message, line.Name, line.GuID, line.rankingType));
+        Assert.True(line.id > 0);
+        Assert.Equal(Time.GetUtcNow().AddHours(1).UtcDateTime, line.chatLogeTime);
+
+        var echo = Json.Read<ChatMessage>(await echoed.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal((line.id, sender.Uid), (echo.id, echo.GuID));
 
         Task SayAsync(string text) => from.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(
             new ChatMessage { Message = text, Name = "Forged", GuID = sender.Uid, rankingType = RankingType.GM })));
     }
+
+    private static AccountsData Games(string id, string? uid) => new()
+    {
+        AccountType = AccountType.Google,
+        AccountId = Cipher.Encrypt(id),
+        uid = uid == null ? null : Cipher.Encrypt(uid),
+        IsThereCity = uid != null,
+    };
 
     private async Task<bool> SignInAsync(string password)
     {
