@@ -12,6 +12,10 @@ public sealed class EventTests : ServerTest
         var (content, now) = await Server.TransactAsync(call => (call.Content, call.Now));
         var stages = content.Events.SelectMany(entry => entry.Stages).ToList();
         Assert.Equal(39, stages.Select(stage => stage.Index).Distinct().Count());
+        Assert.All(stages, stage => Assert.InRange(stage.Index, 0, PlayerRecord.NpcTableSlots - 1));
+        Assert.Empty(stages.Select(stage => stage.Id).Intersect(content.Stages.Select(stage => stage.Id)));
+        var ranges = content.Events.Select(entry => (First: entry.Stages[0].Index, Last: entry.Stages[^1].Index)).Order().ToList();
+        Assert.All(ranges.Zip(ranges.Skip(1)), pair => Assert.True(pair.First.Last < pair.Second.First, $"{pair}"));
         Assert.All(stages, stage => Assert.Empty(stage.Plan.Faults()));
         Assert.All(stages, stage => Assert.True(stage.ToReply(content.Tiers, now).IsSound()));
 
@@ -23,6 +27,16 @@ public sealed class EventTests : ServerTest
         var hours = Enumerable.Range(0, 28 * 24).Select(hour => now.AddHours(hour)).ToList();
         Assert.All(hours, hour => Assert.True(content.Events.Count(entry => entry.IsRunning(hour)) >= 2));
         Assert.All(content.Events, entry => Assert.Contains(hours, entry.IsRunning));
+
+        // An event listed with no time left would have no row, and its stages no way in.
+        var client = await JoinAsync();
+        for (var hour = 0; hour < 7 * 24; hour += 5)
+        {
+            var listed = (await client.SendAsync<ResultEventListData>("map_event_list")).eventlist;
+            Assert.NotEmpty(listed);
+            Assert.All(listed, entry => Assert.True(entry.eventenddateTimeSpam > TimeSpan.Zero, $"{entry.eventid}"));
+            Time.Advance(TimeSpan.FromHours(5));
+        }
     }
 
     [Fact]
