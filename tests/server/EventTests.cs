@@ -1,4 +1,5 @@
 using Velmora.Driver;
+using static TovrinV5.Data.FacilityType;
 
 namespace Velmora.Tests;
 
@@ -58,6 +59,24 @@ public sealed class EventTests : ServerTest
             Assert.Equal((stamina, start), (record.sStamina.staminaNum, DateText.ToInstant(record.sStamina.m_tLastTime)));
             Assert.Equal(0, record.pSpDecoData.Sum(entry => entry.m_iNum));
         }
+    }
+
+    [Fact]
+    public async Task A_drop_is_the_events_own_decoration_and_login_names_the_days_it_can_be_set_up()
+    {
+        var client = await JoinAsync();
+        foreach (var (mapid, itemid) in new[] { ("NPC_200", SpecialDeco_01), ("NPC_200", SpecialDeco_00), ("NPC_200", SpecialDeco_00) })
+        {
+            await client.SendAsync<ResultBase>("map_result_reflection",
+                new _map_result_reflection_send_info { mapid = mapid, percent = 100, itemid = (int)itemid });
+        }
+
+        var owned = (await client.DownloadAsync()).pSpDecoData;
+        Assert.Equal([(SpecialDeco_00, 2)], owned.Select(entry => (entry.m_eType, entry.m_iNum)));
+        var windows = (await client.LoginAsync()).iteminfo;
+        Assert.Equal([SpecialDeco_00, SpecialDeco_01], windows.Select(window => window.Itemid).Order());
+        Assert.All(windows, window => Assert.True(
+            DateText.ToInstant(window.StartDate!) < DateText.ToInstant(window.EndDate!), $"{window.Itemid}"));
     }
 
     [Fact]
