@@ -50,7 +50,7 @@ public class UnitTableTests : ShippedTables
         [NPC_AHRIMAN] = 1,
     };
 
-    // A fortress's guards are stationed at the level that its plan gives them.
+    // A fortress's guards are stationed at the level that its plan gives them, which a capped kind never passes.
     [Fact]
     public void EveryGuardOfAPlanHasARowAtItsLevel()
     {
@@ -65,7 +65,8 @@ public class UnitTableTests : ShippedTables
         Assert.All(guards, words =>
         {
             var kind = Enum.Parse<CharacterType>(words[0]);
-            var (rows, level) = (Levels(kind), Math.Min(int.Parse(words[2]), NpcLevelCaps.GetValueOrDefault(kind, int.MaxValue)));
+            var (rows, level) = (Levels(kind), int.Parse(words[2]));
+            Assert.True(level <= NpcLevelCaps.GetValueOrDefault(kind, int.MaxValue), $"{string.Join(' ', words)} is above its cap");
             Assert.True(level < rows.Count && rows[level].m_iHP > 0, string.Join(' ', words));
         });
     }

@@ -1,3 +1,4 @@
+using System.Net;
 using Velmora.Driver;
 using Velmora.Game;
 
@@ -112,9 +113,10 @@ public sealed class AccountJourneys
     }
 
     [Fact]
-    public void ASkippedVideoPaysNothingAndTheNextOnePaysOnce()
+    public void ASkippedVideoPaysNothingAndTheNextOnePaysOnceADay()
     {
         using var game = GameDriver.StartAtHome();
+        var crystals = game.ReadPlayer(player => player.Record.iFreeCrystal);
         game.Play(3);
         game.Click("RewardVideo");
         game.Click("AdFilm/SkipBtn");
@@ -124,7 +126,61 @@ public sealed class AccountJourneys
         game.Click("RewardVideo");
         game.WaitForRestart();
         Assert.Single(game.Network.Sent, "AddCrystalforDailyVideo");
+        game.EnterHome();
+        game.Play(12);
+        Assert.Equal(crystals + 30, game.Get(() => GlobalVariable.m_pPlayerSaveData.iFreeCrystal));
+        Assert.False(game.Get(() => Sight.Node("RewardVideo").Get<Button>().Available));
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        game.Relog();
+        game.EnterHome();
+        game.Play(12);
+        Assert.True(game.Get(() => Sight.Node("RewardVideo").Get<Button>().Available));
     }
+
+    // The grant restarts the game: what was queued has to reach the server first, and nothing after it.
+    [Fact]
+    public void AVideoKeepsTheMoveBeforeItAndARefusedOneLeavesTheSyncRunning()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Play(3);
+        game.Network.Fail("AddCrystalforDailyVideo", HttpStatusCode.Forbidden);
+        MoveFortress(game, -5);
+        game.Click("RewardVideo");
+        for (var second = 0; second < 60 && !game.Network.Sent.Contains("AddCrystalforDailyVideo"); second++)
+            game.Play(1);
+        game.Play(1);
+        var refused = game.Network.Sent.Count;
+        game.Do(() => FacilityAutoUpload.Instance.AddSyncPlayerSaveData());
+        game.Play(11);
+        Assert.Contains("status_cycle", game.Network.Sent.Skip(refused));
+        Assert.Equal(SceneName.MapEditor, game.SceneName);
+
+        game.Network.Release("AddCrystalforDailyVideo");
+        var moved = MoveFortress(game, 10);
+        game.Click("RewardVideo");
+        game.WaitForRestart();
+        var sent = game.Network.Sent.ToList();
+        var granted = sent.LastIndexOf("AddCrystalforDailyVideo");
+        Assert.Equal("status_cycle", sent[..granted].Last(name => name != "AddCrystalforDailyVideo"));
+        Assert.DoesNotContain("status_cycle", sent[granted..sent.IndexOf("login", granted)]);
+        game.EnterHome();
+        Assert.Equal(moved, FortressCell(game));
+    }
+
+    private static (int, int) MoveFortress(GameDriver game, float by)
+    {
+        var grip = game.GripOf(FacilityType.Fortress);
+        var cell = FortressCell(game);
+        game.ClickWorld(grip);
+        game.DragWorld(grip, grip with { X = grip.X + by });
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.NotEqual(cell, FortressCell(game));
+        return FortressCell(game);
+    }
+
+    private static (int, int) FortressCell(GameDriver game) => game.Get(() =>
+        MapManager.GetFacilityData(FacilityType.Fortress)!.m_sBlockPos is var cell ? (cell.x, cell.y) : default);
 
     [Fact]
     public void TheOptionsLinkTheSocialNetworkAndLeadToTheAccountPanel()

@@ -78,6 +78,26 @@ public sealed class TryOutJourneys
     }
 
     [Fact]
+    public void NoModePutsAnObjectAboveTheTopRow()
+    {
+        using var game = GameDriver.StartAtHome(arrange: SideSceneActions.StoreABlock);
+        game.EnterTryOut();
+        var start = Layout(game);
+        game.Click("FreeEditBtn");
+        game.ZoomOut();
+        var grip = game.GripOf(FacilityType.Fortress);
+        var top = game.Get(() => MapManager.GetWorldBlockHeightNum() * MapManager.GetBlockHeight());
+        game.ClickWorld(grip);
+        game.DragWorld(grip, grip with { Y = top + 8 });
+        game.Step(2);
+        Assert.True(game.IsShown("SelectBatu"));
+        Assert.Equal(State.ObjMove, game.Get(() => Scene.FindComponent<MapFullEditModeProc>()!.m_eState));
+        game.ClickWorld(grip with { X = grip.X - 30 });
+        game.WaitForEditorState(State.Standby);
+        Assert.Equal(start, Layout(game));
+    }
+
+    [Fact]
     public void AFailedSyncLeadsToTheTitle()
     {
         using var game = GameDriver.StartAtHome(arrange: SideSceneActions.StoreABlock);

@@ -1,4 +1,5 @@
 using Velmora.Driver;
+using static TovrinV5.Data.FacilityType;
 
 namespace Velmora.Tests;
 
@@ -12,6 +13,10 @@ public sealed class EventTests : ServerTest
         var (content, now) = await Server.TransactAsync(call => (call.Content, call.Now));
         var stages = content.Events.SelectMany(entry => entry.Stages).ToList();
         Assert.Equal(39, stages.Select(stage => stage.Index).Distinct().Count());
+        Assert.All(stages, stage => Assert.InRange(stage.Index, 0, PlayerRecord.NpcTableSlots - 1));
+        Assert.Empty(stages.Select(stage => stage.Id).Intersect(content.Stages.Select(stage => stage.Id)));
+        var ranges = content.Events.Select(entry => (First: entry.Stages[0].Index, Last: entry.Stages[^1].Index)).Order().ToList();
+        Assert.All(ranges.Zip(ranges.Skip(1)), pair => Assert.True(pair.First.Last < pair.Second.First, $"{pair}"));
         Assert.All(stages, stage => Assert.Empty(stage.Plan.Faults()));
         Assert.All(stages, stage => Assert.True(stage.ToReply(content.Tiers, now).IsSound()));
 
@@ -23,6 +28,16 @@ public sealed class EventTests : ServerTest
         var hours = Enumerable.Range(0, 28 * 24).Select(hour => now.AddHours(hour)).ToList();
         Assert.All(hours, hour => Assert.True(content.Events.Count(entry => entry.IsRunning(hour)) >= 2));
         Assert.All(content.Events, entry => Assert.Contains(hours, entry.IsRunning));
+
+        // An event listed with no time left would have no row, and its stages no way in.
+        var client = await JoinAsync();
+        for (var hour = 0; hour < 7 * 24; hour += 5)
+        {
+            var listed = (await client.SendAsync<ResultEventListData>("map_event_list")).eventlist;
+            Assert.NotEmpty(listed);
+            Assert.All(listed, entry => Assert.True(entry.eventenddateTimeSpam > TimeSpan.Zero, $"{entry.eventid}"));
+            Time.Advance(TimeSpan.FromHours(5));
+        }
     }
 
     [Fact]
@@ -44,6 +59,24 @@ public sealed class EventTests : ServerTest
             Assert.Equal((stamina, start), (record.sStamina.staminaNum, DateText.ToInstant(record.sStamina.m_tLastTime)));
             Assert.Equal(0, record.pSpDecoData.Sum(entry => entry.m_iNum));
         }
+    }
+
+    [Fact]
+    public async Task A_drop_is_the_events_own_decoration_and_login_names_the_days_it_can_be_set_up()
+    {
+        var client = await JoinAsync();
+        foreach (var (mapid, itemid) in new[] { ("NPC_200", SpecialDeco_01), ("NPC_200", SpecialDeco_00), ("NPC_200", SpecialDeco_00) })
+        {
+            await client.SendAsync<ResultBase>("map_result_reflection",
+                new _map_result_reflection_send_info { mapid = mapid, percent = 100, itemid = (int)itemid });
+        }
+
+        var owned = (await client.DownloadAsync()).pSpDecoData;
+        Assert.Equal([(SpecialDeco_00, 2)], owned.Select(entry => (entry.m_eType, entry.m_iNum)));
+        var windows = (await client.LoginAsync()).iteminfo;
+        Assert.Equal([SpecialDeco_00, SpecialDeco_01], windows.Select(window => window.Itemid).Order());
+        Assert.All(windows, window => Assert.True(
+            DateText.ToInstant(window.StartDate!) < DateText.ToInstant(window.EndDate!), $"{window.Itemid}"));
     }
 
     [Fact]
