@@ -11,7 +11,7 @@ public sealed class GameContent
     private readonly Lazy<Dictionary<string, string>> eventTexts;
     private readonly Lazy<string[]> arabicTexts;
 
-    internal GameContent(string? directory)
+    public GameContent(string? directory)
     {
         Directory = Path.GetFullPath(directory ?? FindDirectory());
         badWords = new(() => ReadLines("NgWord"));
