@@ -19,17 +19,24 @@ internal sealed class DesktopSettings
     /// <summary>Null asks for the embedded server.</summary>
     public string? Server => Find("Server")?.TrimEnd('/');
 
+    /// <summary>The built-in server sends its Arabic texts, which replace the packaged English ones.</summary>
+    public bool ArabicTexts => bool.TryParse(Find("ArabicTexts"), out var on) && on;
+
     private static string DefaultProfile => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Velmora");
 
-    public static DesktopSettings Load(string? profile, string? server)
+    public static DesktopSettings Load(string? profile, string? server, bool arabicTexts = false)
     {
         var settings = new DesktopSettings();
         settings.ReadFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"));
         settings.ReadVariables();
         settings.Set("Profile", profile);
         settings.Set("Server", server);
+        if (arabicTexts)
+            settings.Set("ArabicTexts", "true");
+        if (settings.Find("ArabicTexts") is { } arabic && !bool.TryParse(arabic, out _))
+            throw new StartException($"ArabicTexts must be true or false, not {arabic}.");
 
         if (settings.Server is { } url
             && !(Uri.TryCreate(url, UriKind.Absolute, out var address) && WebRequest.IsAllowed(address)))

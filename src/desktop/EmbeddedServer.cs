@@ -10,7 +10,7 @@ internal sealed class EmbeddedServer : IDisposable
 {
     private readonly Task<GameServer> _starting;
 
-    public EmbeddedServer(string profile, CipherSettings cipher)
+    public EmbeddedServer(string profile, CipherSettings cipher, bool arabicTexts)
     {
         var content = Assets.Root;
         WebRequest.ServerReady = _starting = Task.Run(() => Start(new ServerOptions
@@ -19,6 +19,7 @@ internal sealed class EmbeddedServer : IDisposable
             ContentDirectory = content,
             Urls = Url,
             Store = true,
+            ArabicTexts = arabicTexts,
             Cipher = cipher,
             Logging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
         }));

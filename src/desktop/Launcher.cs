@@ -22,7 +22,7 @@ internal static class Launcher
         App.OpenProfile(settings.Profile);
 
         var cipher = Cipher(settings);
-        using var server = settings.Server is null ? new EmbeddedServer(settings.Profile, cipher) : null;
+        using var server = settings.Server is null ? new EmbeddedServer(settings.Profile, cipher, settings.ArabicTexts) : null;
         App.Settings["Server"] = server?.Url ?? settings.Server!;
         GameSettings.Apply();
 

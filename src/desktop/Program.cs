@@ -8,6 +8,8 @@ var profile = new Option<string>("--profile")
 };
 var server = new Option<string>("--server") { Description = "Play on this server instead of the embedded one", HelpName = "URL" };
 
+var arabic = new Option<bool>("--arabic-texts") { Description = "Let the embedded server send its Arabic texts" };
+
 // For the window check.
 var scene = new Option<string>("--scene") { Hidden = true, DefaultValueFactory = _ => "Boot" };
 
@@ -15,13 +17,13 @@ var verbose = new Option<bool>("--verbose") { Description = "Print the game's de
 
 var command = new RootCommand("Velmora Online: build a fortress, train an army, raid your rivals.")
 {
-    profile, server, scene, verbose,
+    profile, server, arabic, scene, verbose,
 };
 command.SetAction(arguments =>
 {
     try
     {
-        var settings = DesktopSettings.Load(arguments.GetValue(profile), arguments.GetValue(server));
+        var settings = DesktopSettings.Load(arguments.GetValue(profile), arguments.GetValue(server), arguments.GetValue(arabic));
         Log.DebugSink = arguments.GetValue(verbose) ? Console.WriteLine : null;
         Launcher.Play(settings, arguments.GetRequiredValue(scene));
         return 0;

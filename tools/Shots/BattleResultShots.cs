@@ -117,7 +117,7 @@ public sealed class BattleResultShots : IShots
         }
     }
 
-    private static List<FacilitySaveItem> Outpost() => new LayoutBuilder().Floor(0, 0, MapManager.LastColumn).Floor(1, 12, 21)
+    internal static List<FacilitySaveItem> Outpost() => new LayoutBuilder().Floor(0, 0, MapManager.LastColumn).Floor(1, 12, 21)
         .Add(FacilityType.Fortress, 14, 1).Add(FacilityType.GoldTank, 18, 1).Add(FacilityType.ManaTank, 14, 0)
         .Add(FacilityType.GoldPomp, 16, 0).Add(FacilityType.ManaPomp, 18, 0).Add(FacilityType.Inn, 20, 0).Entries;
 }

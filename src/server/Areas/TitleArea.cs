@@ -12,7 +12,7 @@ internal sealed class TitleArea : IArea
         api.Get("BadWords", () => Wire.Plain(api.Content.BadWords));
 
         // An empty list leaves the game with its packaged texts.
-        api.Get("GetArabicList", () => Wire.Plain(Array.Empty<string>()));
+        api.Get("GetArabicList", () => Wire.Plain(api.Options.ArabicTexts ? api.Content.ArabicTexts : Array.Empty<string>()));
 
         // It would hand anyone a player's credential in exchange for the public id.
         api.Post<Uid>("GetUidfromPid", (_, _) => Results.StatusCode(StatusCodes.Status403Forbidden));

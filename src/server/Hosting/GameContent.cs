@@ -9,8 +9,9 @@ public sealed class GameContent
     private readonly Lazy<CampaignStage[]> stages;
     private readonly Lazy<GameEvent[]> events;
     private readonly Lazy<Dictionary<string, string>> eventTexts;
+    private readonly Lazy<string[]> arabicTexts;
 
-    internal GameContent(string? directory)
+    public GameContent(string? directory)
     {
         Directory = Path.GetFullPath(directory ?? FindDirectory());
         badWords = new(() => ReadLines("NgWord"));
@@ -19,11 +20,18 @@ public sealed class GameContent
         events = new(() => [.. ReadTable("EventList").Select(row => new GameEvent(row, this))]);
         eventTexts = new(() => ReadTexts("events"));
         tiers = new(() => new TierLevels(ReadTable("FacilityExtendDataList")));
+        arabicTexts = new(ReadArabicTexts);
     }
 
     public string Directory { get; }
 
     public IReadOnlyList<string> BadWords => badWords.Value;
+
+    /// <summary>
+    /// The Arabic texts in message order, as the game's text list. A closing empty entry stands for the packaged table's
+    /// last one, which the game takes as it comes, so that every message is shaped.
+    /// </summary>
+    public IReadOnlyList<string> ArabicTexts => arabicTexts.Value;
 
     public FacilityTables Facilities => facilities.Value;
 
@@ -48,6 +56,21 @@ public sealed class GameContent
         .Where(line => line is not ("" or ['#', ..]))
         .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))
         .ToDictionary(parts => parts[0], parts => parts[1].Replace("\\n", "\n"));
+
+    private string[] ReadArabicTexts()
+    {
+        var texts = new string[(int)Msg.Max + 1];
+        Array.Fill(texts, "");
+        foreach (var file in System.IO.Directory.GetFiles(Path.Combine(Directory, "texts", "ar"), "*.txt"))
+        {
+            foreach (var (name, text) in TextFile.Read(file))
+            {
+                if (name != null && Enum.TryParse<Msg>(name, out var id) && id.ToString() == name && id < Msg.Max)
+                    texts[(int)id] = text;
+            }
+        }
+        return texts;
+    }
 
     private static string FindDirectory()
     {

@@ -19,6 +19,9 @@ public sealed record ServerOptions
     /// <summary>Opens the store. There is no receipt to check, so its goods are free to every player.</summary>
     public bool Store { get; init; }
 
+    /// <summary>Sends the Arabic texts, which the game then shows in place of its packaged English ones.</summary>
+    public bool ArabicTexts { get; init; }
+
     /// <summary>The public player ids that have a game master's rights.</summary>
     public IReadOnlyCollection<int> GameMasters { get; init; } = [];
 

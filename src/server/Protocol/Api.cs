@@ -16,6 +16,8 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
 
     public GameContent Content => backend.Content;
 
+    public ServerOptions Options => backend.Options;
+
     /// <summary>An enveloped request of a logged-in player.</summary>
     /// <param name="name">The name of the request.</param>
     /// <param name="handle">Answers it, or throws a <see cref="Refusal"/>.</param>

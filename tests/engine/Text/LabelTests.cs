@@ -60,7 +60,7 @@ public class LabelTests : UiFixture
     [Fact]
     public void TheFontsCoverEveryCharacterThatTheGameShows()
     {
-        var texts = Directory.GetFiles(Path.Combine(Assets.Root, "texts"), "*.txt").Select(File.ReadAllText);
+        var texts = Directory.GetFiles(Path.Combine(Assets.Root, "texts"), "*.txt", SearchOption.AllDirectories).Select(File.ReadAllText);
 
         // Read as source, since each fixed text answers in one language at a time.
         var game = Path.Combine(Assets.Root, "../src/game");

@@ -65,6 +65,35 @@ public sealed class MessageManagerTests : IDisposable
         Assert.Equal(expected, string.Join(",", MessageManager.ArabicList));
     }
 
+    [Fact]
+    public async Task WithArabicTextsOnTheServerSendsATableThatComesOutShapedWithItsValues()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-arabic-");
+        try
+        {
+            var options = new Velmora.Server.ServerOptions { DataDirectory = folder.FullName, ArabicTexts = true };
+            await using var server = await Velmora.Server.GameServer.StartAsync(options);
+            App.Settings["Server"] = server.Url;
+            UseServerList();
+
+            var fetch = MessageManager.GetArabicList();
+            fetch.MoveNext();
+            Assert.True(SpinWait.SpinUntil(() => WebRequest.InFlight == 0, TimeSpan.FromSeconds(10)));
+            Loop.Step();
+            Assert.False(fetch.MoveNext());
+            MessageManager.Initialize();
+
+            Assert.True(MessageManager.IsServerListInUse);
+            Assert.Equal(ArabicShaper.Shape("نعم"), MessageManager.GetText(Msg.DLG_BTN_YES));
+            Assert.Equal(ArabicShaper.Shape("هل تعيد تجهيز هذا الفخ مقابل 250 ذهب؟"),
+                MessageManager.GetText(Msg.DLG_TRAP_RECYCL_MSG, "250"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(1)]
