@@ -16,7 +16,7 @@ public class TextContentTests
     [Theory]
     [InlineData("src", "*.cs", """\bMsg\.(?!Max\b|cs\b)(?<key>\w+)|"(?<word>\w+)" """)]
     [InlineData("content/templates", "*.xml", """[kK]ey="(?<key>[^"{ ]+)"|"(?<word>\w+)" """)]
-    [InlineData("content/data", "*.txt", @"\b(?<key>(FCT|SKL|MGC|SMP|HULM|HELP_HELP|NPC_STAGE)_\w+)|(?<word>\w+)")]
+    [InlineData("content/data", "*.txt", @"\b(?<key>(FCT|SKL|MGC|SMP|HULM|HELP_HELP|NPC_STAGE|ACH)_\w+)|(?<word>\w+)")]
     public void EveryMessageInUseHasAText(string folder, string files, string pattern)
     {
         var uses = new Regex(pattern, RegexOptions.IgnorePatternWhitespace);
@@ -34,6 +34,21 @@ public class TextContentTests
     [Fact]
     public void EveryTipHasAText() =>
         AssertNone("No text for", TextByName.Where(e => e.Key.StartsWith("TIPS_") && e.Value == "").Select(e => e.Key));
+
+    // Keys that the game puts together from a number: the help topics, and the description that follows a stage's place.
+    [Fact]
+    public void EveryTextChosenByNumberHasAText()
+    {
+        var tabs = Assets.Create("Prefab/Home/OptionTabs", active: false);
+        var topicCount = tabs.AllInChildren<HelpMenuManager>().Single().m_iItemMax;
+        tabs.Destroy();
+        var topics = Enumerable.Range(0, topicCount).Select(HelpMenuManager.GetTopicKey).SelectMany(key => new[] { key, key + "_DESC" });
+        var stageCount = TableText.Rows(Assets.Text("data/NpcDataList")).Length;
+        var stages = Enumerable.Range(0, stageCount).Select(index => (Msg.NPC_STAGE_DESC_001 + index).ToString()).ToList();
+
+        Assert.Equal(Enumerable.Range(1, stageCount).Select(stage => $"NPC_STAGE_DESC_{stage:000}"), stages);
+        AssertNone("No text for", topics.Concat(stages).Where(key => TextByName.GetValueOrDefault(key, "") == ""));
+    }
 
     [Fact]
     public void TextsWithSeveralValuesBeginWithTheFirst() => AssertNone(

@@ -17,6 +17,12 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The server's root without a closing slash, with the port that was really taken.</summary>
     public string Url { get; private set; } = "";
 
+    /// <summary>What it answers: the method and the path of each route, such as "POST /api/login".</summary>
+    public IEnumerable<string> Routes =>
+        from endpoint in app.Services.GetRequiredService<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
+        from method in endpoint.Metadata.GetMetadata<HttpMethodMetadata>()?.HttpMethods ?? ["*"]
+        select $"{method} /{endpoint.RoutePattern.RawText?.TrimStart('/')}";
+
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         IArea[] areas =

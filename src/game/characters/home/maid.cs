@@ -19,8 +19,10 @@ public sealed class maid : CharaBaseClass
     public override void ChangeModelColor(int iLevel)
     {
         base.ChangeModelColor(Math.Min(iLevel, MaxLevel));
-        _SetTexture($"design/character/pc/pc_maid/chr_pc_maid_{m_iLevel + 1:d2}");
+        _SetTexture(GetPalettePath());
     }
+
+    public override string GetPalettePath() => $"design/character/pc/pc_maid/chr_pc_maid_{m_iLevel + 1:d2}";
 
     public override void pikOnAtkAction()
     {

@@ -32,8 +32,10 @@ public sealed class slime : CharaBaseClass
     public override void ChangeModelColor(int iLevel)
     {
         base.ChangeModelColor(iLevel);
-        _SetTexture("design/character/pc/pc_slime/chr_pc_slime_" + s_strVariants.ElementAtOrDefault(iLevel));
+        _SetTexture(GetPalettePath());
     }
+
+    public override string GetPalettePath() => "design/character/pc/pc_slime/chr_pc_slime_" + s_strVariants.ElementAtOrDefault(m_iLevel);
 
     /// <summary>Lets the slime take touches.</summary>
     public void InitSlime() => m_pCollider.Enabled = true;

@@ -8,10 +8,15 @@ public abstract class FighterClass(KindTraits sTraits) : CharaBaseClass
     public override void ChangeModelColor(int iLevel)
     {
         base.ChangeModelColor(Math.Min(iLevel, sTraits.iLevelCap ?? _GetTrainingCap()));
+        _SetTexture(GetPalettePath());
+    }
+
+    public override string? GetPalettePath()
+    {
         if (sTraits.sSkin is not { } sSkin)
-            return;
+            return null;
         var sSide = m_pCharaMng.IsNpcType(m_eCharaType) ? "npc" : "pc";
-        _SetTexture($"design/character/{sSide}/{sSide}_{sSkin}/chr_{sSide}_{sSkin}_{CharacterManager.GetVariant(m_iLevel)}");
+        return $"design/character/{sSide}/{sSide}_{sSkin}/chr_{sSide}_{sSkin}_{CharacterManager.GetVariant(m_iLevel)}";
     }
 
     public override void PlayAttackSE() => SoundManager.Instance.PlaySE(sTraits.eAttackSound, false);

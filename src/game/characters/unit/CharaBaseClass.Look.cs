@@ -80,9 +80,12 @@ public partial class CharaBaseClass
     }
 
     /// <summary>Dresses the model in the palette at a path; without one there, it keeps its colours.</summary>
-    protected void _SetTexture(string strPath)
+    /// <summary>The colours that the kind wears at its level; null where all levels look alike.</summary>
+    public virtual string? GetPalettePath() => null;
+
+    protected void _SetTexture(string? strPath)
     {
-        if (Assets.FindPalette(strPath) is not { } pPalette)
+        if (strPath == null || Assets.FindPalette(strPath) is not { } pPalette)
             return;
         foreach (var pRenderer in m_pRenderer)
             pRenderer.Palette = pPalette;

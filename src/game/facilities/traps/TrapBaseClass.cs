@@ -33,9 +33,12 @@ public abstract class TrapBaseClass : FacilityBaseClass
 
     public override void DispTrap()
     {
-        var pPicture = Assets.Picture($"design/bg/facilities/{IconName}_icon{(m_bTrapUse ? "_grey" : "")}_tex");
+        var pPicture = Assets.Picture(GetPanelPicturePath(m_bTrapUse));
         m_pPanelObject!.AllInChildren<Sprite>().ForEach(pSprite => pSprite.Picture = pPicture);
     }
+
+    /// <summary>The picture of the panel over the trap: grey once it has gone off.</summary>
+    public string GetPanelPicturePath(bool bUsed) => $"design/bg/facilities/{IconName}_icon{(bUsed ? "_grey" : "")}_tex";
 
     public override void StartProc(CharaBaseClass baseClass)
     {

@@ -29,8 +29,8 @@ public sealed class HelpMenuManager : OptionMenuBase
         }
         else if (!IsOperation() && m_pBtnList.IndexOf(pButton) is >= 0 and var iTopic)
         {
-            m_pDialog.Get<Label>("Title").Text = MessageManager.GetText(_GetKey(iTopic));
-            m_pDialog.Get<Label>("Label").Text = MessageManager.GetText(_GetKey(iTopic) + "_DESC");
+            m_pDialog.Get<Label>("Title").Text = MessageManager.GetText(GetTopicKey(iTopic));
+            m_pDialog.Get<Label>("Label").Text = MessageManager.GetText(GetTopicKey(iTopic) + "_DESC");
             _ShowDialog(true);
         }
     }
@@ -38,11 +38,12 @@ public sealed class HelpMenuManager : OptionMenuBase
     protected override void OnWake()
     {
         for (var i = 0; i < m_iItemMax; i++)
-            m_pBtnList.Add(_AddRow(i, MessageManager.GetText(_GetKey(i))));
+            m_pBtnList.Add(_AddRow(i, MessageManager.GetText(GetTopicKey(i))));
         _LayOutRows();
     }
 
-    private static string _GetKey(int iTopic) => $"HELP_HELP_{iTopic + 1:000}";
+    /// <summary>The message of a topic's title; its text is the message of the same name with "_DESC".</summary>
+    public static string GetTopicKey(int iTopic) => $"HELP_HELP_{iTopic + 1:000}";
 
     private void _ShowDialog(bool bShow)
     {
