@@ -166,6 +166,55 @@ public sealed class BattleJourneys
         Assert.Contains(game.Texts, text => text.Contains("0502"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplayPassesOverRecordsOfIconsThatItLacksAndAnEmptyLogEndsAtOnce(bool empty)
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(SampleBattles.Outpost, Knights(3));
+        game.TapCell(11, times: 3);
+        var outcome = Finish(game);
+        var frames = Frame(game);
+        var recording = game.RecordBattle();
+        var log = Json.Read<List<BattleLogInfo>>(recording.Reply.historydata!);
+        var first = log[0].sFrame;
+        log.InsertRange(1, [new() { sFrame = first, index = 42 }, new() { sFrame = first, index = -3, skill = true },
+            new() { sFrame = first, index = 9, skill = true }]);
+        recording.Reply.historydata = Json.Write(empty ? [] : log);
+
+        game.StartReplay(recording);
+        Assert.Equal(outcome, Finish(game));
+        Assert.Equal(empty ? 1 : frames, Frame(game));
+    }
+
+    [Fact]
+    public void ARematchKeepsItsRentedHeroUntilTheCancelIsSent()
+    {
+        using var game = GameDriver.StartAtTitle();
+        var (attacker, defender) = game.Get(() =>
+        {
+            GlobalVariable.AddEmployUnit(CharacterType.HERO_MASTERKNIGHT, 1, 5, true);
+            var keep = new PlayerSaveDataServer(NewPlayer.CreateRecord()) { pFactoryData = SampleBattles.Keep() };
+            return (Json.Write(GlobalVariable.ConvertToBattleReturn(GlobalVariable.m_pPlayerSaveData)), Json.Write(keep));
+        });
+        game.Network.Answer("rematch_start", new ResultRematchDownload { offpredata = attacker, deffpredata = defender, deffpid = "7" });
+        game.Network.Hold("matching_cancel");
+        game.EnterBattle(BattlePlayType.Multiplaye, 120, () => GlobalVariable.m_bRematchFlag = true);
+        game.WaitForBattleState(State.TouchWait);
+
+        game.Click("CanselMatchingBtn");
+        game.Click("DialogBox/CanselBtn");
+        Assert.True(HasRentedHero());
+        game.Click("CanselMatchingBtn");
+        game.Click("DialogBox/OkBtn");
+        game.WaitForBattleState(State.MachingCansel);
+        Assert.False(HasRentedHero());
+        Assert.Equal(["matching_cancel"], game.Network.Sent.Where(name => name.StartsWith("matching_", StringComparison.Ordinal)));
+
+        bool HasRentedHero() => game.Get(() => GlobalVariable.GetUnitInfoList().Exists(unit => unit.IsRental()));
+    }
+
     [Fact]
     public void InARecoveryBattleTheFirstTapOnlyStartsAndTheNextDropsADefender()
     {

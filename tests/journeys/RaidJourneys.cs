@@ -104,14 +104,26 @@ public sealed class RaidJourneys
         Assert.Equal(crystals - Server.Tuning.RematchCrystals + won, Record(game).iFreeCrystal);
     }
 
-    [Fact]
-    public void AnUnreadableLogIsAnErrorAfterWhichTheSyncRunsAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnreadableLogIsAnErrorAfterWhichTheSyncRunsAgainAsAfterClosingEarly(bool early)
     {
         using var game = GameDriver.StartAtHome();
-        game.Network.Answer("battle_info", new ResultBattleLog { deffencelog = [new() { lv = "high" }] });
-        game.Click("TopMenu/ReplayBtn");
-        game.WaitUntil(() => game.Texts.Any(text => text.Contains("0510")));
-        game.Click("DialogBox/OkBtn");
+        if (early)
+        {
+            game.Network.Hold("battle_info");
+            game.Click("TopMenu/ReplayBtn");
+            game.Click("BattleLogSelectMenu/CloseBtn");
+            game.Network.Release("battle_info");
+        }
+        else
+        {
+            game.Network.Answer("battle_info", new ResultBattleLog { deffencelog = [Defence(lv: "high")] });
+            game.Click("TopMenu/ReplayBtn");
+            game.WaitUntil(() => game.Texts.Any(text => text.Contains("0510")));
+            game.Click("DialogBox/OkBtn");
+        }
         game.WaitForHomeState(MapEditorState.Standby);
 
         game.Do(() =>
@@ -122,6 +134,102 @@ public sealed class RaidJourneys
         game.Play(25);
         Assert.Equal(7, Record(game).iExp);
     }
+
+    [Theory]
+    [InlineData("%%", "3")]
+    [InlineData("TWFyYQ==", "three")]
+    public void ARentalListWithABadRowIsUnreadableAndOpeningItForgetsTheLastRentalsPrices(string name, string rank)
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.BecomeLikeHousePlayer(0);
+        game.EnterHome();
+        game.Do(() => (GlobalVariable.ValueHeroRental, GlobalVariable.DiscountValueHeroRental) = (80, 60));
+        var row = new HeroListInfo { pid = "7", lv = "3", name = name, borrownum = "0", unitid = "16", unitrank = rank, friendflg = "0" };
+        game.Network.Answer("hero_rental_data", new ResultRentalHeroDownload { list = [row] });
+
+        game.Click("TopMenu/BattleBtn");
+        game.Click("TopMenu/MultiPlayBtn");
+        game.WaitUntil(() => game.Texts.Any(text => text.Contains("0524")));
+        Assert.Equal((0, 0), game.Get(() => (GlobalVariable.ValueHeroRental, GlobalVariable.DiscountValueHeroRental)));
+        game.Click("DialogBox/OkBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.DoesNotContain("matching_search", game.Network.Sent);
+    }
+
+    [Fact]
+    public void TheRecoveryMenuTakesNoOkWhileItsHeroesDownload()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Network.Answer("battle_info", new ResultBattleLog { deffencelog = [Defence()] });
+        game.Click("TopMenu/ReplayBtn");
+        game.Click("item000/Recovery");
+        game.Click("Window/Hero");
+        game.Click("Hero/List/Grid/item000");
+        Assert.Equal("6", game.TextOf("SetList/Cost/Num"));
+        game.Click("RecoveryMenu/Window/BackBtn");
+
+        game.Network.Hold("hero_rental_data");
+        game.Click("item000/Recovery");
+        game.WaitUntil(() => Scene.FindComponent<RecoveryMenuManager>()?.m_eState == RecoveryMenuManager.State.Download);
+        game.Do(() => Scene.FindComponent<RecoveryMenuManager>()!.OnOkButtonClick());
+        game.Step(5);
+        game.Network.Release("hero_rental_data");
+        game.Click("Window/Hero");
+        game.WaitFor("Hero/List/Grid/item000");
+        Assert.Equal("0", game.TextOf("SetList/Cost/Num"));
+        Assert.False(game.Get(() => Scene.FindComponent<RecoveryMenuManager>()!.IsClose()));
+    }
+
+    [Fact]
+    public void TheMatchingLevelsTakeOnlyWholePricesAndAChoiceSetsTheRaid()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Network.Answer("matching_cost", new ResultMatchingCost { costeasy = "10", costnormal = "2.5", costhard = "30" });
+        OpenLevels();
+        game.WaitUntil(() => game.Texts.Any(text => text.Contains("0509")));
+        Assert.False(game.IsShown("BattleLevelSelectMenu/HardBtn"));
+        game.Click("DialogBox/OkBtn");
+        game.WaitUntil(() => Levels().IsEnd());
+        Assert.Equal(BattleLevelSelectMenuManager.NoChoice, game.Get(() => Levels().GetSelectID()));
+
+        game.Network.Answer("matching_cost", new ResultMatchingCost { costeasy = "10", costnormal = "20", costhard = "1500" });
+        OpenLevels();
+        game.Click("BattleLevelSelectMenu/HardBtn");
+        game.WaitUntil(() => Levels().IsEnd());
+        Assert.Equal((0, BattleLevel.Hard, 1500), game.Get(() =>
+            (Levels().GetSelectID(), GlobalVariable.m_eBattleLevel, GlobalVariable.m_iMatchingCost)));
+
+        void OpenLevels() => game.Do(() =>
+        {
+            var menu = Scene.Get(GlobalVariable.AnchorPath).Child("BattleLevelSelectMenu");
+            menu.Active = true;
+            menu.Get<BattleLevelSelectMenuManager>().Reset();
+        });
+
+        static BattleLevelSelectMenuManager Levels() => Scene.FindComponent<BattleLevelSelectMenuManager>()!;
+    }
+
+    /// <summary>A defence that can be recovered for 3 crystals.</summary>
+    private static BattleLogData Defence(string lv = "2") => new()
+    {
+        replayseq = "1",
+        name = Convert.ToBase64String("Rook"u8),
+        lv = lv,
+        result = "1",
+        percent = "40",
+        point = "10",
+        deffpoint = "10",
+        gold = "100",
+        mana = "0",
+        resource = "0",
+        maxgold = "100",
+        maxmana = "0",
+        maxresource = "0",
+        recoveryflg = "1",
+        recoverycost = 3,
+        rematchflg = "0",
+        vspid = "7",
+    };
 
     /// <summary>Sends the report of the battle on the result page once more, under that name, and returns the server's code.</summary>
     private static string ReportAgain(GameDriver game, string api)

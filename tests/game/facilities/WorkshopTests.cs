@@ -175,19 +175,26 @@ public sealed class WorkshopTests : ProductionTestBase
     }
 
     [Fact]
-    public void TheArmyLeavesARestingHeroOut_AlsoInTheReplayAfterItsRest()
+    public void TheArmyLeavesARestingHeroOut_AlsoInTheReplayOrRematchAfterItsRest()
     {
         foreach (var type in new[] { Archer, Knight, Archer })
             GlobalVariable.AddEmploymentUnit(type);
         GlobalVariable.AddEmployUnit(Hero, 1, 0, false);
         GlobalVariable.AddEmployUnit(Hero, 1, 7, true);
-        GlobalVariable.AddPossessHeroData(new HeroInfo(0, Hero)).SetWaitTime(Now.AddSeconds(100));
+        var rest = GlobalVariable.AddPossessHeroData(new HeroInfo(0, Hero));
+        rest.SetWaitTime(Now.AddSeconds(100));
         (CharacterType, int, bool)[] withoutOwnHero = [(Archer, 2, false), (Knight, 1, false), (Hero, 1, true)];
         Assert.Equal(withoutOwnHero, Army(BattlePlayType.Singleplay));
 
         Time.Advance(TimeSpan.FromHours(1));
         Assert.Equal(withoutOwnHero, Army(BattlePlayType.Replay));
+        Assert.Equal(withoutOwnHero, Army(BattlePlayType.Multiplaye, rematch: true));
         Assert.Contains((Hero, 1, false), Army(BattlePlayType.Singleplay));
+
+        // The hero fought in the first battle and rests now, but the rematch fights that battle again.
+        rest.SetWaitTime(Now.AddHours(2));
+        Assert.Contains((Hero, 1, false), Army(BattlePlayType.Multiplaye, rematch: true));
+        Assert.DoesNotContain((Hero, 1, false), Army(BattlePlayType.Multiplaye));
     }
 
     private static int RestSeconds => (int)CharacterManager.Instance.GetWaitTimeDate(Hero).TotalSeconds;
@@ -195,11 +202,18 @@ public sealed class WorkshopTests : ProductionTestBase
     private static IEnumerable<CharaBaseClass> Defenders =>
         CharacterManager.Instance.Units.Where(unit => unit.GetCharacterMode() == CharacterMode.Enemy);
 
-    private static IEnumerable<(CharacterType, int, bool)> Army(BattlePlayType battle)
+    private static List<(CharacterType, int, bool)> Army(BattlePlayType battle, bool rematch = false)
     {
-        GlobalVariable.SetBattlePlayType(battle);
-        UnitManager.CreateEmployUnitList();
-        return UnitManager.m_pUnitData.m_pEmployUnit.Select(unit => (unit.m_eCharaType, unit.m_iNum, unit.m_bRental));
+        (GlobalVariable.m_eBattlePlayType, GlobalVariable.m_bRematchFlag) = (battle, rematch);
+        try
+        {
+            UnitManager.CreateEmployUnitList();
+        }
+        finally
+        {
+            GlobalVariable.m_bRematchFlag = false;
+        }
+        return [.. UnitManager.m_pUnitData.m_pEmployUnit.Select(unit => (unit.m_eCharaType, unit.m_iNum, unit.m_bRental))];
     }
 
     private static ProductionUnitInfo Queue(UnitProduceData queue, CharacterType type, int num, DateTime start)

@@ -65,6 +65,12 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
         GlobalVariable.EraseRentalEmployUnit();
     }
 
+    protected override void OnWake()
+    {
+        foreach (var strButton in s_strLevelButtons)
+            Node.Child(strButton).Active = false;
+    }
+
     protected override void OnUpdate()
     {
         switch (m_eState)

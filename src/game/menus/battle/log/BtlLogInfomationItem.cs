@@ -31,7 +31,7 @@ public sealed class BtlLogInfomationItem : Component, IButtonOwner
 
     public void PikOnButtonClick(Node pButton)
     {
-        if (TutorialManager.Instance.m_bProcess)
+        if (TutorialManager.Instance.m_bProcess || pButton.Name is not ("Recovery" or "Replay" or "PlayerInfomation"))
             return;
 
         (m_bRecoveryFlag, m_bReplayFlag, m_bInfo) =
