@@ -231,6 +231,30 @@ public sealed class RaidJourneys
         vspid = "7",
     };
 
+    [Fact]
+    public void The_defence_result_shows_the_raids_it_can_read_and_passes_over_the_rest()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Do(() =>
+        {
+            GlobalVariable.SetDefenseInfo(new ServerDefenseInfo
+            {
+                oldheropoint = "100",
+                heropoint = "90",
+                list =
+                [
+                    null!,
+                    new serverDefenseItem { name = "not a name", lv = "2", unreadflg = "1" },
+                    new serverDefenseItem { name = Convert.ToBase64String("Mara"u8.ToArray()), lv = "3", unreadflg = "1" },
+                ],
+            });
+            GlobalVariable.ShowDefenseResultMenu();
+        });
+        game.WaitForText("Mara");
+        Assert.Equal(1, game.Get(() => Sight.Node("Defense").AllInChildren<Label>().Count(label => label.Text == "Mara")));
+        Assert.False(game.ShowsText("not a name"));
+    }
+
     /// <summary>Sends the report of the battle on the result page once more, under that name, and returns the server's code.</summary>
     private static string ReportAgain(GameDriver game, string api)
     {

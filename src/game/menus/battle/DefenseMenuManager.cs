@@ -40,7 +40,8 @@ public sealed class DefenseMenuManager : Component, IButtonOwner
         {
             (iOld, iNew) = (Column.ToInt(pInfo.oldheropoint), Column.ToInt(pInfo.heropoint));
             _ShowRank(iOld < iNew ? 0 : iNew < iOld ? 1 : 2);
-            _ShowAttacks(pInfo.list.FindAll(pItem => pItem.unreadflg != "0"));
+            // A row that cannot be read is left out rather than closing the window on the player.
+            _ShowAttacks((pInfo.list ?? []).FindAll(pItem => pItem != null && pItem.unreadflg != "0" && ReplyText.IsName(pItem.name)));
         }
 
         Node.Get<Label>("Result/Rank/Num").Text = $"{iOld}";
