@@ -53,22 +53,40 @@ public sealed class TutorialArrowTests
         game.Click("HeroMenu/item000");
         Check(DORMANT_HERO_CRYSTAL_BTN, "Wait/Btn");
 
-        void Check(TutorialParam param, string button)
+        void Check(TutorialParam param, string button) => PointsAt(game, param, button);
+    }
+
+    /// <summary>The questions that the lessons have answered with "yes": finishing at once, hiring, waking a hero, adding a worker.</summary>
+    [Theory]
+    [InlineData(GOLDPOMP_DIALOG_YES_BTN, BtnType.PurchaseBtn, Msg.DLG_FACILITY_SHOTEN_TITLE, Msg.DLG_FACILITY_SHOTEN_MSG, "")]
+    [InlineData(KOYOU_KNIGHT_DIALOG_YES_BTN, BtnType.PurchaseBtn, Msg.DLG_FACILITY_SHOTEN_TITLE, Msg.DLG_FACILITY_SHOTEN_MSG,
+        "This cannot be undone.")]
+    [InlineData(MAINBASE_DIALOG_YES_BTN, BtnType.SelectBtn, Msg.DLG_FACILITY_SHOTEN_TITLE, Msg.DLG_FACILITY_SHOTEN_MSG, "")]
+    [InlineData(BUY_WORKER_BTN, BtnType.SelectBtn, Msg.DLG_WORKER_PLUS_TITLE, Msg.DLG_WORKER_PLUS_MSG, "")]
+    public void TheDialogsYesButtonLiesUnderItsArrow(TutorialParam param, BtnType kind, Msg title, Msg message, string warning)
+    {
+        using var game = StartInTown(fortressLevel: 3);
+        game.Do(() => GlobalVariable.ShowDialog(kind, MessageManager.GetText(title), MessageManager.GetText(message, "40"),
+            false, warning));
+        PointsAt(game, param, "DialogBox/SelectBtn/OkBtn");
+        Assert.True(game.IsShown("DialogBox/SelectBtn/CanselBtn"));
+    }
+
+    private static void PointsAt(GameDriver game, TutorialParam param, string button)
+    {
+        game.Play(0.5f);
+        var (tip, min, max) = game.Get(() =>
         {
-            game.Play(0.5f);
-            var (tip, min, max) = game.Get(() =>
-            {
-                var lesson = Sight.Node("TutorialSet").Get<TutorialUiManager>();
-                lesson.InitYajirushi(param);
-                var arrow = lesson.GetArrowObject().WorldPosition;
-                var target = Sight.Node(button);
-                var area = target.Find<BoxCollider>()?.Area ?? target.Get<Widget>().Bounds;
-                var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, target.WorldMatrix)).ToList();
-                lesson.YajirushiOff();
-                return (new Vector2(arrow.X, arrow.Y), Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
-            });
-            Assert.True(tip.X > min.X && tip.X < max.X && tip.Y > min.Y && tip.Y < max.Y + MostAbove,
-                $"{param}: the arrow at {tip} misses {button} at {min}..{max}");
-        }
+            var lesson = Sight.Node("TutorialSet").Get<TutorialUiManager>();
+            lesson.InitYajirushi(param);
+            var arrow = lesson.GetArrowObject().WorldPosition;
+            var target = Sight.Node(button);
+            var area = target.Find<BoxCollider>()?.Area ?? target.Get<Widget>().Bounds;
+            var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, target.WorldMatrix)).ToList();
+            lesson.YajirushiOff();
+            return (new Vector2(arrow.X, arrow.Y), Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        });
+        Assert.True(tip.X > min.X && tip.X < max.X && tip.Y > min.Y && tip.Y < max.Y + MostAbove,
+            $"{param}: the arrow at {tip} misses {button} at {min}..{max}");
     }
 }

@@ -3,8 +3,9 @@ namespace Velmora.Game;
 /// <summary>The modal dialog. A press only raises a flag: the owner polls the flags and closes the dialog itself.</summary>
 public sealed partial class DialogBoxManager : Component, IButtonOwner
 {
-    private const float MessageYOverWarning = 70;
-    private const float PresentYAlone = 20;
+    // Where the message stands when a second line or an amount is shown beneath it.
+    private const float MessageYOverWarning = 108;
+    private const float PresentYAlone = 60;
 
     private static readonly string[] s_strKindParts =
     [
@@ -58,6 +59,7 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
     {
         var pRed = Node.Get<Label>("Message2");
         pRed.Text = strText;
+        _RestMessage(bOverLine: true);
         pRed.Node.Position = Message.Node.Position with { Y = Message.Node.Y - (int)Message.Height / 2 };
     }
 
@@ -173,8 +175,14 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
         _SetText("Title", sTitle);
         _SetText(bDirectFont ? "DirectMessage" : "Message", sLabel);
         _SetText(bDirectFont ? "WarningDirectMessage" : "WarningMessage", sWarningText ?? "");
+        _RestMessage(bOverLine: !string.IsNullOrEmpty(sWarningText) || m_eType == BtnType.PresentBtn);
+    }
+
+    private void _RestMessage(bool bOverLine)
+    {
         m_fMessageRestY ??= Message.Node.Y;
-        Message.Node.Y = string.IsNullOrEmpty(sWarningText) ? m_fMessageRestY.Value : MessageYOverWarning;
+        foreach (var strLabel in new[] { "Message", "DirectMessage" })
+            Node.Child(strLabel).Y = bOverLine ? MessageYOverWarning : m_fMessageRestY.Value;
     }
 
     private void _FillKindParts(int iNum, string sLabel)

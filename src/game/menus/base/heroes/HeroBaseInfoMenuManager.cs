@@ -107,7 +107,8 @@ public sealed class HeroBaseInfoMenuManager : FacilityWindowBase
         _Row("HeroInfo/RentalInfo/RentalCnt").SetValue(0, iRentals);
         Node.Get<Image>("HeroInfo/SetHero/Image").Picture = Products.GetIcon(eHero, iLevel);
         _SetText("HeroInfo/SetHero/Level", $"{iLevel + 1}");
-        _SetActive(bSet, "HeroInfo/SetHero/Text", "HeroInfo/SetHero/Shield", "HeroInfo/SetHero/Level");
+        _SetActive(bSet, "HeroInfo/SetHero/Image", "HeroInfo/SetHero/Text", "HeroInfo/SetHero/Shield", "HeroInfo/SetHero/Level");
+        _SetActive(!bSet, "HeroInfo/SetHero/Empty");
     }
 
     private FactoryInfomationItem _Row(string strPath) => Node.Get<FactoryInfomationItem>(strPath);
