@@ -11,8 +11,8 @@ namespace Velmora.Tools;
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
-    private const int Seeds = 24;
-    private const int FramesPerSeed = 12_000;
+    private const int Seeds = 60;
+    private const int FramesPerSeed = 17_000;
 
     private const int SeedsToFindRequests = 2;
     private const int FramesToFindRequests = 6000;
@@ -50,7 +50,10 @@ public sealed class SoakBenchmark : IBenchmark
         });
 
         var soakSeconds = watch.Elapsed.TotalSeconds;
-        var sightings = RequestFaults.Find(Enum.GetValues<SoakAccount>(), Enumerable.Range(1, SeedsToFindRequests), FramesToFindRequests);
+        var findFailures = new List<string>();
+        var sightings = RequestFaults.Find(
+            Enum.GetValues<SoakAccount>(), Enumerable.Range(1, SeedsToFindRequests), FramesToFindRequests, findFailures);
+        findFailures.ForEach(failures.Add);
         var trials = sightings.SelectMany(sighting => Enum.GetValues<RequestFault>().Select(fault => (sighting, fault))).ToList();
         var faultFailures = new ConcurrentBag<string>();
         Parallel.ForEach(trials, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>

@@ -27,17 +27,25 @@ public static class RequestFaults
     public readonly record struct Sighting(string Name, SoakAccount Account, int Seed, long Frames);
 
     /// <summary>Plays each seed on each account and notes the first time each request name goes out.</summary>
-    public static List<Sighting> Find(IEnumerable<SoakAccount> accounts, IEnumerable<int> seeds, long frames)
+    /// <param name="failures">Gets the failures of the random player on the way.</param>
+    public static List<Sighting> Find(IEnumerable<SoakAccount> accounts, IEnumerable<int> seeds, long frames, List<string> failures)
     {
         var found = new Dictionary<string, Sighting>();
         foreach (var account in accounts)
         {
             foreach (var seed in seeds)
             {
-                using var game = SoakAccounts.StartOn(account);
-                NoteNew(game, account, seed, 0);
-                var (player, start) = (new RandomPlayer(game, seed), game.Frames);
-                player.Play(frames, until: () => NoteNew(game, account, seed, game.Frames - start));
+                try
+                {
+                    using var game = SoakAccounts.StartOn(account);
+                    NoteNew(game, account, seed, 0);
+                    var (player, start) = (new RandomPlayer(game, seed), game.Frames);
+                    player.Play(frames, until: () => NoteNew(game, account, seed, game.Frames - start));
+                }
+                catch (Exception failure)
+                {
+                    failures.Add($"{account}: {failure}");
+                }
             }
         }
 
