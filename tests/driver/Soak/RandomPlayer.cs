@@ -107,11 +107,11 @@ public sealed class RandomPlayer
                 continue;
             }
 
-            // Escape first; a window that Escape does not close is answered with one of its own buttons.
+            // Escape and a window's own buttons by turns; a dialog that such a button opened must not be closed for ever.
             var buttons = _game.Get(Sight.Reachable);
             if (_game.IsShown("TitleSplash/TouchStart"))
                 _game.ClickAt(Screen.Center);
-            else if (buttons.Count > 0 && steps++ % 2 == 1)
+            else if (buttons.Count > 0 && (steps++ % 2 == 1 || (_game.Get(GlobalVariable.IsShowDialog) && _random.Next(2) == 0)))
                 Answer(buttons);
             else if (buttons.Count > 0)
                 _game.PressBack();
