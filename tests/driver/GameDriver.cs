@@ -29,6 +29,9 @@ public sealed partial class GameDriver : IDisposable
 
     public string ProfileDirectory => _profile.FullName;
 
+    /// <summary>The frames that this driver has run, over every start.</summary>
+    public long Frames => _steps;
+
     private GameContext Context =>
         _context ?? throw new DriverException("A lambda that runs inside the game can only look at it.");
 

@@ -11,16 +11,19 @@ public static partial class Holdings
     public static List<string> DifferencesFromServer(this GameDriver game)
     {
         game.WaitUntil(() => FacilityAutoUpload.Instance.SendAndWait());
-        var client = game.Get(() =>
-        {
-            var record = new PlayerSaveDataServer(GlobalVariable.GetPlayerInfo()) { pFactoryData = [] };
-            FacilityDataManager.CreateSaveData(ref record.pFactoryData);
-            return Describe(record);
-        });
+        var client = game.Owned();
         var server = game.ReadPlayer(player => Describe(player.Record));
         return [.. client.Except(server).Select(line => "game: " + line),
             .. server.Except(client).Select(line => "server: " + line)];
     }
+
+    /// <summary>What the game shows the player to own.</summary>
+    public static List<string> Owned(this GameDriver game) => game.Get(() =>
+    {
+        var record = new PlayerSaveDataServer(GlobalVariable.GetPlayerInfo()) { pFactoryData = [] };
+        FacilityDataManager.CreateSaveData(ref record.pFactoryData);
+        return Describe(record);
+    });
 
     private static List<string> Describe(PlayerSaveDataServer record) =>
     [

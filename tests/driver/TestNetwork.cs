@@ -14,6 +14,7 @@ public sealed class TestNetwork : DelegatingHandler
     private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, HttpStatusCode?> _failing = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, string> _answers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _timingOut = new(StringComparer.OrdinalIgnoreCase);
     private Task _previous = Task.CompletedTask;
 
     internal TestNetwork(TestServer server) : base(new SocketsHttpHandler { UseProxy = false }) => _server = server;
@@ -51,6 +52,13 @@ public sealed class TestNetwork : DelegatingHandler
             _failing[name] = status;
     }
 
+    /// <summary>Until <see cref="Release"/>, requests of this name wait in vain until the game gives up on them.</summary>
+    public void TimeOut(string name)
+    {
+        lock (_gate)
+            _timingOut.Add(name);
+    }
+
     /// <summary>Until <see cref="Release"/>, requests of this name succeed with this reply and never reach the server.</summary>
     public void Answer(string name, ResultBase reply)
     {
@@ -73,6 +81,7 @@ public sealed class TestNetwork : DelegatingHandler
             _held.Remove(name);
             _failing.Remove(name);
             _answers.Remove(name);
+            _timingOut.Remove(name);
             foreach (var request in _waiting.Where(request => !_held.Contains(request.Name)).ToList())
             {
                 _waiting.Remove(request);
@@ -101,6 +110,8 @@ public sealed class TestNetwork : DelegatingHandler
         {
             if (_failing.TryGetValue(name, out var status))
                 return new HttpResponseMessage(status ?? throw new HttpRequestException("Connection refused"));
+            if (_timingOut.Contains(name))
+                throw new TaskCanceledException("The request timed out.", new TimeoutException());
             if (_answers.TryGetValue(name, out var answer))
                 return new HttpResponseMessage { Content = new StringContent(answer) };
 

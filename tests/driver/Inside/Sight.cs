@@ -45,6 +45,13 @@ public static class Sight
     public static Vector2 ToScreen(Vector3 worldPoint) =>
         (Camera.Main ?? throw new DriverException("The scene has no world camera.")).WorldToScreen(worldPoint);
 
+    /// <summary>Every button that a press could reach now, by path and screen point.</summary>
+    public static List<(string Path, Vector2 Point)> Reachable() =>
+    [
+        .. Nodes().Where(node => node.Find<Button>() is { Available: true } && WhyUnreachable(node) is null)
+            .Select(node => (node.Path, PointOf(node))),
+    ];
+
     public static string Describe()
     {
         var buttons = Nodes().Where(node => node.Find<Button>() is not null && WhyUnreachable(node) is null);
