@@ -115,10 +115,7 @@ public sealed partial class MapEditorProc
         _SelectTutorial(Tutorial.None);
         GlobalVariable.m_pMapViewPID = "";
         GlobalVariable.RenewSpecialEvent();
-        GlobalVariable.ChangeUILabelFont();
-        GlobalVariable.ChangeUIButtonScale();
-        MapManager.ResetCorrectionIcon();
-        MapManager.LoadCorrectionIcon();
+        FortressScene.PrepareScreen();
     }
 
     private static void _FinishMap()

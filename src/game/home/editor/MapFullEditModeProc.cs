@@ -100,10 +100,7 @@ public sealed partial class MapFullEditModeProc : Component
     {
         MapManager.SetCameraShake(false);
         GlobalVariable.m_pMapViewPID = "";
-        GlobalVariable.ChangeUILabelFont();
-        GlobalVariable.ChangeUIButtonScale();
-        MapManager.ResetCorrectionIcon();
-        MapManager.LoadCorrectionIcon();
+        FortressScene.PrepareScreen();
         MapManager.InitializeMapData(SceneMode.MapEditor);
         foreach (var pStep in FortressScene.LoadLayout(SceneMode.MapEditor))
             yield return pStep;
