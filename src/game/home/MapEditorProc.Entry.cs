@@ -120,11 +120,7 @@ public sealed partial class MapEditorProc
 
     private static void _FinishMap()
     {
-        GlobalVariable.AddMonumentData();
-        MapManager.CreateZocTable();
-        MapManager.DispZoc(false);
-        FortressScene.MarkRemovalObstacles();
-        MapManager.SetDecoEffect();
+        FortressScene.FinishLayout();
         MapManager.InitBlockLevelAvarage();
         FortressScene.UpdateStockLimits();
         GlobalVariable.UpdatePlayerLevelValue();

@@ -108,11 +108,7 @@ public sealed partial class MapFullEditModeProc : Component
         FortressScene.BuildSurroundings(SceneMode.MapFullEditor);
         yield return null;
 
-        GlobalVariable.AddMonumentData();
-        MapManager.CreateZocTable();
-        MapManager.DispZoc(false);
-        FortressScene.MarkRemovalObstacles();
-        MapManager.SetDecoEffect();
+        FortressScene.FinishLayout();
         FortressScene.PlayMusic(BGM_LIST.EDIT_01);
         m_pInfomationMenuMng.Reflesh();
         UpdateBadgeValue();

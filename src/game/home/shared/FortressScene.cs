@@ -58,6 +58,16 @@ public static class FortressScene
         MapManager.CulcHeightLength();
     }
 
+    /// <summary>Once the layout stands: monument entries, the hidden zones, removable wilderness, decoration effects.</summary>
+    public static void FinishLayout()
+    {
+        GlobalVariable.AddMonumentData();
+        MapManager.CreateZocTable();
+        MapManager.DispZoc(false);
+        MarkRemovalObstacles();
+        MapManager.SetDecoEffect();
+    }
+
     public static void MarkRemovalObstacles()
     {
         MapManager.ReCreateRemovalObstacle();
