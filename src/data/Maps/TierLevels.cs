@@ -4,8 +4,6 @@ namespace TovrinV5.Data;
 /// <param name="extendTable">The rows of "FacilityExtendDataList".</param>
 public sealed class TierLevels(string[][] extendTable)
 {
-    public const int TopTier = 15;
-
     private const int LeadingColumns = 2;
     private const int ColumnsPerLevel = 4;
 

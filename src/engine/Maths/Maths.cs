@@ -16,11 +16,4 @@ public static class Maths
 
     /// <summary>Interpolates with <paramref name="t"/> held between 0 and 1.</summary>
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
-
-    /// <summary>The vector at length 1; a vector too short to have a direction gives zero, never NaN.</summary>
-    public static Vector3 Normalized(this Vector3 vector)
-    {
-        var length = vector.Length();
-        return length > 1e-5f ? vector / length : Vector3.Zero;
-    }
 }

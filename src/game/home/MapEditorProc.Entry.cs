@@ -115,19 +115,12 @@ public sealed partial class MapEditorProc
         _SelectTutorial(Tutorial.None);
         GlobalVariable.m_pMapViewPID = "";
         GlobalVariable.RenewSpecialEvent();
-        GlobalVariable.ChangeUILabelFont();
-        GlobalVariable.ChangeUIButtonScale();
-        MapManager.ResetCorrectionIcon();
-        MapManager.LoadCorrectionIcon();
+        FortressScene.PrepareScreen();
     }
 
     private static void _FinishMap()
     {
-        GlobalVariable.AddMonumentData();
-        MapManager.CreateZocTable();
-        MapManager.DispZoc(false);
-        FortressScene.MarkRemovalObstacles();
-        MapManager.SetDecoEffect();
+        FortressScene.FinishLayout();
         MapManager.InitBlockLevelAvarage();
         FortressScene.UpdateStockLimits();
         GlobalVariable.UpdatePlayerLevelValue();

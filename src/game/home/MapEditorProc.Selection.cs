@@ -112,21 +112,8 @@ public sealed partial class MapEditorProc
         _StartPlacing(pFacility, OperationMenuMode.Create, bFixedPlace: false);
     }
 
-    private FacilityBaseClass _CreateAtScreenCenter(FacilityType eType, int iLevel, bool bVitaMonument)
-    {
-        var vCenter = m_pCamera.GetCenterWorldPos();
-        var pFacility =
-            MapManager.CreateFacility(vCenter.X, vCenter.Y, eType, iLevel, false, bVitaMonument)?.Get<FacilityBaseClass>()
-            ?? throw new InvalidOperationException($"{eType} cannot be placed.");
-        pFacility.InitFacility();
-        if (pFacility.IsBlockObject())
-        {
-            pFacility.InitEditMode();
-            Placing.SetStairs(pFacility, eType);
-        }
-
-        return pFacility;
-    }
+    private FacilityBaseClass _CreateAtScreenCenter(FacilityType eType, int iLevel, bool bVitaMonument) =>
+        Placing.Create(m_pCamera.GetCenterWorldPos(), eType, iLevel, false, bVitaMonument);
 
     private void _StartPlacing(FacilityBaseClass pFacility, OperationMenuMode eMenuMode, bool bFixedPlace)
     {

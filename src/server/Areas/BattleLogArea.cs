@@ -94,14 +94,15 @@ internal sealed class BattleLogArea : IArea
 
     private static BattleLogData RowOf(Call call, Raid raid, bool isDefence, bool isUnread)
     {
-        var (report, opponent) = (raid.Report, call.Players.FindByPid(isDefence ? raid.Attacker : raid.Defender)!);
+        var report = raid.Report;
+        var opponent = new PlayerCard(call.Players.FindByPid(isDefence ? raid.Attacker : raid.Defender)!);
         var canRecover = isDefence && raid.CanRecover;
         return new()
         {
             replayseq = $"{raid.Seq}",
-            vspid = $"{opponent.Pid}",
-            name = opponent.Record.sNameArray ?? "",
-            lv = $"{opponent.Record.sLevel.m_iValue}",
+            vspid = opponent.Pid,
+            name = opponent.Name,
+            lv = opponent.Level,
             deffpoint = $"{(isDefence ? raid.AttackerPoints : raid.DefenderPoints)}",
             result = $"{report.result}",
             percent = $"{report.percent}",
@@ -126,12 +127,12 @@ internal sealed class BattleLogArea : IArea
 
     private static serverDefenseItem NewsOf(Call call, Raid raid)
     {
-        var attacker = call.Players.FindByPid(raid.Attacker)!;
+        var attacker = new PlayerCard(call.Players.FindByPid(raid.Attacker)!);
         return new()
         {
-            vspid = $"{attacker.Pid}",
-            name = attacker.Record.sNameArray ?? "",
-            lv = $"{attacker.Record.sLevel.m_iValue}",
+            vspid = attacker.Pid,
+            name = attacker.Name,
+            lv = attacker.Level,
             changepoint = $"{raid.Settlement.DefenderPoints}",
             oldheropoint = $"{raid.DefenderPoints}",
             heropoint = $"{raid.DefenderPoints + raid.Settlement.DefenderPoints}",

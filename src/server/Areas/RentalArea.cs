@@ -52,15 +52,20 @@ internal sealed class RentalArea : IArea
     }
 
     // The guest hero is only on loan to its owner.
-    private static HeroListInfo? Offer(Call call, Player lender, Player borrower, bool isFriend) =>
-        lender.SetHero is not { Kind: not CharacterType.HERO_ORRIN_CHAN } hero ? null : new()
+    private static HeroListInfo? Offer(Call call, Player lender, Player borrower, bool isFriend)
+    {
+        if (lender.SetHero is not { Kind: not CharacterType.HERO_ORRIN_CHAN })
+            return null;
+        var card = new PlayerCard(lender);
+        return new()
         {
-            pid = $"{lender.Pid}",
-            lv = $"{lender.Record.sLevel.m_iValue}",
-            name = lender.Record.sNameArray ?? "",
+            pid = card.Pid,
+            lv = card.Level,
+            name = card.Name,
             borrownum = $"{Times(call, lender.Pid, borrower.Pid)}",
-            unitid = $"{(int)hero.Kind}",
-            unitrank = $"{hero.Level}",
+            unitid = card.Hero,
+            unitrank = card.HeroRank,
             friendflg = isFriend ? "1" : "0",
         };
+    }
 }

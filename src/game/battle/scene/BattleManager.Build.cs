@@ -61,10 +61,7 @@ public sealed partial class BattleManager
     private IEnumerable _Initialize()
     {
         m_pDialogMng = null;
-        GlobalVariable.ChangeUILabelFont();
-        GlobalVariable.ChangeUIButtonScale();
-        MapManager.ResetCorrectionIcon();
-        MapManager.LoadCorrectionIcon();
+        FortressScene.PrepareScreen();
         yield return null;
 
         _ForgetLastBattle();

@@ -122,6 +122,8 @@ public partial class FacilityBaseClass
     /// <summary>The boost's remaining time; negative once it has ended.</summary>
     public TimeSpan GetBoostEndTime() => m_tBoostEndTime - GlobalVariable.GetNowTime();
 
+    public bool IsEndBoost() => m_tBoostEndTime < GlobalVariable.GetNowTime();
+
     public bool IsUpgradeIcon() => m_pUpgradeIconObj is { Active: true };
 
     public void UpdateUpgradeIconObj()

@@ -8,7 +8,6 @@ public sealed partial class HeroBaseClass
     private readonly FacilityEffect m_pBoostEffect = FacilityEffect.Boost();
 
     public int GetBoostValue() => m_iBoost;
-    public bool IsEndBoost() => m_tBoostEndTime < GlobalVariable.GetNowTime();
 
     public override void SetBoost(bool bTimeSet)
     {

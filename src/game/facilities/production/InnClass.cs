@@ -17,7 +17,6 @@ public sealed class InnClass : WorkshopBase
     public UnitProduceData GetUnitData() => m_pProduceUnit;
     public NumberInfo GetEmployNum() => m_iProduceNum;
     public int GetBoostValue() => m_iBoostValue;
-    public bool IsEndBoost() => m_tBoostEndTime < GlobalVariable.GetNowTime();
 
     public override string ToJsonString() => Json.Write(_Fill(new InnSaveData
     {

@@ -50,8 +50,6 @@ public abstract partial class PompBaseClass : StoreBaseClass
 
     public int GetBoostValue() => m_iBoost;
 
-    public bool IsEndBoost() => m_tBoostEndTime < GlobalVariable.GetNowTime();
-
     public override void SetBoost(bool bTimeSet)
     {
         m_bBoost = true;

@@ -52,16 +52,9 @@ public sealed partial class MapFullEditModeProc
 
     private void _TakeFromStorage(FacilityBaseClass pStored)
     {
-        var (eType, vCenter) = (pStored.m_eFacilityType, m_pCamera.GetCenterWorldPos());
-        var pFacility = MapManager.CreateFacility(vCenter.X, vCenter.Y, eType, pStored.m_iLevel, true)?.Get<FacilityBaseClass>()
-            ?? throw new InvalidOperationException($"{eType} cannot be placed.");
-        pFacility.InitFacility();
+        var pFacility = Placing.Create(m_pCamera.GetCenterWorldPos(), pStored.m_eFacilityType, pStored.m_iLevel, true);
         if (pFacility.IsBlockObject())
-        {
-            pFacility.InitEditMode();
-            Placing.SetStairs(pFacility, eType);
             m_pOparationMenuMng.SetStairsBtn(true);
-        }
 
         pFacility.DataTransfer(pStored);
         pFacility.DispTrap();

@@ -100,10 +100,7 @@ public sealed partial class MapFullEditModeProc : Component
     {
         MapManager.SetCameraShake(false);
         GlobalVariable.m_pMapViewPID = "";
-        GlobalVariable.ChangeUILabelFont();
-        GlobalVariable.ChangeUIButtonScale();
-        MapManager.ResetCorrectionIcon();
-        MapManager.LoadCorrectionIcon();
+        FortressScene.PrepareScreen();
         MapManager.InitializeMapData(SceneMode.MapEditor);
         foreach (var pStep in FortressScene.LoadLayout(SceneMode.MapEditor))
             yield return pStep;
@@ -111,11 +108,7 @@ public sealed partial class MapFullEditModeProc : Component
         FortressScene.BuildSurroundings(SceneMode.MapFullEditor);
         yield return null;
 
-        GlobalVariable.AddMonumentData();
-        MapManager.CreateZocTable();
-        MapManager.DispZoc(false);
-        FortressScene.MarkRemovalObstacles();
-        MapManager.SetDecoEffect();
+        FortressScene.FinishLayout();
         FortressScene.PlayMusic(BGM_LIST.EDIT_01);
         m_pInfomationMenuMng.Reflesh();
         UpdateBadgeValue();

@@ -21,6 +21,14 @@ public static class FortressScene
         }
     }
 
+    /// <summary>Sets the interface for the chosen language and loads the level icons that a fortress shows.</summary>
+    public static void PrepareScreen()
+    {
+        GlobalVariable.ChangeUILabelFont();
+        GlobalVariable.ChangeUIButtonScale();
+        MapManager.LoadCorrectionIcon();
+    }
+
     /// <summary>One pass over the player's layout, an entry a frame: first for the ground, then for all else.</summary>
     public static IEnumerable LoadLayout(SceneMode eMode, bool bBlocks, DateTime tNow)
     {
@@ -48,6 +56,16 @@ public static class FortressScene
         MapManager.CreateSideBlock();
         MapManager.CreateObstacle(eMode);
         MapManager.CulcHeightLength();
+    }
+
+    /// <summary>Once the layout stands: monument entries, the hidden zones, removable wilderness, decoration effects.</summary>
+    public static void FinishLayout()
+    {
+        GlobalVariable.AddMonumentData();
+        MapManager.CreateZocTable();
+        MapManager.DispZoc(false);
+        MarkRemovalObstacles();
+        MapManager.SetDecoEffect();
     }
 
     public static void MarkRemovalObstacles()

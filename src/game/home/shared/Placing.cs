@@ -11,6 +11,22 @@ public static class Placing
 
     private const float DragDepth = -2f;
 
+    /// <summary>Makes a new object of a kind at a point, ready to be dragged; a block comes as a plain or a stair block.</summary>
+    /// <param name="bForce">Makes it even while another new object is out.</param>
+    public static FacilityBaseClass Create(Vector3 vAt, FacilityType eType, int iLevel, bool bForce, bool bVitaMonument = false)
+    {
+        var pFacility = MapManager.CreateFacility(vAt.X, vAt.Y, eType, iLevel, bForce, bVitaMonument)?.Get<FacilityBaseClass>()
+            ?? throw new InvalidOperationException($"{eType} cannot be placed.");
+        pFacility.InitFacility();
+        if (pFacility.IsBlockObject())
+        {
+            pFacility.InitEditMode();
+            SetStairs(pFacility, eType);
+        }
+
+        return pFacility;
+    }
+
     /// <summary>Takes an object out of the map's grid and lists; a stair block takes its staircase along.</summary>
     public static void Lift(FacilityBaseClass pFacility)
     {

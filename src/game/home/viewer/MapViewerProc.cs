@@ -145,9 +145,7 @@ public sealed partial class MapViewerProc : Component
 
     private IEnumerable _Initialize()
     {
-        GlobalVariable.ChangeUILabelFont();
-        GlobalVariable.ChangeUIButtonScale();
-        MapManager.LoadCorrectionIcon();
+        FortressScene.PrepareScreen();
         FacilityItemManager.Instance.LoadFromFile();
         BoostPrices.Apply();
         MapManager.InitializeMapData(SceneMode.MapViewer);
