@@ -61,6 +61,25 @@ public sealed class CampaignJourneys
         }
     }
 
+    private static WeakReference? _home;
+
+    [Fact]
+    public void A_round_of_a_stage_lets_go_of_the_home_that_it_left()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.PlayFirstStageRound(draw: true);
+        game.Do(() => _home = new WeakReference(MapEditorProc.Current));
+        game.PlayFirstStageRound(draw: true);
+        game.PlayFirstStageRound(draw: true);
+        Assert.False(game.Get(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return _home!.IsAlive;
+        }));
+    }
+
     [Fact]
     public void A_stage_with_bad_values_counts_as_unreadable_and_closes_the_map()
     {

@@ -62,6 +62,8 @@ public static class Renderer
                 sprite.Picture?.Prepare(sprite.Palette ?? palette);
             else if (component is Emitter emitter)
                 emitter.Picture?.Prepare(emitter.Palette);
+            else if (component is Image image)
+                image.Picture?.Prepare(null);
         }
 
         foreach (var child in node.ChildList)

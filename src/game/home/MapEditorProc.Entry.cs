@@ -95,6 +95,8 @@ public sealed partial class MapEditorProc
             yield return null;
         }
 
+        // The windows are all in the scene, hidden: their art is read while the player looks at the fortress.
+        Renderer.PrepareArt([]);
         GlobalVariable.m_pServerNoticeValue.SetMapEditor(this);
         UpdateBadgeValue();
         if (StartTutorial != Tutorial.None)

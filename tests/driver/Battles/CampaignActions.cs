@@ -29,4 +29,30 @@ public static class CampaignActions
         });
         game.WaitForBattleState(BattleManager.State.TouchWait);
     }
+
+    /// <summary>From the home scene: takes the first stage with three knights, leaves the result and waits for home.</summary>
+    /// <param name="game">A game at home.</param>
+    /// <param name="draw">Draws a frame at home, in the fight and on the result, so that what drawing keeps is part of the round.</param>
+    public static void PlayFirstStageRound(this GameDriver game, bool draw = false)
+    {
+        Look();
+        game.OpenCampaign(new Army().With(CharacterType.PC_KNIGHT, 3));
+        game.Click("BG001/000");
+        game.Click("SingleMapMenu/Infomation/OkBtn");
+        game.WaitForBattleState(BattleManager.State.TouchWait);
+        game.ClickIcon(0);
+        game.TapCell(12, times: 3);
+        game.Play(2);
+        Look();
+        game.WaitForBattleState(BattleManager.State.Result);
+        Look();
+        game.Click("BackBtn");
+        game.WaitForScene(SceneName.MapEditor);
+
+        void Look()
+        {
+            if (draw)
+                game.Draw().Dispose();
+        }
+    }
 }
