@@ -53,13 +53,20 @@ public sealed class Picture
     /// Pixels for showing the art <paramref name="zoom"/> times its size on the logical screen. Zooms are rounded up to half
     /// octaves, so that zooming makes few images, while art at its own size is pixel-exact in any window.
     /// </summary>
-    public SKImage Raster(float zoom, float pixelsPerPoint = 1f, Palette? palette = null)
+    public SKImage Raster(float zoom, float pixelsPerPoint = 1f, Palette? palette = null) =>
+        Raster(zoom, pixelsPerPoint, palette, mayStandIn: false);
+
+    /// <summary>
+    /// The same; with <paramref name="mayStandIn"/>, a large image that is not ready yet is drawn on another thread, and an
+    /// image of the same art at a nearby scale stands in for it until then. That keeps a zoom from stalling a frame per step.
+    /// </summary>
+    public SKImage Raster(float zoom, float pixelsPerPoint, Palette? palette, bool mayStandIn)
     {
         if (_bitmap is not null)
             return _bitmap;
         var halfOctaves = MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 1f / 16f)) * 2f - 0.1f);
         var scale = MathF.Min(float.Exp2(halfOctaves / 2f) * pixelsPerPoint, LargestSide / MathF.Max(Width, Height));
-        return DrawingFor(palette).Raster(Bounds.Size, scale, pixelsPerPoint);
+        return DrawingFor(palette).Raster(Bounds.Size, scale, pixelsPerPoint, mayStandIn);
     }
 
     internal void Validate() => _ = DrawingFor(null).Strokes;
@@ -98,10 +105,16 @@ public sealed class Picture
 
     private sealed class Drawing(Lazy<SKPicture> strokes)
     {
+        // Smaller images take less time to draw than to hand over.
+        private const int LeastPixelsDrawnAside = 256 * 256;
+        private const float RoughShare = 4;
+
         // One after another, which leaves the other cores to the game.
         private static Task _preparing = Task.CompletedTask;
+        private static Task _rendering = Task.CompletedTask;
 
         private readonly Dictionary<float, SKImage> _images = [];
+        private readonly Dictionary<float, Task<SKImage>> _pending = [];
         private float _pixelsPerPoint;
 
         public SKPicture Strokes => strokes.Value;
@@ -113,28 +126,69 @@ public sealed class Picture
                 _preparing = _preparing.ContinueWith(_ => Strokes, TaskScheduler.Default);
         }
 
-        public SKImage Raster(SKSize size, float scale, float pixelsPerPoint)
+        public SKImage Raster(SKSize size, float scale, float pixelsPerPoint, bool mayStandIn)
         {
             // Images made for another window size would never be asked for again.
             if (pixelsPerPoint != _pixelsPerPoint)
+                Forget(pixelsPerPoint);
+
+            if (_images.TryGetValue(scale, out var image))
+                return image;
+            if (_pending.TryGetValue(scale, out var pending))
             {
-                foreach (var stale in _images.Values)
-                    stale.Dispose();
-                _images.Clear();
-                _pixelsPerPoint = pixelsPerPoint;
+                if (!pending.IsCompleted)
+                    return StandIn(scale);
+                _pending.Remove(scale);
+                return _images[scale] = pending.GetAwaiter().GetResult();
             }
 
-            return _images.TryGetValue(scale, out var image) ? image : _images[scale] = Render(size, scale);
+            var info = InfoAt(size, scale);
+            if (!mayStandIn || info.Width * info.Height < LeastPixelsDrawnAside)
+                return _images[scale] = Render(info, size, Strokes);
+
+            // The first time, a rough image comes at once: a few frames of a blur are less of a hitch than a long frame.
+            if (_images.Count == 0)
+                _images[scale / RoughShare] = Render(InfoAt(size, scale / RoughShare), size, Strokes);
+            _pending[scale] = RenderAside(info, size, Strokes);
+            return StandIn(scale);
         }
 
-        private SKImage Render(SKSize size, float scale)
+        // Apart, so that the frames that find their image ready allocate nothing for the lambda.
+        private static Task<SKImage> RenderAside(SKImageInfo info, SKSize size, SKPicture strokes)
         {
-            var info = new SKImageInfo(
-                Math.Max(1, Maths.RoundToInt(size.Width * scale)), Math.Max(1, Maths.RoundToInt(size.Height * scale)));
+            var task = _rendering.ContinueWith(
+                _ => Render(info, size, strokes), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _rendering = task;
+            return task;
+        }
+
+        private static SKImageInfo InfoAt(SKSize size, float scale) =>
+            new(Math.Max(1, Maths.RoundToInt(size.Width * scale)), Math.Max(1, Maths.RoundToInt(size.Height * scale)));
+
+        private static SKImage Render(SKImageInfo info, SKSize size, SKPicture strokes)
+        {
             using var surface = SKSurface.Create(info);
             surface.Canvas.Scale(info.Width / size.Width, info.Height / size.Height);
-            surface.Canvas.DrawPicture(Strokes);
+            surface.Canvas.DrawPicture(strokes);
             return surface.Snapshot();
+        }
+
+        // The smallest ready image that is at least as sharp, or else the sharpest.
+        private SKImage StandIn(float scale)
+        {
+            var best = _images.Keys.Where(ready => ready >= scale).DefaultIfEmpty(_images.Keys.Max()).Min();
+            return _images[best];
+        }
+
+        private void Forget(float pixelsPerPoint)
+        {
+            foreach (var stale in _images.Values)
+                stale.Dispose();
+            foreach (var late in _pending.Values)
+                late.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            _images.Clear();
+            _pending.Clear();
+            _pixelsPerPoint = pixelsPerPoint;
         }
     }
 }

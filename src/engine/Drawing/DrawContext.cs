@@ -66,7 +66,8 @@ public readonly ref struct DrawContext
 
     /// <summary>The pixels, sharp enough for one art pixel to cover <paramref name="unitsPerArtPixel"/> units.</summary>
     public SKImage Raster(Picture picture, float unitsPerArtPixel, Palette? palette = null) =>
-        picture.Raster(PixelsPerUnit * MathF.Abs(unitsPerArtPixel) / PixelsPerPoint, PixelsPerPoint, palette);
+        picture.Raster(
+            PixelsPerUnit * MathF.Abs(unitsPerArtPixel) / PixelsPerPoint, PixelsPerPoint, palette, mayStandIn: Renderer.Batch.IsActive);
 
     /// <summary>A shared paint that multiplies images by a colour and by the inherited opacity.</summary>
     public SKPaint ImagePaint(Color color, bool additive = false) =>
