@@ -34,6 +34,21 @@ public sealed partial class FactoryInfomationMenuManager
                 _ShowPlain(Msg.ADV_HP_BONUS);
                 break;
         }
+
+        _CentreRows();
+    }
+
+    /// <summary>Moves the open panel so that its shown rows stand in the middle of the value area, however many there are.</summary>
+    private void _CentreRows()
+    {
+        if (m_pPanel is not { Active: true })
+            return;
+
+        var pRows = m_pPanel.Children
+            .Where(pRow => pRow.Active && (pRow.Find<FactoryInfomationItem>() != null || pRow.Find<PlateMenuBase>() != null))
+            .Select(pRow => pRow.Y)
+            .ToList();
+        m_pPanel.Y = pRows.Count == 0 ? 0f : Node.Child("ValueArea").Y - (pRows.Max() + pRows.Min()) / 2f;
     }
 
     private void _ShowHome()
