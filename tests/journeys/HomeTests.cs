@@ -180,6 +180,32 @@ public sealed class HomeTests
         Assert.Equal((after, 0), game.Get(() => (GlobalVariable.GetCrystalValue(), GlobalVariable.GetSlimeNum(SlimeType.Red))));
     }
 
+    [Theory]
+    [InlineData(SlimeType.Gold)]
+    [InlineData(SlimeType.Blue)]
+    public void ASlimeTappedWhenTheStoreIsFullPaysNothingOnEitherSide(SlimeType type)
+    {
+        using var game = GameDriver.StartAtHome(arrange: player =>
+            (type == SlimeType.Gold ? player.Record.pGoldSlimeList : player.Record.pSlimeList).Add(new() { iRank = 1, fConf = 6 }));
+        game.WaitForHomeState(MapEditorState.Standby);
+        var full = game.Get(() =>
+        {
+            var store = GlobalVariable.GetAssetValue(type == SlimeType.Gold ? AssetCostKind.Gold : AssetCostKind.Resource)!;
+            store.m_iValue = store.GetMaxValue();
+            FacilityAutoUpload.Instance.AddSyncPlayerSaveData();
+            return store.m_iValue;
+        });
+        game.Do(() => MapEditorProc.Current!.GetSlime(type)!.InitFallState(Above(16, 0), new FacilityBlockPos(16, 0)));
+        game.Play(1);
+        game.ClickWorld(game.Get(() => MapEditorProc.Current!.GetSlime(type)!.Node.Get<BoxCollider>().WorldCenter));
+        game.Step(2);
+
+        Assert.Equal((full, 0), game.Get(() => (
+            GlobalVariable.GetAssetValue(type == SlimeType.Gold ? AssetCostKind.Gold : AssetCostKind.Resource)!.m_iValue,
+            GlobalVariable.GetSlimeNum(type))));
+        Assert.Empty(game.DifferencesFromServer());
+    }
+
     [Fact]
     public void AnUpgradeThatEndsWhileAwayGivesTheNewValuesAndKeepsTheStock()
     {

@@ -80,7 +80,9 @@ public sealed partial class MapEditorProc
             return;
 
         var iAmount = eType == SlimeType.Red ? GlobalVariable.GetRandom(1, 3) : _DrawSlimeWorth(pInfo);
-        GlobalVariable.AddAssetCost(eKind, iAmount);
+        var iGained = _RoomFor(eKind, iAmount);
+        if (iGained > 0)
+            GlobalVariable.AddAssetCost(eKind, iGained);
         GlobalVariable.RemoveSlimeInfo(eType, pInfo);
         m_pAutoUploadProc.AddSlimeUpdate(Gain(SlimeType.Blue), Gain(SlimeType.Red), Gain(SlimeType.Gold));
         m_pSlimeList.Remove((eType, pSlime));
@@ -93,8 +95,17 @@ public sealed partial class MapEditorProc
         _PlaySE(SE_LIST.EFFECT_SLIME_TOVRIN);
         SoundManager.Instance.StopSE(SE_LIST.EFFECT_SLIME_WALK);
 
-        int Gain(SlimeType eOf) => eOf == eType ? iAmount : 0;
+        int Gain(SlimeType eOf) => eOf == eType ? iGained : 0;
     }
+
+    /// <summary>
+    /// How much of an amount the player's store can take. The server adds what the record says to its own amounts, so a
+    /// full tank or fortress must report only what it kept.
+    /// </summary>
+    private static int _RoomFor(AssetCostKind eKind, int iAmount) => GlobalVariable.GetAssetValue(eKind) is { } pStore
+        && pStore.GetMaxValue() > 0
+            ? Math.Clamp(pStore.GetMaxValue() - pStore.m_iValue, 0, iAmount)
+            : iAmount;
 
     private static int _DrawSlimeWorth(SlimeRetentionInfo pInfo)
     {
