@@ -38,9 +38,13 @@ public static partial class Holdings
         .. record.pUnitLevel.Select(unit => $"{unit.m_eCharaType} at level {unit.m_iLevel}"),
         .. record.pMagicLevel.Select(Json.Write),
 
-        // The game adds the obstacles at the ends of the ground by itself, each time it loads a layout without them.
-        .. record.pFactoryData.Select(Describe).Where(line => !line.Contains("Obstacle")),
+        // The game adds the obstacles at the ends of the ground by itself, each time it loads a layout without them, and makes
+        // the staircases of stair blocks from their blocks: a staircase that a moved block left in the game's list is not owned.
+        .. record.pFactoryData.Where(item => !IsStaircase(item)).Select(Describe).Where(line => !line.Contains("Obstacle")),
     ];
+
+    private static bool IsStaircase(FacilitySaveItem item) =>
+        new FacilityBaseSaveData(item.GetData()).GetFacilityType() is FacilityType.StaircaseL or FacilityType.StaircaseR;
 
     private static string Describe(FacilitySaveItem item)
     {

@@ -231,9 +231,11 @@ public sealed class HomeTests
         TapSky(game);
         Assert.Equal(23, CellOf(game, ManaTank).x);
 
-        // Once put back, the staircase is a facility of its own, in the way of the block's successor.
+        // Once put back, the staircase is a facility of its own, in the way of the block's successor, but it is no piece
+        // of the layout: the server holds only the block.
         Lift(game, BlockStaircaseL);
         TapSky(game);
+        Assert.Empty(game.DifferencesFromServer());
         game.Do(() => StartUpgrade(MapManager.GetBlockData(16, 1)!));
         game.Play(4);
         Assert.Equal(1, game.Get(() => MapManager.GetFacilityCount(StaircaseL)));
