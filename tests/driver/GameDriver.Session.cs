@@ -18,7 +18,7 @@ public sealed partial class GameDriver
     /// <summary>Registers a new player and takes the game to the start screen.</summary>
     /// <param name="name">Players on one server need different names.</param>
     /// <param name="server">Another player's server, or one with options of its own.</param>
-    /// <param name="arrange">Changes the player on the server, before the first login.</param>
+    /// <param name="arrange">Changes the player on the server, before the first login. The tutorial is behind them.</param>
     public static GameDriver StartAtTitle(string name = "Mara", TestServer? server = null, Action<Player>? arrange = null) =>
         StartRegistered(name, server, arrange).Then(game => game.WaitForStartScreen());
 
@@ -31,6 +31,7 @@ public sealed partial class GameDriver
         Start(scene: null, server).Then(game =>
         {
             game.SignIn(game.Register(name));
+            game.EditPlayer(player => player.Record.FinishTutorials());
             if (arrange is not null)
                 game.EditPlayer(arrange);
             game.OpenTitle();

@@ -96,6 +96,27 @@ public sealed class LessonTests
         ReadUpTo(game, RENTAL_HERO_ICON);
     }
 
+    [Fact]
+    public void Without_a_hero_to_rent_the_raid_lesson_stops_and_starts_again_at_the_next_press()
+    {
+        using var game = GameDriver.StartAtTitle(arrange: player => player.Record.SetLesson(Tutorial.Multi));
+        game.BecomeLikeHousePlayer(3);
+        game.EnterHome();
+        game.Network.Answer("hero_rental_data", new ResultRentalHeroDownload());
+        game.Click("TopMenu/BattleBtn");
+        game.Click("TopMenu/MultiPlayBtn");
+        game.WaitForLesson(TutorialParam.OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.False(game.Get(() => TutorialManager.Instance.IsProcess() || Sight.All("RentalMenu/item000").Exists(Sight.IsShown)));
+
+        game.Network.Release("hero_rental_data");
+        game.Click("TopMenu/BattleBtn");
+        game.Click("TopMenu/MultiPlayBtn");
+        game.FollowGuide(() => TutorialManager.Instance.GetNowParam() == HERO001_BTN);
+        game.WaitFor("RentalMenu/item000/Arrow");
+    }
+
     private static void AwaitBattle(Tutorial script)
     {
         var runner = TutorialManager.Instance;

@@ -100,9 +100,11 @@ public sealed partial class MapEditorProc
             _ => HeroBaseMenuType.WAIT,
         };
         _Hide(pMenu);
+
+        // The window points the way on when it opens on the step that follows the choice.
+        _AdvanceTutorial(ePage == HeroBaseMenuType.WAIT && NowParam == HERO_ITEM_BTN);
         _Open(m_pHeroInfoMenuMng, MapEditorState.HeroInfoMenu)
             .Initialize((HeroBaseClass)Selected, pMenu.GetCharacterType(), ePage, OwnHeroLevel);
-        _AdvanceTutorial(ePage == HeroBaseMenuType.WAIT && NowParam == HERO_ITEM_BTN);
     }
 
     private void _StepHeroInfoMenu()

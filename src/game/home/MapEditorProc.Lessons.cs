@@ -133,8 +133,12 @@ public sealed partial class MapEditorProc
     private void _CheckInnAndCamp()
     {
         var (bInnDone, bCampDone) = (IsDone(FacilityType.Inn, 0), IsDone(FacilityType.GuardCamp, 1));
-        if (bInnDone != false && bCampDone != false && m_pMapArrowTutorial != SHOP_BTN)
+        // The shop is pointed out only while the one worker is free to build what is missing.
+        var bShopNext = bInnDone != false && bCampDone != false;
+        if (bShopNext && m_pMapArrowTutorial != SHOP_BTN)
             InitTutorialArrow(SHOP_BTN);
+        else if (!bShopNext && m_pMapArrowTutorial == SHOP_BTN)
+            ReleaseTutorialArrow();
         _AdvanceTutorial(MapManager.GetBlockNum() > LessonBlockCount && bInnDone == true && bCampDone == true, bArrowOff: true);
 
         // Null while none is placed.

@@ -26,8 +26,7 @@ public sealed record ServerOptions
     public IReadOnlyCollection<int> GameMasters { get; init; } = [];
 
     /// <summary>New players start with every tutorial behind them.</summary>
-    // TODO: default to false once the game plays its tutorial.
-    public bool SkipTutorial { get; init; } = true;
+    public bool SkipTutorial { get; init; }
 
     /// <summary>Adds log providers; without any the server is silent.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }

@@ -10,6 +10,10 @@ public sealed partial class BattleManager : ITutorialScene
     private const int RaidLessonLastStep = 157;
     private const float ArrowHeight = 10f;
     private const float MarkerDrop = 6f;
+
+    // The marker stands where the lesson's taps count, and not where the stage would start the battle.
+    private const int KnightLessonColumn = 11;
+    private const int HeroLessonColumn = 11;
     private const int ButtonArrowDepth = 25;
 
     private static readonly (CharacterType eType, int iNum)[] s_pOpeningArmy =
@@ -38,7 +42,7 @@ public sealed partial class BattleManager : ITutorialScene
                 _LookAtColumn(14);
                 break;
             case TutorialParam.TAP_START when _InTutorial(Tutorial.Single1):
-                _ShowMarker(_GetTapLabel(_CountLeft(CharacterType.PC_KNIGHT)));
+                _ShowMarkerAt(KnightLessonColumn, _GetTapLabel(_CountLeft(CharacterType.PC_KNIGHT)));
                 _RunSteps(1);
                 break;
             case TutorialParam.TAP_START_2 when _InTutorial(Tutorial.Multi):

@@ -62,7 +62,7 @@ public sealed partial class BattleManager
         {
             case TutorialParam.HERO_ICON when SelectedIcon is { } pIcon && m_pCharaMng.IsHeroType(pIcon.m_eCharaType):
                 _FinishStep();
-                _ShowMarker("");
+                _ShowMarkerAt(HeroLessonColumn, "");
                 return false;
             case TutorialParam.TAP_START when _DropOnColumns(10, 12):
                 _FinishTapStep();
