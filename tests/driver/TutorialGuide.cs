@@ -13,6 +13,18 @@ public static class TutorialGuide
     private const float Stride = 6;
     private const int LongestStep = 240;
 
+    /// <summary>From the first launch's terms to a registered name, as a new player goes: English, and the name given.</summary>
+    public static void RegisterThroughTheTitle(this GameDriver game, string name)
+    {
+        game.Click("PolicyPage/YesBtn");
+        game.Click("SelectBtn/YesBtn");
+        game.WaitFor("MinorMes");
+        game.Click("LangBtn/English");
+        game.Fill("NameWindow/NameWindow", name);
+        game.Click("NameWindow/Btn");
+        game.Click("DialogBox/OkBtn");
+    }
+
     /// <summary>What the player would press now, in screen points; null while there is nothing to press.</summary>
     public static Hint? Look() => Next() ?? Pointed() ?? TapCount() ?? Marker() ?? Onward();
 

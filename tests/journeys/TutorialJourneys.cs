@@ -27,13 +27,7 @@ public sealed class TutorialJourneys
     public void A_new_player_follows_the_guide_from_the_first_launch_to_a_playable_home(Manner manner)
     {
         using var game = GameDriver.Start();
-        game.Click("PolicyPage/YesBtn");
-        game.Click("SelectBtn/YesBtn");
-        game.WaitFor("MinorMes");
-        game.Click("LangBtn/English");
-        game.Fill("NameWindow/NameWindow", "Mara");
-        game.Click("NameWindow/Btn");
-        game.Click("DialogBox/OkBtn");
+        game.RegisterThroughTheTitle("Mara");
 
         var player = new TutorialPlayer(game);
         var checkpoints = new HashSet<(int, int)>();

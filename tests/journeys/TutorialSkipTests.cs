@@ -43,6 +43,7 @@ public sealed class TutorialSkipTests
         game.WaitForHomeState(MapEditorState.Standby);
         Assert.DoesNotContain("tutorial_skip", game.Network.Sent);
         Assert.False(game.Get(() => TutorialManager.Instance.IsProcess()));
+        game.WaitUntil(() => FacilityAutoUpload.Instance.SendAndWait());
         Assert.Equal(10, game.ReadPlayer(player => player.Record.GetTutorialIndex()));
         game.Click("TopMenu/BattleBtn");
         game.Click("TopMenu/MultiPlayBtn");

@@ -6,13 +6,7 @@ public sealed class TutorialStepShots : IShots
     public void Take(Album album)
     {
         using var game = GameDriver.Start();
-        game.Click("PolicyPage/YesBtn");
-        game.Click("SelectBtn/YesBtn");
-        game.WaitFor("MinorMes");
-        game.Click("LangBtn/English");
-        game.Fill("NameWindow/NameWindow", "Mara");
-        game.Click("NameWindow/Btn");
-        game.Click("DialogBox/OkBtn");
+        game.RegisterThroughTheTitle("Mara");
 
         var shot = 0;
         var player = new TutorialPlayer(game);
