@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 using Velmora.Desktop;
 
 namespace Velmora.Tools;
@@ -45,22 +44,7 @@ public sealed class BattleBenchmark : IBenchmark
         }));
     }
 
-    private static List<Figure> MeasureWindow()
-    {
-        using var display = new VirtualDisplay();
-        using var child = Process.Start(new ProcessStartInfo("dotnet", [typeof(BattleBenchmark).Assembly.Location, WindowCommandName])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = display.Name },
-        })!;
-        var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        child.WaitForExit();
-        return child.ExitCode == 0
-            ? [.. lines.Select(line => line.Split(' ')).Select(Parse)]
-            : throw new InvalidOperationException("The battle did not run in the window.");
-
-        static Figure Parse(string[] words) => new(words[0], double.Parse(words[1], CultureInfo.InvariantCulture), words[2]);
-    }
+    private static List<Figure> MeasureWindow() => VirtualDisplay.FiguresOf(WindowCommandName, "The battle");
 
     /// <summary>The first seconds of the countdown, at a player's pace.</summary>
     private static void LookOver()

@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
-using System.Globalization;
 using Velmora.Desktop;
 
 namespace Velmora.Tools;
@@ -42,22 +40,7 @@ public sealed class FirstUseBenchmark : IBenchmark
         return command;
     }
 
-    public IEnumerable<Figure> Measure()
-    {
-        using var display = new VirtualDisplay();
-        using var child = Process.Start(new ProcessStartInfo("dotnet", [typeof(FirstUseBenchmark).Assembly.Location, WindowCommandName])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = display.Name },
-        })!;
-        var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        child.WaitForExit();
-        return child.ExitCode == 0
-            ? [.. lines.Select(line => line.Split(' ')).Select(Parse)]
-            : throw new InvalidOperationException("The first uses did not run in the window.");
-
-        static Figure Parse(string[] words) => new(words[0], double.Parse(words[1], CultureInfo.InvariantCulture), words[2]);
-    }
+    public IEnumerable<Figure> Measure() => VirtualDisplay.FiguresOf(WindowCommandName, "The first uses");
 
     private static List<Figure> Run()
     {

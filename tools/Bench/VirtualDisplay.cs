@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Velmora.Tools;
 
@@ -19,6 +20,26 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     public string? Name { get; }
+
+    /// <summary>
+    /// Runs a hidden command of this program in a window of its own and reads the "name value unit" lines that it prints.
+    /// </summary>
+    public static List<Figure> FiguresOf(string commandName, string what)
+    {
+        using var display = new VirtualDisplay();
+        using var child = Process.Start(new ProcessStartInfo("dotnet", [typeof(VirtualDisplay).Assembly.Location, commandName])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display.Name },
+        })!;
+        var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        child.WaitForExit();
+        return child.ExitCode == 0
+            ? [.. lines.Select(line => line.Split(' ')).Select(Parse)]
+            : throw new InvalidOperationException($"{what} did not run in the window.");
+
+        static Figure Parse(string[] words) => new(words[0], double.Parse(words[1], CultureInfo.InvariantCulture), words[2]);
+    }
 
     public void Dispose()
     {
