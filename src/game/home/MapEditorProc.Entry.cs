@@ -145,6 +145,7 @@ public sealed partial class MapEditorProc
     {
         m_pInfomationMenuMng.SetMapEditor(this);
         m_pInfomationMenuMng.Initialize();
+        // Before the first lesson the opening story holds the campaign map, where the button would answer nothing.
         _Button(TouchObject.SkipBtn).Active = MainTutorial is > Tutorial.None and < Tutorial.Ending
             && (MainTutorial != Tutorial.Edit || Player.iTutorialStep >= FirstSkippableStep);
         _UnlockMultiplayer(MainTutorial is not (>= Tutorial.Edit and <= Tutorial.PreMulti));
