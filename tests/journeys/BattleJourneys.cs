@@ -267,6 +267,33 @@ public sealed class BattleJourneys
         }
     }
 
+    // How far the view may go follows its size; zooming waits for three seconds of play and springs back into its range.
+    [Fact]
+    public void TheBattleViewKeepsToBoundsThatFollowItsZoom()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.StartBattle(SampleBattles.Keep, Knights(2));
+        Assert.Equal((0f, 25f, 45f), View(game));
+        for (var i = 0; i < 5; i++)
+            game.Drag(new Vector2(400, 100), new Vector2(-400, -100));
+        Assert.Equal((26f, 98f, 45f), View(game));
+
+        game.Wheel(12);
+        Assert.Equal(45f, View(game).size);
+        game.TapCell(11);
+        game.Play(3.5f);
+        game.Wheel(12);
+        game.Play(1);
+        Assert.Equal(15f, View(game).size);
+        game.Wheel(-12);
+        game.Wheel(-12);
+        game.Play(1);
+        Assert.Equal(49.5f, View(game).size);
+    }
+
+    private static (float x, float y, float size) View(GameDriver game) => game.Get(() =>
+        (MathF.Round(Camera.Main!.Node.X, 2), MathF.Round(Camera.Main.Node.Y, 2), MathF.Round(Camera.Main.Size, 2)));
+
     private static int Frame(GameDriver game) => game.Get(() => BattleManager.Instance.m_iNowFrame);
 
     private static ResultMode Finish(GameDriver game)
