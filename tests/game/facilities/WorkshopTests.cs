@@ -53,6 +53,24 @@ public sealed class WorkshopTests : ProductionTestBase
         Assert.Null(inn.Node.Find("FacilityBoost"));
     }
 
+    [Fact]
+    public void AnEntryWithNothingLeftMakesWayForTheNextOnceAPiecesTimeHasPassed()
+    {
+        var inn = Put<InnClass>(FacilityType.Inn);
+        Queue(inn.GetUnitData(), Knight, 0, Now);
+        Queue(inn.GetUnitData(), Archer, 1, Now);
+        var lab = Put<MagicLaboClass>(FacilityType.MagicLabo, 10);
+        foreach (var (type, num) in new[] { (MagicType.Explosion, 0), (MagicType.Rolling, 1) })
+            lab.GetMagicEmployData().AddEmployMagic(new MagicProductionInfo()).Initialize(num, type, Now);
+        var (archers, rollings) = (Owned(Archer), Stock(MagicType.Rolling));
+
+        Time.Advance(TimeSpan.FromDays(1));
+        inn.Process();
+        lab.Process();
+        Assert.Equal((archers + 1, rollings + 1), (Owned(Archer), Stock(MagicType.Rolling)));
+        Assert.Equal((0, 0), (inn.GetUnitData().Entries.Count, lab.GetMagicEmployData().Entries.Count));
+    }
+
     [Theory]
     [InlineData(0, "MaxIcon", "CanbeIcon")]
     [InlineData(1, "CanbeIcon", "MaxIcon")]
@@ -196,6 +214,8 @@ public sealed class WorkshopTests : ProductionTestBase
         Assert.Contains((Hero, 1, false), Army(BattlePlayType.Multiplaye, rematch: true));
         Assert.DoesNotContain((Hero, 1, false), Army(BattlePlayType.Multiplaye));
     }
+
+    private static int Stock(MagicType type) => GlobalVariable.GetMagicData(type)?.m_iNum ?? 0;
 
     private static int RestSeconds => (int)CharacterManager.Instance.GetWaitTimeDate(Hero).TotalSeconds;
 

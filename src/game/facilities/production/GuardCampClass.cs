@@ -110,7 +110,7 @@ public sealed partial class GuardCampClass : WorkshopBase
     /// <returns>Whether the entry is used up.</returns>
     private bool _CulcProductionNum(ProductionUnitInfo? pEntry)
     {
-        if (pEntry?.Produce(iBoost: 1) is not (> 0 and var iFinished))
+        if (pEntry?.Produce(iBoost: 1) is not { } iFinished)
             return false;
 
         _Station(pEntry.m_eCharaType, iFinished);
@@ -119,8 +119,12 @@ public sealed partial class GuardCampClass : WorkshopBase
         return pEntry.m_iCapacityNum <= 0;
     }
 
-    private void _Station(CharacterType eType, int iNum) =>
-        m_pEmployUnitData.AddEmployUnit(eType, Products.GetLevel(eType), false).AddCapacityNum(iNum);
+    private void _Station(CharacterType eType, int iNum)
+    {
+        // An entry with nobody left adds no empty line to the camp.
+        if (iNum > 0)
+            m_pEmployUnitData.AddEmployUnit(eType, Products.GetLevel(eType), false).AddCapacityNum(iNum);
+    }
 
     private sealed class GuardCampSaveData : FacilityBaseSaveData
     {

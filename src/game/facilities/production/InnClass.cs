@@ -126,7 +126,7 @@ public sealed class InnClass : WorkshopBase
     /// <returns>Whether the entry is used up.</returns>
     private bool _CulcProductionNum(ProductionUnitInfo? pEntry)
     {
-        if (pEntry?.Produce(m_iBoostValue) is not (> 0 and var iFinished))
+        if (pEntry?.Produce(m_iBoostValue) is not { } iFinished)
             return false;
 
         _JoinArmy(pEntry.m_eCharaType, iFinished);
@@ -149,6 +149,9 @@ public sealed class InnClass : WorkshopBase
 
     private static void _JoinArmy(CharacterType eType, int iNum)
     {
+        // An entry with nobody left adds no empty line to the army.
+        if (iNum <= 0)
+            return;
         GlobalVariable.AddEmployUnit(eType, iNum, 0, false);
         for (var i = 0; i < iNum; i++)
             GlobalVariable.AddEmploymentUnit(eType);

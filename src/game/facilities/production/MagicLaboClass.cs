@@ -39,7 +39,7 @@ public sealed class MagicLaboClass : WorkshopBase
     public void SetEmployMagic()
     {
         foreach (var pEntry in m_pMagicProductionData.Entries)
-            GlobalVariable.AddMagicNum(pEntry.m_eType, pEntry.m_iCapacityNum);
+            _AddToStock(pEntry.m_eType, pEntry.m_iCapacityNum);
         m_pMagicProductionData.ClearProductionMagicList();
     }
 
@@ -71,13 +71,20 @@ public sealed class MagicLaboClass : WorkshopBase
     /// <returns>Whether the entry is used up.</returns>
     private bool _CulcProductionNum(MagicProductionInfo? pEntry)
     {
-        if (pEntry?.Produce() is not (> 0 and var iFinished))
+        if (pEntry?.Produce() is not { } iFinished)
             return false;
 
-        GlobalVariable.AddMagicNum(pEntry.m_eType, iFinished);
+        _AddToStock(pEntry.m_eType, iFinished);
         QueueUpdate();
         FacilityAutoUpload.Instance.AddSyncMagicSaveData();
         return pEntry.m_iCapacityNum <= 0;
+    }
+
+    // An entry with nothing left adds no empty line to the stock.
+    private static void _AddToStock(MagicType eType, int iNum)
+    {
+        if (iNum > 0)
+            GlobalVariable.AddMagicNum(eType, iNum);
     }
 
     private sealed class MagicLaboSaveData : FacilityBaseSaveData

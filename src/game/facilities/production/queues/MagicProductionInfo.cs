@@ -22,13 +22,12 @@ public sealed class MagicProductionInfo : ProductionInfo
     public string GetCreateTimeString() => _FormatTime(GetCreateTime());
 
     /// <summary>Takes out the finished pieces; the next one starts afresh.</summary>
-    /// <returns>How many they are.</returns>
-    public int Produce()
+    /// <returns>How many they are; null while none is due.</returns>
+    public int? Produce()
     {
         var dPieceSeconds = GetCreateTime().TotalSeconds;
-        var iFinished = TakeFinished(dPieceSeconds);
-        if (iFinished == 0)
-            return 0;
+        if (TakeFinished(dPieceSeconds) is not { } iFinished)
+            return null;
 
         m_tLastUpdateTime = GlobalVariable.GetNowTime();
         if (m_iCapacityNum > 0)

@@ -44,11 +44,17 @@ public abstract class ProductionInfo
     public void SubCapacityNum(int iNum) => m_iCapacityNum -= iNum;
 
     /// <summary>Takes out the pieces that are done by now.</summary>
-    /// <returns>How many they are.</returns>
-    public int TakeFinished(double dPieceSeconds)
+    /// <returns>
+    /// How many they are, no more than are left; null while not one piece's time has passed. An entry with nothing left
+    /// thus answers 0 once that time has passed, and is used up.
+    /// </returns>
+    public int? TakeFinished(double dPieceSeconds)
     {
         var dElapsed = (GlobalVariable.GetNowTime() - m_tLastUpdateTime).TotalSeconds;
-        var iFinished = Math.Max(Math.Min((int)(dElapsed / dPieceSeconds), m_iCapacityNum), 0);
+        var iDue = (int)(dElapsed / dPieceSeconds);
+        if (iDue <= 0)
+            return null;
+        var iFinished = Math.Min(iDue, Math.Max(m_iCapacityNum, 0));
         m_iCapacityNum -= iFinished;
         return iFinished;
     }

@@ -45,16 +45,15 @@ public sealed class ProductionUnitInfo : ProductionInfo
     public string GetCreateTimeString(int iBoost) => _FormatTime(GetCreateTime(iBoost));
 
     /// <summary>Takes out the finished units; the time beyond them counts towards the next one.</summary>
-    /// <returns>How many they are.</returns>
-    public int Produce(int iBoost)
+    /// <returns>How many they are; null while none is due, or for a kind without a row.</returns>
+    public int? Produce(int iBoost)
     {
         if (CharacterManager.Instance.FindCharaInfo(m_eCharaType) == null)
-            return 0;
+            return null;
 
         var dPieceSeconds = Products.GetLevelItem(m_eCharaType).m_tCreateTime.TotalSeconds / iBoost;
-        var iFinished = TakeFinished(dPieceSeconds);
-        if (iFinished == 0)
-            return 0;
+        if (TakeFinished(dPieceSeconds) is not { } iFinished)
+            return null;
 
         var tNow = GlobalVariable.GetNowTime();
         var lSpareSeconds = (long)(tNow - m_tLastUpdateTime).TotalSeconds - iFinished * (long)dPieceSeconds;
