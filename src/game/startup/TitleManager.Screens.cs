@@ -29,7 +29,7 @@ public sealed partial class TitleManager
             case ("PolicyPage", "PolicyBtn"):
                 GlobalVariable.ShowBrowser(GameSettings.GetTermsUrl(IsJapanese));
                 break;
-            case ("SelectBtn", _) when Settings.policyFlag == 1:
+            case ("SelectBtn", "YesBtn") when Settings.policyFlag == 1:
                 return;
             case ("SelectBtn", "YesBtn"):
                 Settings.policyFlag = 1;

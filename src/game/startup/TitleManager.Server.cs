@@ -214,6 +214,7 @@ public sealed partial class TitleManager
             _HideConnecting();
             Fader.StartBlackFadeOut(0);
             _ApplyLogin(pReply, pReply.gameconfig);
+            FacilityDataManager.SaveSystemData();
             _InitTitleTexture();
             (m_iRetryCount, m_eServerProcState) = (0, ServerProcState.TitleLoad);
         }

@@ -114,6 +114,8 @@ public sealed partial class TitleManager
         m_iLoadingCount = AssetBundleManager.Instance.GetLoadStackNum();
         FacilityItemManager.Instance.LoadFromFile();
         _ApplyServerTables();
+        var pSpinner = m_pLoadingLabel.Child("Sprite");
+        (pSpinner.Rotation, pSpinner.Get<Image>().Color) = (Vector3.Zero, pSpinner.Get<Image>().Color with { A = 1 });
         foreach (var pSave in GlobalVariable.GetFactoryList().Select(pItem => new FacilityBaseSaveData(pItem.GetData())).ToList())
         {
             var (eType, iLevel) = (pSave.GetFacilityType(), pSave.GetLevel());
@@ -132,6 +134,7 @@ public sealed partial class TitleManager
         m_eServerProcState = ServerProcState.End;
         m_pTouchStart.Active = true;
         m_pLoadingLabel.Active = Node.Child("TitleSplash/Bar").Active = false;
+        Node.Get<Label>("TitleSplash/Bar/Label").Text = "";
     }
 
     private void TimerController()

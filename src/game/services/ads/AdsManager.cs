@@ -52,6 +52,8 @@ public sealed class AdsManager : Service<AdsManager>
 
     public void ShowBanner() => bannerView?.SetShown(true);
 
+    public static void LoadAds(IVideoAd pVideo) => pVideo.Load();
+
     public void DestroyBanner() => bannerView?.SetShown(false);
 
     protected override void _Awake() => After(StartDelay, StaringAds);
@@ -67,7 +69,7 @@ public sealed class AdsManager : Service<AdsManager>
     private void CreateAndLoadRewardedAd(RewardType eType)
     {
         Log.Debug("Requested Rewarded");
-        (_VideoOf(eType) = Network.CreateVideo(_UnitID(RewardID))).Load();
+        LoadAds(_VideoOf(eType) = Network.CreateVideo(_UnitID(RewardID)));
     }
 
     private void RequestInterstitial()
