@@ -113,6 +113,30 @@ public sealed class UnitTests : MapTestBase
     }
 
     [Fact]
+    public void A_climb_that_begins_short_of_the_units_own_cell_still_goes_up_the_steps()
+    {
+        var unit = Landed(PC_KNIGHT, 16, 0);
+        var foot = new FacilityBlockPos(14, 0);
+        unit.m_pCharaThinkBase.m_pActionList.Clear();
+        unit.m_pCharaThinkBase.m_pActionList.Add(_ACTION_VALUE_.Stairs(CharaThinkState.StaircaseLeftUp, foot));
+        unit.m_sBlockPos = foot;
+        unit.SetWalkVector(1f, 0f, 0f);
+        unit.SetPosition(MapManager.GetBlockPoint2WorldPos(13, 0));
+
+        unit.SetThinkState();
+        var heights = new List<float>();
+        while (unit.GetThinkState() == CharaThinkState.StaircaseLeftUp && heights.Count < 3000)
+        {
+            Run(1);
+            heights.Add(unit.Node.Y);
+        }
+
+        Assert.Contains(heights, y => y > MapManager.GetFloorHeight(0) + 1f && y < MapManager.GetFloorHeight(1));
+        Assert.Equal(MapManager.GetFloorHeight(1) + 0.1f, unit.Node.Y);
+        Assert.InRange(HitArea.CellOf(unit).x, 14, 15);
+    }
+
+    [Fact]
     public void A_hero_fires_its_skill_and_leaves_when_its_time_is_up()
     {
         var hero = Landed(HERO_MASTERKNIGHT, 30, 0);

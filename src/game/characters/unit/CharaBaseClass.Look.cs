@@ -79,10 +79,10 @@ public partial class CharaBaseClass
             m_pAnimation.Play(strName);
     }
 
-    /// <summary>Dresses the model in the palette at a path; without one there, it keeps its colours.</summary>
     /// <summary>The colours that the kind wears at its level; null where all levels look alike.</summary>
     public virtual string? GetPalettePath() => null;
 
+    /// <summary>Dresses the model in the palette at a path; without one there, it keeps its colours.</summary>
     protected void _SetTexture(string? strPath)
     {
         if (strPath == null || Assets.FindPalette(strPath) is not { } pPalette)

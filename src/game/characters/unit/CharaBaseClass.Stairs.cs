@@ -22,6 +22,8 @@ public partial class CharaBaseClass
     /// <summary>Aims the unit at the top of the stairs.</summary>
     public void SetStaircaseMode()
     {
+        // Aimed also when the unit is not quite in its cell yet: left flat, with the end of some earlier flight, it would
+        // be put on the upper floor at once, off the stairs.
         if (_StandsInOwnCell(0f))
             MapManager.FacilityTrapStartRequest(m_sBlockPos, this);
         _MarkStairsEnd();
