@@ -10,10 +10,19 @@ public sealed partial class LaboAdvanceMenuManager : InfoWindowBase
 
     private readonly CrystalManager m_pCrystalManager = new();
     private readonly CrystalPrompt m_pPrompt = new();
+    private InfoType m_eInfoType;
     private CharacterType m_eCharaType;
     private MagicType m_eMagicType;
     private TrainingClass? m_pLaboClass;
     private bool m_bSelected;
+
+    /// <summary>What the page is about.</summary>
+    public enum InfoType
+    {
+        None,
+        Chara,
+        Magic,
+    }
 
     private Node BackBtn => Node.Child("Window/BackBtn");
 
