@@ -79,6 +79,9 @@ public sealed partial class LaboAdvanceMenuManager : InfoWindowBase
         }
     }
 
+    // The page is also made on demand, after the scene has given its labels their fonts.
+    protected override void OnWake() => GlobalVariable.ChangeUILabelFont(Node);
+
     protected override void OnUpdate()
     {
         if (m_pPrompt.IsOpen)
