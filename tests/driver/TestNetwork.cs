@@ -60,9 +60,10 @@ public sealed class TestNetwork : DelegatingHandler
     }
 
     /// <summary>Until <see cref="Release"/>, requests of this name succeed with this reply and never reach the server.</summary>
-    public void Answer(string name, ResultBase reply)
+    /// <param name="code">The code of success that the reply carries.</param>
+    public void Answer(string name, ResultBase reply, string code = ResultCode.Success)
     {
-        (reply.result, reply.code) = ("OK", ResultCode.Success);
+        (reply.result, reply.code) = ("OK", code);
         var data = Encryption.TovrinEncrypt(Json.Write(reply), 0, comp: 0);
         AnswerText(name, Json.Write(new ResultBase { result = reply.result, code = reply.code, data = data }));
     }

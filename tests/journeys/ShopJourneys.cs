@@ -278,6 +278,8 @@ public sealed class ShopJourneys
         Assert.Equal(products, OpenCardsAsMinor());
         game.Network.Answer("payment_monthly_check", new ResultPaymentCheck { total = 1999 - (int)cheapest });
         Assert.Equal(1, OpenCardsAsMinor());
+        game.Network.Answer("payment_monthly_check", new ResultPaymentCheck { total = 2000 }, code: "OK");
+        Assert.Equal(0, OpenCardsAsMinor());
 
         game.Network.Release("payment_monthly_check");
         game.Network.AnswerText("payment_monthly_check", "?");

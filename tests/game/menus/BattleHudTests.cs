@@ -21,6 +21,23 @@ public sealed class BattleHudTests : FightTestBase
     }
 
     [Fact]
+    public void TheRulesOfAStageStandOneUnderAnotherInThePlayersFont()
+    {
+        GlobalVariable.GetSystemData().SetLanguage(LanguageType.TraditionalChinese);
+        GlobalVariable.SetBattlePlayType(BattlePlayType.Singleplay);
+        var rules = new NpcGimmickData { m_bDisableTyphoon = true, m_bDisableBreakRush = true, m_bDisableHero = true, m_bMainBase = true };
+        GlobalVariable.SetBattleNpcMapData(new NpcMapData { m_pGimmickData = rules });
+        var panel = Create<BattleInfomationMenuManager>("InformationContainer");
+        panel.Initialize(new PlayerSaveData());
+
+        var lines = panel.Node.Child("LimitInfoPanel").Children.ToList();
+        Assert.Equal(["DisableTyphoon", "DisableBreakRush", "DisableHero"], lines.Select(line => line.Name));
+        Assert.Equal([0f, -42f, -84f], lines.Select(line => line.Y));
+        Assert.All(lines, line => Assert.Equal(Typeface.Body, line.Get<Label>("Label").Font));
+        Assert.True(panel.Node.Child("VictoryInfoPanel").Active);
+    }
+
+    [Fact]
     public void EachCopyOfARecoveryHeroHasItsOwnSkill()
     {
         const CharacterType Kind = CharacterType.HERO_MASTERKNIGHT;

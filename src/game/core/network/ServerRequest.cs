@@ -35,6 +35,9 @@ public sealed class ServerRequest<TResult> where TResult : ResultBase, new()
     /// <summary>Checks the values of a successful reply; one that fails counts as unreadable.</summary>
     public Func<TResult, bool>? IsSound { get; init; }
 
+    /// <summary>The codes that mean success; a few requests take another beside the usual one.</summary>
+    public string[] SuccessCodes { get; init; } = [ResultCode.Success];
+
     /// <summary>Why the request failed: the server's code or the client's.</summary>
     public string? ErrorCode { get; private set; }
 
@@ -46,9 +49,10 @@ public sealed class ServerRequest<TResult> where TResult : ResultBase, new()
 
         if (m_bLoading)
             GlobalVariable.LoadingObjDispOff();
-        var bReadable = Result.TryLoad(m_pConnectInfo.GetDownloadText())
-            && (Result.code != ResultCode.Success || IsSound?.Invoke(Result) != false);
-        if (bReadable && !m_pConnectInfo.IsError() && Result.code == ResultCode.Success)
+        var bLoaded = Result.TryLoad(m_pConnectInfo.GetDownloadText());
+        var bSuccessCode = bLoaded && SuccessCodes.Contains(Result.code);
+        var bReadable = bLoaded && (!bSuccessCode || IsSound?.Invoke(Result) != false);
+        if (bReadable && !m_pConnectInfo.IsError() && bSuccessCode)
             return m_eState = RequestState.Succeeded;
 
         // A failed exchange carries the request layer's own code, which tells the player that the server was not reached.

@@ -7,8 +7,10 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
 
     private const string DownloadErrorCode = "0509";
 
-    /// <summary>In the order of the levels, from <see cref="BattleLevel.Easy"/>.</summary>
-    private static readonly string[] s_strLevelButtons = ["EasyBtn", "NormalBtn", "HardBtn"];
+    /// <summary>The buttons by <see cref="ButtonItem"/>; the levels come first, in order from <see cref="BattleLevel.Easy"/>.</summary>
+    private static readonly string[] s_strButtons = ["EasyBtn", "NormalBtn", "HardBtn", "Window/CloseBtn", "Window/BackBtn"];
+
+    private static readonly string[] s_strLevelButtons = s_strButtons[..(int)ButtonItem.CloseButton];
 
     public State m_eState;
     public int m_eSelectID = NoChoice;
@@ -30,6 +32,15 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
         End,
     }
 
+    public enum ButtonItem
+    {
+        EasyButton,
+        NormalButton,
+        HardButton,
+        CloseButton,
+        BackButton,
+    }
+
     private static bool IsEasyLesson => TutorialManager.Instance.GetNowParam() == TutorialParam.RANK_EASY_BTN;
 
     private PlateMenuBase m_pGoldNumUI => Node.Get<PlateMenuBase>("Window/GoldNumUI");
@@ -48,19 +59,19 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
 
     public void PikOnButtonClick(Node pButton)
     {
-        if (IsEasyLesson && pButton.Name != s_strLevelButtons[0])
+        if (IsEasyLesson && pButton != _Button(ButtonItem.EasyButton))
             return;
 
         m_bSelected = true;
-        if (s_strLevelButtons.Contains(pButton.Name))
+        if (s_strLevelButtons.Any(strButton => pButton == Node.Child(strButton)))
         {
             m_pSelectItem = pButton;
             SoundManager.Instance.PlaySE(SE_LIST.SYS_ENTER);
             return;
         }
 
-        m_bClose |= pButton.Name == "CloseBtn";
-        m_bBack |= pButton.Name == "BackBtn";
+        m_bClose |= pButton == _Button(ButtonItem.CloseButton);
+        m_bBack |= pButton == _Button(ButtonItem.BackButton);
         SoundManager.Instance.PlaySE(SE_LIST.SYS_CANCEL);
         GlobalVariable.EraseRentalEmployUnit();
     }
@@ -86,6 +97,8 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
 
         m_pGoldNumUI.UpdateSlider(GlobalVariable.GetGoldValue().GetValue());
     }
+
+    private Node _Button(ButtonItem eButton) => Node.Child(s_strButtons[(int)eButton]);
 
     private void _StepInit()
     {
@@ -125,7 +138,7 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
         if (GlobalVariable.IsPressBackKey())
         {
             Input.TakeBack();
-            PikOnButtonClick(Node.Child("Window/BackBtn"));
+            PikOnButtonClick(_Button(ButtonItem.BackButton));
         }
         else if (m_bClose)
         {
@@ -133,11 +146,11 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
         }
         else if (m_pSelectItem != null)
         {
-            var index = Array.IndexOf(s_strLevelButtons, m_pSelectItem.Name);
+            var index = Array.FindIndex(s_strLevelButtons, strButton => m_pSelectItem == Node.Child(strButton));
             GlobalVariable.m_eBattlePlayType = BattlePlayType.Multiplaye;
             GlobalVariable.m_eBattleLevel = BattleLevel.Easy + index;
             GlobalVariable.m_iMatchingCost = Column.ToInt(m_strPrices[index]);
-            if (index == 0 && IsEasyLesson)
+            if (index == (int)ButtonItem.EasyButton && IsEasyLesson)
                 TutorialManager.Instance.NextStep();
             (m_eSelectID, m_eState) = (0, State.End);
         }

@@ -5,8 +5,15 @@ public enum StaminaDialogBtnType { None, CanselBtn, One, Tow, Three, Max }
 /// <summary>Offers one to three points of stamina for crystals. It reports the choice; its owner does the buying.</summary>
 public sealed class StaminaDialogBoxManager : Component, IButtonOwner
 {
+    public State m_eState;
     public StaminaDialogBtnType m_eSelectBtn;
     public bool m_bClose;
+
+    /// <summary>Only <see cref="None"/> is in use: the dialog asks nothing before its offer.</summary>
+    public enum State { None, SelectAge, Warning }
+
+    /// <summary>The offers, by the points that they add less one.</summary>
+    public enum ButtonList { One, Tow, Three, Max }
 
     public void Initialize()
     {
@@ -15,9 +22,9 @@ public sealed class StaminaDialogBoxManager : Component, IButtonOwner
         if (m_bClose)
             return;
 
-        for (var iPoints = 1; iPoints <= StaminaClass.Full; iPoints++)
+        for (var eButton = ButtonList.One; eButton < ButtonList.Max; eButton++)
         {
-            var pButton = _Button(iPoints);
+            var (pButton, iPoints) = (_Button(eButton), _GetPoints(eButton));
             pButton.Get<BoxCollider>().Enabled = iPoints <= iRoom;
             pButton.Get<Image>().Sprite = iPoints <= iRoom ? "btn_0202" : "btn_0207";
             pButton.Get<Label>("Title").Text =
@@ -33,10 +40,16 @@ public sealed class StaminaDialogBoxManager : Component, IButtonOwner
 
     public bool IsClose() => m_bClose;
 
+    /// <summary>The dialog has no pointer to show.</summary>
+    public void SetActivePointer(bool bActive)
+    {
+    }
+
     public void PikOnButtonClick(Node pButton)
     {
-        var iPoints = Enumerable.Range(1, StaminaClass.Full).FirstOrDefault(i => _Button(i) == pButton);
-        (m_bClose, m_eSelectBtn) = (true, StaminaDialogBtnType.CanselBtn + iPoints);
+        var iPoints = Enum.GetValues<ButtonList>().Where(eButton => eButton != ButtonList.Max && _Button(eButton) == pButton)
+            .Select(_GetPoints).FirstOrDefault();
+        (m_bClose, m_eState, m_eSelectBtn) = (true, State.None, StaminaDialogBtnType.CanselBtn + iPoints);
         SoundManager.Instance.PlaySE(iPoints > 0 ? SE_LIST.SYS_ENTER : SE_LIST.SYS_CANCEL);
     }
 
@@ -53,7 +66,9 @@ public sealed class StaminaDialogBoxManager : Component, IButtonOwner
             _ShowTime();
     }
 
-    private Node _Button(int iPoints) => Node.Child($"Button{iPoints}");
+    private static int _GetPoints(ButtonList eButton) => (int)eButton + 1;
+
+    private Node _Button(ButtonList eButton) => Node.Child($"Button{_GetPoints(eButton)}");
 
     private void _ShowTime() => Node.Get<Label>("Time/Label").Text = GlobalVariable.GetStaminaMaxTime();
 }

@@ -11,12 +11,18 @@ public sealed class StaminaDispManager : Component
     private static readonly (string Full, string Empty, string Lacking)[] s_pSprites =
         [("single_sp_0008", "single_sp_0009", "single_sp_0010"), ("single_sp_0019", "single_sp_0020", "single_sp_0021")];
 
-    private static readonly string[] s_strPips = ["One", "Tow", "Three"];
+    /// <summary>The children by <see cref="IconList"/>.</summary>
+    private static readonly string[] s_strIcons = ["Window", "Fire", "One", "Tow", "Three"];
+
+    private static readonly IconList[] s_ePips = [IconList.One, IconList.Tow, IconList.Three];
 
     private StaminaDispMode m_eMode;
     private StaminaDispSize m_eSize;
     private bool m_bDisp;
     private int m_iDispNum;
+
+    /// <summary>The frame, the flame and the three pips.</summary>
+    public enum IconList { Window, FireSprite, One, Tow, Three, Max }
 
     private static int Stamina => GlobalVariable.GetPlayerInfo().GetStaminaNum();
 
@@ -31,9 +37,9 @@ public sealed class StaminaDispManager : Component
     {
         m_iDispNum = iValue;
         var (strFull, strEmpty, strLacking) = s_pSprites[(int)m_eSize];
-        foreach (var (i, strPip) in s_strPips.Index())
+        foreach (var (i, ePip) in s_ePips.Index())
         {
-            Node.Get<Image>(strPip).Sprite = iValue is < 0 or > StaminaClass.Full ? ""
+            _Icon(ePip).Sprite = iValue is < 0 or > StaminaClass.Full ? ""
                 : i >= iValue ? strEmpty
                 : m_eMode == StaminaDispMode.Comp && i >= Stamina ? strLacking : strFull;
         }
@@ -42,8 +48,8 @@ public sealed class StaminaDispManager : Component
     public void SetDisp(bool bDisp)
     {
         m_bDisp = bDisp;
-        foreach (var strPart in s_strPips.Concat(["Window", "Fire"]))
-            Node.Get<Image>(strPart).Enabled = bDisp;
+        for (var eIcon = IconList.Window; eIcon < IconList.Max; eIcon++)
+            _Icon(eIcon).Enabled = bDisp;
         Node.Find<BoxCollider>()?.Enabled = bDisp;
     }
 
@@ -54,4 +60,6 @@ public sealed class StaminaDispManager : Component
         if (m_bDisp && m_eMode == StaminaDispMode.MyParam && m_iDispNum != Stamina)
             SetNum(Stamina);
     }
+
+    private Image _Icon(IconList eIcon) => Node.Get<Image>(s_strIcons[(int)eIcon]);
 }

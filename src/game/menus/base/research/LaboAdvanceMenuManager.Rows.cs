@@ -9,7 +9,7 @@ public sealed partial class LaboAdvanceMenuManager
 
     public void SetCharaInfo(CharacterType eType, int iLevel, bool bUpGrade)
     {
-        (m_eCharaType, m_eMagicType) = (eType, MagicType.None);
+        (m_eInfoType, m_eCharaType, m_eMagicType) = (InfoType.Chara, eType, MagicType.None);
         var pInfo = CharacterManager.Instance.GetCharaInfo(eType);
         var (now, next) = (pInfo.GetLevelItem(iLevel), pInfo.GetLevelItem(iLevel + 1));
         var bHealer = eType == CharacterType.PC_FAIRY;
@@ -37,7 +37,7 @@ public sealed partial class LaboAdvanceMenuManager
 
     public void SetMagicInfo(MagicType eType, int iLevel, bool bUpGrade)
     {
-        (m_eCharaType, m_eMagicType) = (CharacterType.CHR_NONE, eType);
+        (m_eInfoType, m_eCharaType, m_eMagicType) = (InfoType.Magic, CharacterType.CHR_NONE, eType);
         var pInfo = MagicManager.Instance.GetMagicTypeInfo(eType)!;
         var (pNow, pNext) = (pInfo.GetMagicTypeLevelInfo(iLevel), pInfo.GetMagicTypeLevelInfo(iLevel + 1));
         _ShowHeading(pInfo.m_sName, iLevel, bUpGrade, "Magic/Icon", Products.GetIcon(eType));
@@ -94,8 +94,8 @@ public sealed partial class LaboAdvanceMenuManager
     private void _ShowHeading(string strName, int iLevel, bool bUpgrade, string strPicturePath, Picture pPicture)
     {
         LevelTitle.Show(Node.Child("Window"), strName, Msg.ADV_LEVEL, iLevel, bUpgrade);
-        _SetActive(m_eCharaType != CharacterType.CHR_NONE, "Character");
-        _SetActive(m_eCharaType == CharacterType.CHR_NONE, "Magic");
+        _SetActive(m_eInfoType == InfoType.Chara, "Character");
+        _SetActive(m_eInfoType == InfoType.Magic, "Magic");
         Node.Get<Image>(strPicturePath).Picture = pPicture;
     }
 

@@ -10,10 +10,19 @@ public sealed partial class LaboAdvanceMenuManager : InfoWindowBase
 
     private readonly CrystalManager m_pCrystalManager = new();
     private readonly CrystalPrompt m_pPrompt = new();
+    private InfoType m_eInfoType;
     private CharacterType m_eCharaType;
     private MagicType m_eMagicType;
     private TrainingClass? m_pLaboClass;
     private bool m_bSelected;
+
+    /// <summary>What the page is about.</summary>
+    public enum InfoType
+    {
+        None,
+        Chara,
+        Magic,
+    }
 
     private Node BackBtn => Node.Child("Window/BackBtn");
 
@@ -69,6 +78,9 @@ public sealed partial class LaboAdvanceMenuManager : InfoWindowBase
             _PlayCancel();
         }
     }
+
+    // The page is also made on demand, after the scene has given its labels their fonts.
+    protected override void OnWake() => GlobalVariable.ChangeUILabelFont(Node);
 
     protected override void OnUpdate()
     {

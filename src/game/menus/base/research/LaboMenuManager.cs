@@ -18,6 +18,13 @@ public sealed class LaboMenuManager : InfoWindowBase
 
     public bool m_bSelected;
 
+    /// <summary>The two lists, in the order in which they are filled.</summary>
+    public enum BtnType
+    {
+        Unit,
+        Magic,
+    }
+
     private LB_IconItem[] m_pIcons = [];
     private LB_IconItem? m_pSelectedItem;
     private bool m_bInfo;
@@ -35,14 +42,14 @@ public sealed class LaboMenuManager : InfoWindowBase
         _ShowWallets();
 
         var pTables = FacilityItemManager.Instance;
-        var (pUnits, iInnLevel) = (_MakeIcons("Offense", s_eUnits.Length), _GetHighestLevel(FacilityType.Inn));
+        var (pUnits, iInnLevel) = (_MakeIcons(BtnType.Unit, s_eUnits.Length), _GetHighestLevel(FacilityType.Inn));
         foreach (var (i, eType) in s_eUnits.Index())
         {
             pUnits[i].Initialize(i, eType, Products.GetLevel(eType));
             _Judge(pUnits[i], iLevel, pTables.IsUnlock(iInnLevel, FacilityType.Inn, 0, eType));
         }
 
-        var (pSpells, iMagicLabLevel) = (_MakeIcons("Defense", s_eSpells.Length), _GetHighestLevel(FacilityType.MagicLabo));
+        var (pSpells, iMagicLabLevel) = (_MakeIcons(BtnType.Magic, s_eSpells.Length), _GetHighestLevel(FacilityType.MagicLabo));
         foreach (var (i, eType) in s_eSpells.Index())
         {
             pSpells[i].Initialize(i, eType, Products.GetLevel(eType));
@@ -92,9 +99,12 @@ public sealed class LaboMenuManager : InfoWindowBase
             pIcon.SetThinGray(FacilityItemManager.Instance.GetUnlockLevel(FacilityType.Training, iLevel, eChara, eMagic));
     }
 
-    private LB_IconItem[] _MakeIcons(string strList, int iCount) =>
-        [.. IconGrid.Fill(Node.Child($"{strList}/ScrollOffset/ScrollPanel/Grid"), iCount, IconsInView)
+    private LB_IconItem[] _MakeIcons(BtnType eList, int iCount)
+    {
+        var strList = eList == BtnType.Unit ? "Offense" : "Defense";
+        return [.. IconGrid.Fill(Node.Child($"{strList}/ScrollOffset/ScrollPanel/Grid"), iCount, IconsInView)
             .Select(pIcon => pIcon.Get<LB_IconItem>())];
+    }
 
     private void _ShowWallets()
     {

@@ -32,9 +32,18 @@ public sealed partial class FacilityMenuBtn : ButtonBaseClass
     public bool m_bAlchemy;
     public int m_iAddWorkerNum;
 
+    private State m_eState;
     private DispType m_eType;
     private bool m_bInfoBtn;
     private float m_fTurned;
+
+    /// <summary>A card waits for its first frame, and is ready after it.</summary>
+    public enum State
+    {
+        Load,
+        Wait,
+        End,
+    }
 
     public enum DispType
     {
@@ -120,7 +129,10 @@ public sealed partial class FacilityMenuBtn : ButtonBaseClass
 
     protected override void OnUpdate()
     {
-        if (m_bInfoBtn)
+        CanselTouchState();
+        if (m_eState == State.Load)
+            m_eState = State.Wait;
+        else if (m_bInfoBtn)
             ReturnPanel();
     }
 

@@ -10,6 +10,9 @@ public sealed partial class FacilityMenuManager
     private const int CapUnder20 = 5000;
     private const string UnreadablePaymentCode = "0527";
 
+    /// <summary>Some payment services answer the check with this in place of the usual code.</summary>
+    private const string PaymentCheckOk = "OK";
+
     private float ShopTimer = StoreRefreshSeconds;
     private int TempListCountOld;
     private int m_iTotalPayment = -1;
@@ -50,8 +53,14 @@ public sealed partial class FacilityMenuManager
         _SendPaymentCheck();
     }
 
-    private void _SendPaymentCheck() =>
-        (m_pConnectInfo, m_eState) = (new("payment_monthly_check", null, UnreadablePaymentCode), State.PaymentCheck);
+    private void _SendPaymentCheck()
+    {
+        m_pConnectInfo = new("payment_monthly_check", null, UnreadablePaymentCode)
+        {
+            SuccessCodes = [ResultCode.Success, PaymentCheckOk],
+        };
+        m_eState = State.PaymentCheck;
+    }
 
     private void _SendPaymentCheckProc()
     {

@@ -119,6 +119,9 @@ public sealed partial class BattleInfomationMenuManager
             var pLine = Assets.Create("Prefab/UI/LimitInfoPanelItem", pLimits);
             (pLine.Name, pLine.Y) = (strName, fHeight);
             pLine.Get<Label>("Label").Text = MessageManager.GetText(eText);
+
+            // Made after the panel took its fonts.
+            GlobalVariable.ChangeUILabelFont(pLine);
         }
     }
 }
