@@ -81,4 +81,25 @@ public sealed class HomeBarTests
         }).ToArray());
         Assert.All(said.Zip(said.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
+
+    [Fact]
+    public void AWorkersBubbleKeepsOutOfSightWhileTheStorageHasTheScreen()
+    {
+        using var game = GameDriver.StartAtTitle(arrange: player => ((PlayerSaveDataServer)player.Record).pStorageData =
+            [new StorageSaveItemServer(FacilityType.DecoCactus, 0, default, false, default, default)]);
+        game.EnterHome();
+        game.Do(() => Scene.FindComponent<HulmManager>()!.CheckTouchObject(Scene.FindComponent<maid>()!.Node));
+        game.Step(1);
+        Assert.True(BubbleShown());
+
+        game.Click("TopMenu/StorageBtn");
+        game.Step(1);
+        Assert.False(BubbleShown());
+        game.Click("StorageMenu/CloseBtn");
+        game.Step(1);
+        Assert.True(BubbleShown());
+
+        bool BubbleShown() => game.Get(() => Scene.FindComponent<maid>()!.Node.Children
+            .Any(child => child.Name.StartsWith("Fukidashi") && child.IsActiveInTree));
+    }
 }

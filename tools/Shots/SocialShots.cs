@@ -3,7 +3,7 @@ using Velmora.Server;
 
 namespace Velmora.Tools;
 
-/// <summary>Profiles, friends, rankings, achievements and presents, with empty lists and with long ones.</summary>
+/// <summary>Profiles, friends, rankings, achievements and presents, with empty lists, short ones and long ones.</summary>
 public sealed class SocialShots : IShots
 {
     private static readonly string[] FriendTabs = ["Btn_List", "Btn_Pending", "Btn_Regist", "Btn_Search"];
@@ -17,7 +17,13 @@ public sealed class SocialShots : IShots
         SaveLists("empty");
 
         game.Relog();
-        game.Server.Transact(call => Populate(call, me, sultan));
+        game.Server.Transact(call => Friendships.Begin(call, me, sultan));
+        game.Relog();
+        game.EnterHome();
+        SaveLists("short");
+
+        game.Relog();
+        game.Server.Transact(call => Populate(call, me));
         game.Relog();
         game.EnterHome(keepNotice: true);
         game.Click("InfoWebViewMenu/Bar/CloseBtn");
@@ -64,10 +70,9 @@ public sealed class SocialShots : IShots
         }
     }
 
-    private static void Populate(Call call, int me, int sultan)
+    private static void Populate(Call call, int me)
     {
         call.Players.FindByPid(me)!.Record.SetHeroPoints(1_900);
-        Friendships.Begin(call, me, sultan);
         foreach (var (i, house) in HousePlayers.All(call).Chunk(7).Take(6).Index())
         {
             Friendships.Begin(call, me, house[0].Pid);

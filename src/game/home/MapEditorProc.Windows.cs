@@ -107,6 +107,9 @@ public sealed partial class MapEditorProc
         pWindow.Active = bShow;
     }
 
+    /// <summary>False while a window or the storage has the screen, and the bars are put away for it.</summary>
+    public bool IsHudShown() => m_pInfomationUiObj.Active;
+
     /// <summary>The information bar, the top menu and the side menu.</summary>
     private void _ShowHud(bool bShow)
     {

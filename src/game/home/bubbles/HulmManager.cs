@@ -67,8 +67,17 @@ public sealed partial class HulmManager : Component
             _FukidashiSelectProc();
     }
 
-    // The bubble turns with its speaker; turning it back keeps the text readable.
-    protected override void OnLateUpdate() => m_pFukidashiObj?.Rotation = -m_pSelectChara!.Node.Rotation;
+    private MapEditorProc? Home => field ??= Scene.FindComponent<MapEditorProc>();
+
+    // The bubble turns with its speaker; turning it back keeps the text readable. It keeps its time, but out of sight,
+    // while a window or the storage has the screen, since its speaker may well be walking behind it.
+    protected override void OnLateUpdate()
+    {
+        if (m_pFukidashiObj == null)
+            return;
+        m_pFukidashiObj.Rotation = -m_pSelectChara!.Node.Rotation;
+        m_pFukidashiObj.Active = Home?.IsHudShown() != false;
+    }
 
     private static bool _IsBusy(maid pMaid) => pMaid.GetAttackObj() != null;
 

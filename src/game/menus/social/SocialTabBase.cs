@@ -25,9 +25,23 @@ public abstract class SocialTabBase : SocialMenuBase
         _MakeRows(0);
     }
 
+    /// <summary>Whether the rows made now form a list of players, whose free places and emptiness are shown.</summary>
+    protected virtual bool IsPlayerList => true;
+
     protected Node[] _MakeRows(int iCount, int iScrollAbove = UnscrolledRows)
     {
-        Contents.Child("EmptyMark").Active = iCount == 0;
+        _ShowFreePlaces(iCount);
         return IconGrid.Fill(RowGrid, iCount, iScrollAbove);
+    }
+
+    /// <summary>An empty list says so, and a short one shows faint places under its rows for the first screen's rest.</summary>
+    private void _ShowFreePlaces(int iCount)
+    {
+        var bList = IsPlayerList;
+        Contents.Child("EmptyList").Active = bList && iCount == 0;
+        foreach (var (i, pPlace) in Contents.Child("Places").Children.Index())
+            pPlace.Active = bList && iCount > 0 && i >= iCount;
+        if (Contents.Find("EmptyMark") is { } pSearchMark)
+            pSearchMark.Active = !bList && iCount == 0;
     }
 }

@@ -24,6 +24,7 @@ public abstract class AchievementRowBase : Component
 
     public void SetTitleNum(string strText) => _SetText("Title/Num", strText);
 
+    // The campaign's art already names a stage mark "icon_0109", so the open star has a name of its own.
     public void SetIcon(bool bComplete) => Node.Get<Image>("Icon").Sprite = bComplete ? "icon_0086" : "icon_star_empty";
 
     public void SetBar(int iValue, int iMax) => Node.Get<Slider>("Bar").Value = iMax > 0 ? (float)iValue / iMax : 0;

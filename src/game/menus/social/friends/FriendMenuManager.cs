@@ -31,6 +31,8 @@ public sealed partial class FriendMenuManager : SocialTabBase
         BTN_FRIEND_SEARCH,
     }
 
+    // Only opening the tab clears the friend count. The window's reset after a profile visit leaves it, since a removal
+    // lowers the count that is shown.
     public override void Initialize()
     {
         Reset();

@@ -27,9 +27,15 @@ public sealed class OptionMenuManager : Component, IButtonOwner
         m_pMapEditor = pMapEditor;
         _GridReset();
         m_eType = s_eKinds.FirstOrDefault(eKind => m_bMenuActive[(int)eKind], m_eType);
+        m_pMenuManager = _Tab(m_eType);
+        m_pMenuManager._Init(pMapEditor);
         m_bClose = m_bRestart = false;
+        m_ePrevType = MenuBtnType.Max;
         Node.Get<Label>("Window/UserID/ID").Text = GlobalVariable.GetPlayerIDLabel();
-        _SwitchTab();
+        _ShowCaptureBadge();
+
+        // The first step lays the chosen tab out in full, which opens it a second time.
+        _Step();
         m_bOption = true;
     }
 
@@ -95,8 +101,12 @@ public sealed class OptionMenuManager : Component, IButtonOwner
             OnCloseButtonClick();
         }
 
-        if (!m_bOption)
-            return;
+        if (m_bOption)
+            _Step();
+    }
+
+    private void _Step()
+    {
         m_pMenuManager?._Update();
         if (m_eType != m_ePrevType)
             _SwitchTab();
@@ -115,13 +125,18 @@ public sealed class OptionMenuManager : Component, IButtonOwner
             _Content(eKind).Active = bChosen;
         }
 
-        m_pMenuManager = _Content(m_eType).Find<OptionMenuBase>() ?? _Content(m_eType).Add<OptionMenuBase>();
+        m_pMenuManager = _Tab(m_eType);
         m_pMenuManager._Init(m_pMapEditor);
         Node.Get<Label>("Contents/Title/Label").Text = m_pMenuManager.GetTitle();
         Node.Child("Contents/Title").Active = m_pMenuManager.SetTitleActive();
-        _Button(MenuBtnType.Capture).Get<BadgeButtonClass>("BadgeButton")
-            .Initialize(GlobalVariable.m_pServerNoticeValue.m_iCapture);
+        _ShowCaptureBadge();
     }
+
+    // A content without a tab of its own gets a plain one, with no title.
+    private OptionMenuBase _Tab(MenuBtnType eKind) => _Content(eKind).Find<OptionMenuBase>() ?? _Content(eKind).Add<OptionMenuBase>();
+
+    private void _ShowCaptureBadge() =>
+        _Button(MenuBtnType.Capture).Get<BadgeButtonClass>("BadgeButton").Initialize(GlobalVariable.m_pServerNoticeValue.m_iCapture);
 
     private Node _Button(MenuBtnType eKind) => Node.Child($"Menu/List/Grid/{(int)eKind:00}_{eKind}");
 
