@@ -122,9 +122,8 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
 
     private void _StepWait()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             PikOnButtonClick(Node.Child("Window/BackBtn"));
         }
         else if (m_bClose)

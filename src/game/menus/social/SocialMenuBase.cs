@@ -15,14 +15,6 @@ public abstract class SocialMenuBase : Component, IButtonOwner
 
     protected static string _Text(Msg eText) => MessageManager.GetText(eText);
 
-    protected static bool _TakeBackKey()
-    {
-        if (!Input.BackPressed)
-            return false;
-        Input.TakeBack();
-        return true;
-    }
-
     /// <summary>Closes the shared dialog once it has been answered; true also when there is none.</summary>
     protected static bool _TakeDialogAnswer(out bool bOk)
     {

@@ -145,9 +145,8 @@ public sealed class BattleLogMenuManager : Component, IButtonOwner
 
     private void _StepWait()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnCloseButtonClick();
         }
         else if (m_eSelected != m_eMode)

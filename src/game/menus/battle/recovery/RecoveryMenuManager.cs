@@ -93,8 +93,7 @@ public sealed partial class RecoveryMenuManager : Component, IButtonOwner
         switch (m_eState)
         {
             case State.Download: _StepDownload(); break;
-            case State.Wait when GlobalVariable.IsPressBackKey():
-                Input.TakeBack();
+            case State.Wait when Input.TryTakeBack():
                 OnCloseButtonClick();
                 break;
             case State.CheckDlg or State.ShopDlg: _StepDialog(); break;

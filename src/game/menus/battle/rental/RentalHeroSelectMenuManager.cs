@@ -107,9 +107,8 @@ public sealed partial class RentalHeroSelectMenuManager : Component, IButtonOwne
         {
             _StepDialog(m_pDialog);
         }
-        else if (GlobalVariable.IsPressBackKey())
+        else if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnCloseButtonClick();
         }
 

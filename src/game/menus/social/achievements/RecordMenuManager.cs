@@ -43,7 +43,7 @@ public sealed class RecordMenuManager : SocialMenuBase
     {
         if (m_pDialog == null)
         {
-            if (_TakeBackKey())
+            if (Input.TryTakeBack())
                 OnCloseButtonClick();
         }
         else if (!m_pDialog.IsAlive() || _TakeDialogAnswer(out _))

@@ -89,11 +89,8 @@ public sealed class OptionMenuManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (IsListening && GlobalVariable.IsPressBackKey())
-        {
-            Input.TakeBack();
+        if (IsListening && Input.TryTakeBack())
             OnCloseButtonClick();
-        }
 
         if (!m_bOption)
             return;

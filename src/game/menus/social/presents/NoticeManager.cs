@@ -115,7 +115,7 @@ public sealed class NoticeManager : SocialMenuBase
     {
         m_pGetPresentItem = m_pPresentItemList.FindLast(pRow => pRow.GetSelect());
         m_pPresentItemList.ForEach(pRow => pRow.Reset());
-        if (_TakeBackKey())
+        if (Input.TryTakeBack())
             OnCloseButtonClick();
         else if (m_pGetPresentItem != null)
             m_eState = State.PresentGetInit;

@@ -86,7 +86,7 @@ public sealed class ProfileMenuManager : SocialMenuBase
             case State.OtherDataDownload when _HasSucceeded(m_pMapRequest!):
                 _ShowOtherPage(m_pOtherRequest!.Result, m_pMapRequest!.Result.fielddata);
                 break;
-            case State.Wait when _TakeBackKey():
+            case State.Wait when Input.TryTakeBack():
                 PikOnButtonClick(Node.Child("Window/CloseBtn"));
                 break;
             case State.Error when _TakeDialogAnswer(out _):
