@@ -78,8 +78,7 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
             case State.Init: _StepInit(); break;
             case State.Download: _StepDownload(); break;
             case State.Wait when m_bSelected: _StepWait(); break;
-            case State.Error when GlobalVariable.m_pDialogBoxMng is null or { m_bOk: true } or { m_bClose: true }:
-                GlobalVariable.CloseDialog();
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_eSelectID, m_eState) = (NoChoice, State.End);
                 break;
         }

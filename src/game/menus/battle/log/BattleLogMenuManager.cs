@@ -88,8 +88,7 @@ public sealed class BattleLogMenuManager : Component, IButtonOwner
                 break;
             case State.Loading: _StepLoading(); break;
             case State.Wait: _StepWait(); break;
-            case State.Error when GlobalVariable.m_pDialogBoxMng is null or { m_bOk: true } or { m_bClose: true }:
-                GlobalVariable.CloseDialog();
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 _Close();
                 break;
         }

@@ -97,8 +97,7 @@ public sealed partial class RecoveryMenuManager : Component, IButtonOwner
                 OnCloseButtonClick();
                 break;
             case State.CheckDlg or State.ShopDlg: _StepDialog(); break;
-            case State.Error when GlobalVariable.m_pDialogBoxMng is null or { m_bOk: true } or { m_bClose: true }:
-                GlobalVariable.CloseDialog();
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_bClose, m_eState) = (true, State.None);
                 break;
         }

@@ -46,7 +46,7 @@ public sealed class RecordMenuManager : SocialMenuBase
             if (Input.TryTakeBack())
                 OnCloseButtonClick();
         }
-        else if (!m_pDialog.IsAlive() || _TakeDialogAnswer(out _))
+        else if (!m_pDialog.IsAlive() || GlobalVariable.CloseDialogOnceAnswered(out _))
         {
             m_pDialog = null;
         }

@@ -68,7 +68,7 @@ public sealed partial class FriendMenuManager : SocialTabBase
             case State.Dialog: _StepDialog(); break;
             case State.Keyboard: _StepKeyboard(); break;
             case State.FriendEnd: _StepFriendEnd(); break;
-            case State.Error: m_bClose |= _TakeDialogAnswer(out _); break;
+            case State.Error: m_bClose |= GlobalVariable.CloseDialogOnceAnswered(out _); break;
         }
     }
 
@@ -140,7 +140,7 @@ public sealed partial class FriendMenuManager : SocialTabBase
 
     private void _StepDialog()
     {
-        if (!_TakeDialogAnswer(out var bOk))
+        if (!GlobalVariable.CloseDialogOnceAnswered(out var bOk))
             return;
         m_eState = State.Waiting;
         if (bOk && m_pSelectFriendItem is { } pRow)
@@ -150,7 +150,7 @@ public sealed partial class FriendMenuManager : SocialTabBase
 
     private void _StepFriendEnd()
     {
-        if (!_TakeDialogAnswer(out var bOk))
+        if (!GlobalVariable.CloseDialogOnceAnswered(out var bOk))
             return;
         _Deselect();
         m_eState = State.Waiting;

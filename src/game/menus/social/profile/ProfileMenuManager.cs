@@ -89,7 +89,7 @@ public sealed class ProfileMenuManager : SocialMenuBase
             case State.Wait when Input.TryTakeBack():
                 PikOnButtonClick(Node.Child("Window/CloseBtn"));
                 break;
-            case State.Error when _TakeDialogAnswer(out _):
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_bClose, m_eState) = (true, State.None);
                 break;
         }
