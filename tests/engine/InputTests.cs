@@ -50,7 +50,8 @@ public sealed class InputTests
         Loop.Step();
         Assert.True(Input.BackPressed && Input.BackHeld && Input.AnyActivity);
 
-        Input.TakeBack();
+        Assert.True(Input.TryTakeBack());
+        Assert.False(Input.TryTakeBack());
         Loop.Step();
         Assert.False(Input.BackPressed || Input.BackHeld);
 

@@ -12,9 +12,6 @@ public static class Timing
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    public static double MedianMilliseconds(int runs, Action action) =>
-        Median(Enumerable.Range(0, runs).Select(_ => Milliseconds(action)));
-
     public static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToList();

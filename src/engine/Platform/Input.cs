@@ -42,6 +42,15 @@ public static class Input
     /// <summary>Hides this press of the back key from everyone else, so that it closes one thing only.</summary>
     public static void TakeBack() => (BackPressed, BackHeld, _backTaken) = (false, false, true);
 
+    /// <summary>Takes this frame's press of the back key, if there is one, for whoever asks first.</summary>
+    public static bool TryTakeBack()
+    {
+        if (!BackPressed)
+            return false;
+        TakeBack();
+        return true;
+    }
+
     internal static void BeginFrame()
     {
         var events = InputFeed.Collect();

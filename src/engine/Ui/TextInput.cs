@@ -82,11 +82,8 @@ public sealed class TextInput : Component
         Shown.ShowsCaret = _framesSinceKey++ / BlinkFrames % 2 == 0;
         if (Input.Typed.Length > 0)
             Type(Input.Typed);
-        if (Input.BackPressed)
-        {
-            Input.TakeBack();
+        if (Input.TryTakeBack())
             Submit(byEnter: false, cancelled: true);
-        }
     }
 
     protected internal override void Validate() => _ = Shown;

@@ -93,11 +93,9 @@ public sealed partial class MapEditorProc
 
     private void _StepTutorialSkipDlg()
     {
-        var pDialog = GlobalVariable.m_pDialogBoxMng;
-        if (pDialog is { m_bClose: false })
+        if (!GlobalVariable.CloseDialogOnceAnswered(out var bOk))
             return;
-        GlobalVariable.CloseDialog();
-        if (pDialog is { m_bOk: true })
+        if (bOk)
             _SkipTutorial();
         else
             m_eState = m_ePrevState;

@@ -47,9 +47,8 @@ public sealed partial class MapEditorProc
             MapManager.SetCollectButtonTouch(false);
             m_eState = MapEditorState.SubEditorMenu;
         }
-        else if (!m_bStorageMenu && !GlobalVariable.IsShowDialog() && GlobalVariable.IsPressBackKey())
+        else if (!m_bStorageMenu && !GlobalVariable.IsShowDialog() && Input.TryTakeBack())
         {
-            Input.TakeBack();
             _ShowDialog(BtnType.SelectBtn, Msg.IFO_GAME_END_TITLE, _Text(Msg.IFO_GAME_END_MSG));
             m_eState = MapEditorState.EndMessage;
         }

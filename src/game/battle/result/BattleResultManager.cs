@@ -157,8 +157,7 @@ public sealed partial class BattleResultManager : Component, IButtonOwner
             case ResultState.Wait00 when m_iPage1WaitTimer-- <= 0:
                 _OpenResultPage();
                 break;
-            case ResultState.Wait01 when !GlobalVariable.IsShowDialog() && GlobalVariable.IsPressBackKey():
-                Input.TakeBack();
+            case ResultState.Wait01 when !GlobalVariable.IsShowDialog() && Input.TryTakeBack():
                 _PressBack();
                 break;
             case ResultState.RematchDialog when m_pRematchDialog is { m_bClose: true } pDialog:

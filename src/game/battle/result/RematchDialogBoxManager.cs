@@ -44,10 +44,7 @@ public sealed class RematchDialogBoxManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (!GlobalVariable.IsPressBackKey())
-            return;
-
-        Input.TakeBack();
-        PikOnButtonClick(m_pCloseBtnObj);
+        if (Input.TryTakeBack())
+            PikOnButtonClick(m_pCloseBtnObj);
     }
 }

@@ -29,9 +29,8 @@ public sealed partial class BattleManager
 
     private void _UpdateExitGame()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             PikOnButtonClick(m_bReplayMode ? m_pReplayEndBtn : m_pExitGameBtn);
         }
         else if (m_bExitDialog)

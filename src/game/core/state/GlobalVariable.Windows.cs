@@ -53,6 +53,18 @@ public static partial class GlobalVariable
     public static DialogBoxManager? GetDialogBoxManager() => m_pDialogBoxMng;
     public static void CloseDialog() => m_pDialogBoxMng?.Node.Destroy();
 
+    /// <summary>Closes the shared dialog once it has been answered; true also when there is none.</summary>
+    /// <param name="bOk">Whether the answer was OK.</param>
+    public static bool CloseDialogOnceAnswered(out bool bOk)
+    {
+        var pDialog = m_pDialogBoxMng;
+        bOk = pDialog is { m_bOk: true };
+        if (pDialog is { m_bOk: false, m_bClose: false })
+            return false;
+        CloseDialog();
+        return true;
+    }
+
     public static void LoadingObjDispOn()
     {
         m_pLoading = _IfAlive(m_pLoading) ?? _CreateWindow<LoadingItemManager>("Prefab/UI/Loading");

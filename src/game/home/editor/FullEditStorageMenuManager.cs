@@ -57,9 +57,7 @@ public sealed class FullEditStorageMenuManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (InputManager.Instance.IsTouch() || !GlobalVariable.IsPressBackKey())
-            return;
-        Input.TakeBack();
-        CloseButtonClick();
+        if (!InputManager.Instance.IsTouch() && Input.TryTakeBack())
+            CloseButtonClick();
     }
 }

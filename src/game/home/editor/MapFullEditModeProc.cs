@@ -132,11 +132,9 @@ public sealed partial class MapFullEditModeProc : Component
 
     private void _StepDialog()
     {
-        var pDialog = GlobalVariable.m_pDialogBoxMng;
-        if (pDialog is { m_bClose: false })
+        if (!GlobalVariable.CloseDialogOnceAnswered(out var bOk))
             return;
-        GlobalVariable.CloseDialog();
-        m_eState = pDialog is { m_bOk: true } ? State.Fade : State.Standby;
+        m_eState = bOk ? State.Fade : State.Standby;
         if (m_eState == State.Fade)
             FortressScene.StartLeaving();
     }

@@ -75,9 +75,8 @@ public sealed partial class GUI_Manager : Component
         }
 
         var pOverlay = Node.Get<Panel>();
-        if (Input.BackPressed && (bActive || !pOverlay.Enabled))
+        if ((bActive || !pOverlay.Enabled) && Input.TryTakeBack())
         {
-            Input.TakeBack();
             Chat.SetOpen(false);
             pOverlay.Enabled = true;
         }

@@ -101,9 +101,8 @@ public sealed class StorageMenuManager : Component, IButtonOwner
     {
         if (m_pDialog != null)
             _PollDialog(m_pDialog);
-        else if (GlobalVariable.IsPressBackKey())
+        else if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             CloseButtonClick();
         }
         else

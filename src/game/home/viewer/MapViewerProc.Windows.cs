@@ -28,9 +28,8 @@ public sealed partial class MapViewerProc
 
     private void _StepStandby()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             PikOnButtonClick(m_pCloseBtn);
         }
         else if (m_pCamera.GetTappedFacility() is { } pFacility && !MapManager.IsFacilityObstacleType(pFacility.m_eFacilityType))

@@ -89,8 +89,7 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
             case State.Init: _StepInit(); break;
             case State.Download: _StepDownload(); break;
             case State.Wait when m_bSelected: _StepWait(); break;
-            case State.Error when GlobalVariable.m_pDialogBoxMng is null or { m_bOk: true } or { m_bClose: true }:
-                GlobalVariable.CloseDialog();
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_eSelectID, m_eState) = (NoChoice, State.End);
                 break;
         }
@@ -135,9 +134,8 @@ public sealed class BattleLevelSelectMenuManager : Component, IButtonOwner
 
     private void _StepWait()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             PikOnButtonClick(_Button(ButtonItem.BackButton));
         }
         else if (m_bClose)

@@ -57,9 +57,8 @@ public sealed class StaminaDialogBoxManager : Component, IButtonOwner
     {
         if (m_bClose)
             return;
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             PikOnButtonClick(Node.Child("CloseBtn"));
         }
         else

@@ -39,10 +39,8 @@ public sealed class InfoWebViewManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (!GlobalVariable.IsPressBackKey())
-            return;
-        Input.TakeBack();
-        OnCloseButtonClick();
+        if (Input.TryTakeBack())
+            OnCloseButtonClick();
     }
 
     private void _ToggleShowAtStart()

@@ -15,25 +15,6 @@ public abstract class SocialMenuBase : Component, IButtonOwner
 
     protected static string _Text(Msg eText) => MessageManager.GetText(eText);
 
-    protected static bool _TakeBackKey()
-    {
-        if (!Input.BackPressed)
-            return false;
-        Input.TakeBack();
-        return true;
-    }
-
-    /// <summary>Closes the shared dialog once it has been answered; true also when there is none.</summary>
-    protected static bool _TakeDialogAnswer(out bool bOk)
-    {
-        var pDialog = GlobalVariable.m_pDialogBoxMng;
-        bOk = pDialog is { m_bOk: true };
-        if (pDialog is { m_bOk: false, m_bClose: false })
-            return false;
-        GlobalVariable.CloseDialog();
-        return true;
-    }
-
     /// <summary>Lights a "Kit/SwitchTab".</summary>
     protected static void _ShowTab(Node pTab, bool bOn) => (pTab.ChildAt(0).Active, pTab.ChildAt(1).Active) = (bOn, !bOn);
 

@@ -23,9 +23,8 @@ public sealed class AdFilm : Component
         {
             _Close(bWatched: true);
         }
-        else if (Input.BackPressed)
+        else if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             Skip();
         }
     }

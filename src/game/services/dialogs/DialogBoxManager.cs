@@ -131,9 +131,8 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             PikOnButtonClick(Node.Find("CloseBtn") ?? Node.Child("OkBtn"));
         }
         else

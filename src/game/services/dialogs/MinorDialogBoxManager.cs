@@ -50,11 +50,8 @@ public sealed class MinorDialogBoxManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (!GlobalVariable.IsPressBackKey())
-            return;
-
-        Input.TakeBack();
-        _Close(MinorDialogBtnType.CanselBtn);
+        if (Input.TryTakeBack())
+            _Close(MinorDialogBtnType.CanselBtn);
     }
 
     private void _ShowPage(State eState)

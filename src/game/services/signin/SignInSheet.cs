@@ -34,10 +34,8 @@ public sealed class SignInSheet : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.BackPressed)
-            return;
-        Input.TakeBack();
-        Cancel();
+        if (Input.TryTakeBack())
+            Cancel();
     }
 
     protected override void OnDestroy() => m_pAnswer?.Invoke(m_strName);

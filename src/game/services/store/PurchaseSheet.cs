@@ -21,10 +21,8 @@ public sealed class PurchaseSheet : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (!GlobalVariable.IsPressBackKey())
-            return;
-        Input.TakeBack();
-        _Close(false);
+        if (Input.TryTakeBack())
+            _Close(false);
     }
 
     protected override void OnDestroy() => m_pAnswer?.Invoke(m_bConfirmed);

@@ -20,9 +20,8 @@ public abstract class InfoWindowBase : Component, IButtonOwner
 
     protected bool _TakeBackKey()
     {
-        if (!GlobalVariable.IsPressBackKey())
+        if (!Input.TryTakeBack())
             return false;
-        Input.TakeBack();
         PikOnButtonClick(BackKeyBtn);
         return true;
     }

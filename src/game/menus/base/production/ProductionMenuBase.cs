@@ -93,9 +93,8 @@ public abstract partial class ProductionMenuBase<TKind, TEntry> : Component, IBu
         {
             _UpdateDialog();
         }
-        else if (GlobalVariable.IsPressBackKey())
+        else if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnCloseButtonClick();
         }
         else

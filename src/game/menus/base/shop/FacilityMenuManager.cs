@@ -168,9 +168,8 @@ public sealed partial class FacilityMenuManager : Component, IButtonOwner
 
     private void _StepSelection()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnBackButtonClick();
             return;
         }

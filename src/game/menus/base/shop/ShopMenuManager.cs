@@ -98,9 +98,8 @@ public sealed class ShopMenuManager : Component, IButtonOwner
         if (m_eState != State.Wait)
             return;
 
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnCloseButtonClick();
         }
         else if (m_pSelectItemObj != null)

@@ -77,9 +77,8 @@ public sealed class NpcInfoWindow : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (Input.BackPressed && !GlobalVariable.IsShowDialog())
+        if (!GlobalVariable.IsShowDialog() && Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnCloseButtonClick();
         }
         else if (m_bDispStamina)

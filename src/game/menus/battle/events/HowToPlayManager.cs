@@ -66,10 +66,8 @@ public sealed class HowToPlayManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (!Input.BackPressed || GlobalVariable.IsShowDialog())
-            return;
-        Input.TakeBack();
-        PikOnButtonClick(m_pCloseBtn);
+        if (!GlobalVariable.IsShowDialog() && Input.TryTakeBack())
+            PikOnButtonClick(m_pCloseBtn);
     }
 
     private static void _ShowText(Node pWindow, string strText)

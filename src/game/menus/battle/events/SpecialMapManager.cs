@@ -113,10 +113,8 @@ public sealed partial class SpecialMapManager : Component, IButtonOwner
 
     private void _StepError()
     {
-        if (GlobalVariable.GetDialogBoxManager() is { } pDialog && !pDialog.IsOk() && !pDialog.IsClose())
-            return;
-        GlobalVariable.CloseDialog();
-        _InitSpList();
+        if (GlobalVariable.CloseDialogOnceAnswered(out _))
+            _InitSpList();
     }
 
     private void _ShowHowToPlay(SpecialMapListItem pEvent)

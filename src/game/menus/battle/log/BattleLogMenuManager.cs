@@ -88,8 +88,7 @@ public sealed class BattleLogMenuManager : Component, IButtonOwner
                 break;
             case State.Loading: _StepLoading(); break;
             case State.Wait: _StepWait(); break;
-            case State.Error when GlobalVariable.m_pDialogBoxMng is null or { m_bOk: true } or { m_bClose: true }:
-                GlobalVariable.CloseDialog();
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 _Close();
                 break;
         }
@@ -145,9 +144,8 @@ public sealed class BattleLogMenuManager : Component, IButtonOwner
 
     private void _StepWait()
     {
-        if (GlobalVariable.IsPressBackKey())
+        if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnCloseButtonClick();
         }
         else if (m_eSelected != m_eMode)

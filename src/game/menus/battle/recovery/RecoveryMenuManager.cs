@@ -93,13 +93,11 @@ public sealed partial class RecoveryMenuManager : Component, IButtonOwner
         switch (m_eState)
         {
             case State.Download: _StepDownload(); break;
-            case State.Wait when GlobalVariable.IsPressBackKey():
-                Input.TakeBack();
+            case State.Wait when Input.TryTakeBack():
                 OnCloseButtonClick();
                 break;
             case State.CheckDlg or State.ShopDlg: _StepDialog(); break;
-            case State.Error when GlobalVariable.m_pDialogBoxMng is null or { m_bOk: true } or { m_bClose: true }:
-                GlobalVariable.CloseDialog();
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_bClose, m_eState) = (true, State.None);
                 break;
         }

@@ -78,8 +78,7 @@ public sealed partial class RentalHeroSelectMenuManager : Component, IButtonOwne
             case State.StartTutorial: _StepStartTutorial(); break;
             case State.Wait: _StepWait(); break;
             case State.Connecting when FacilityAutoUpload.Instance.IsWaitingMode(): m_eState = State.End; break;
-            case State.Error when GlobalVariable.m_pDialogBoxMng is null or { m_bOk: true } or { m_bClose: true }:
-                GlobalVariable.CloseDialog();
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 _GiveUp();
                 break;
         }
@@ -107,9 +106,8 @@ public sealed partial class RentalHeroSelectMenuManager : Component, IButtonOwne
         {
             _StepDialog(m_pDialog);
         }
-        else if (GlobalVariable.IsPressBackKey())
+        else if (Input.TryTakeBack())
         {
-            Input.TakeBack();
             OnCloseButtonClick();
         }
 

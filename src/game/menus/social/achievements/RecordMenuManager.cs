@@ -43,10 +43,10 @@ public sealed class RecordMenuManager : SocialMenuBase
     {
         if (m_pDialog == null)
         {
-            if (_TakeBackKey())
+            if (Input.TryTakeBack())
                 OnCloseButtonClick();
         }
-        else if (!m_pDialog.IsAlive() || _TakeDialogAnswer(out _))
+        else if (!m_pDialog.IsAlive() || GlobalVariable.CloseDialogOnceAnswered(out _))
         {
             m_pDialog = null;
         }

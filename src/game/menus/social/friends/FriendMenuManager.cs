@@ -70,7 +70,7 @@ public sealed partial class FriendMenuManager : SocialTabBase
             case State.Dialog: _StepDialog(); break;
             case State.Keyboard: _StepKeyboard(); break;
             case State.FriendEnd: _StepFriendEnd(); break;
-            case State.Error: m_bClose |= _TakeDialogAnswer(out _); break;
+            case State.Error: m_bClose |= GlobalVariable.CloseDialogOnceAnswered(out _); break;
         }
     }
 
@@ -142,7 +142,7 @@ public sealed partial class FriendMenuManager : SocialTabBase
 
     private void _StepDialog()
     {
-        if (!_TakeDialogAnswer(out var bOk))
+        if (!GlobalVariable.CloseDialogOnceAnswered(out var bOk))
             return;
         m_eState = State.Waiting;
         if (bOk && m_pSelectFriendItem is { } pRow)
@@ -152,7 +152,7 @@ public sealed partial class FriendMenuManager : SocialTabBase
 
     private void _StepFriendEnd()
     {
-        if (!_TakeDialogAnswer(out var bOk))
+        if (!GlobalVariable.CloseDialogOnceAnswered(out var bOk))
             return;
         _Deselect();
         m_eState = State.Waiting;

@@ -48,7 +48,7 @@ public sealed class FriendRankingManager : SocialMenuBase
 
     protected override void OnUpdate()
     {
-        if (_TakeBackKey())
+        if (Input.TryTakeBack())
             PikOnButtonClick(Node.Child("Window/CloseBtn"));
         if (m_bClose)
             return;

@@ -15,10 +15,8 @@ public sealed class HelpMenuManager : OptionMenuBase
 
     public override void _Update()
     {
-        if (!IsOperation() || !GlobalVariable.IsPressBackKey())
-            return;
-        Input.TakeBack();
-        _ShowDialog(false);
+        if (IsOperation() && Input.TryTakeBack())
+            _ShowDialog(false);
     }
 
     public override void PikOnButtonClick(Node pButton)

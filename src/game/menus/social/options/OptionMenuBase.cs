@@ -40,14 +40,7 @@ public class OptionMenuBase : Component, IButtonOwner
 
     /// <summary>Closes the shared dialog once it is answered.</summary>
     /// <returns>Whether the answer was OK; null while the dialog waits.</returns>
-    protected static bool? _TakeAnswer()
-    {
-        var pDialog = GlobalVariable.m_pDialogBoxMng;
-        if (pDialog is { m_bClose: false })
-            return null;
-        GlobalVariable.CloseDialog();
-        return pDialog is { m_bOk: true };
-    }
+    protected static bool? _TakeAnswer() => GlobalVariable.CloseDialogOnceAnswered(out var bOk) ? bOk : null;
 
     /// <summary>Adds a copy of the hidden first row to the tab's list.</summary>
     protected Node _AddRow(int iNumber, string strTitle)

@@ -95,11 +95,8 @@ public sealed class OptionMenuManager : Component, IButtonOwner
 
     protected override void OnUpdate()
     {
-        if (IsListening && GlobalVariable.IsPressBackKey())
-        {
-            Input.TakeBack();
+        if (IsListening && Input.TryTakeBack())
             OnCloseButtonClick();
-        }
 
         if (m_bOption)
             _Step();

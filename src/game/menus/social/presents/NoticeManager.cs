@@ -57,17 +57,17 @@ public sealed class NoticeManager : SocialMenuBase
             case State.PresentGetInit:
                 _WarnOfOverflow(m_pGetPresentItem!);
                 break;
-            case State.PresentGetWarn when _TakeDialogAnswer(out var bOk):
+            case State.PresentGetWarn when GlobalVariable.CloseDialogOnceAnswered(out var bOk):
                 m_pScrollPanel.Enabled = true;
                 m_eState = bOk ? State.PresentGetProc : State.Waiting;
                 break;
             case State.PresentGetProc:
                 _StepReceipt(m_pGetPresentItem!);
                 break;
-            case State.PresentGetEndDialog when _TakeDialogAnswer(out _):
+            case State.PresentGetEndDialog when GlobalVariable.CloseDialogOnceAnswered(out _):
                 Initialize();
                 break;
-            case State.Error when _TakeDialogAnswer(out _):
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_bClose, m_eState) = (true, State.None);
                 break;
         }
@@ -115,7 +115,7 @@ public sealed class NoticeManager : SocialMenuBase
     {
         m_pGetPresentItem = m_pPresentItemList.FindLast(pRow => pRow.GetSelect());
         m_pPresentItemList.ForEach(pRow => pRow.Reset());
-        if (_TakeBackKey())
+        if (Input.TryTakeBack())
             OnCloseButtonClick();
         else if (m_pGetPresentItem != null)
             m_eState = State.PresentGetInit;

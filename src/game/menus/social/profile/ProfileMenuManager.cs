@@ -86,10 +86,10 @@ public sealed class ProfileMenuManager : SocialMenuBase
             case State.OtherDataDownload when _HasSucceeded(m_pMapRequest!):
                 _ShowOtherPage(m_pOtherRequest!.Result, m_pMapRequest!.Result.fielddata);
                 break;
-            case State.Wait when _TakeBackKey():
+            case State.Wait when Input.TryTakeBack():
                 PikOnButtonClick(Node.Child("Window/CloseBtn"));
                 break;
-            case State.Error when _TakeDialogAnswer(out _):
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_bClose, m_eState) = (true, State.None);
                 break;
         }

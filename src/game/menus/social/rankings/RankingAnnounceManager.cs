@@ -26,7 +26,7 @@ public sealed class RankingAnnounceManager : SocialMenuBase
 
     protected override void OnUpdate()
     {
-        if (_TakeBackKey())
+        if (Input.TryTakeBack())
             PikOnButtonClick(Node.Child("OkBtn"));
 
         var tLeft = m_pItem.m_tLastTime.AddSeconds(Column.ToInt(m_pItem.countdate)) - GlobalVariable.GetNowTime();

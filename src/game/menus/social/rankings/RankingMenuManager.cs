@@ -76,7 +76,7 @@ public sealed partial class RankingMenuManager : SocialTabBase
             case State.Waiting when m_eRankMenuType != m_ePrevRankMenuType:
                 _ChangeList();
                 break;
-            case State.Error when _TakeDialogAnswer(out _):
+            case State.Error when GlobalVariable.CloseDialogOnceAnswered(out _):
                 (m_bClose, m_eState) = (true, State.End);
                 break;
         }
