@@ -123,7 +123,7 @@ public sealed partial class MapEditorProc
     private static void _FinishMap()
     {
         FortressScene.FinishLayout();
-        FacilityAutoUpload.Instance.AddSpDecoData();
+        FacilityAutoUpload.AddSpDecoData();
         MapManager.InitBlockLevelAvarage();
         FortressScene.UpdateStockLimits();
         GlobalVariable.UpdatePlayerLevelValue();

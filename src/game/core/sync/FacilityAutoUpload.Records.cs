@@ -32,9 +32,9 @@ public sealed partial class FacilityAutoUpload
     }
 
     // The special-decoration lists ride with the player's record; their records are made, and no change is queued for them.
-    public ServerUploadSpDecoData AddSpDecoData() => new() { pSpDecoData = [.. Player.pSpDecoData] };
+    public static ServerUploadSpDecoData AddSpDecoData() => new() { pSpDecoData = [.. Player.pSpDecoData] };
 
-    public ServerUploadSpDecoPutData AddSpDecoPutData() => new() { pSpDecoPutData = [.. Player.pSpDecoPutData] };
+    public static ServerUploadSpDecoPutData AddSpDecoPutData() => new() { pSpDecoPutData = [.. Player.pSpDecoPutData] };
 
     public void AddRemovalObstacleData(FacilityBaseClass pObstacle) =>
         _AddUploadData(OBSTACLE_UPDATE, new ServerUploadRemovalObstacle
