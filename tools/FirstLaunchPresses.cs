@@ -9,8 +9,8 @@ namespace Velmora.Tools;
 /// the same presses with the real mouse and keys in the real window.
 /// </summary>
 /// <remarks>
-/// A line is "what the game said", a tab, the seconds, a tab and one of "click X Y", "down X Y", "move X Y", "up", "type TEXT" or
-/// "key NAME", in units of the logical screen from its top-left corner. What the game says is its debug lines that begin "Scene: " or
+/// A line is "what the game said", a tab, the seconds, a tab, one of "click X Y", "down X Y", "move X Y", "up", "type TEXT" or
+/// "key NAME", in units of the logical screen from its top-left corner, a tab, and what the guide pointed at, if it did. What the game says is its debug lines that begin "Scene: " or
 /// "Lesson: ", which the program prints with --verbose.
 /// </remarks>
 internal static class FirstLaunchPresses
@@ -37,12 +37,14 @@ internal static class FirstLaunchPresses
         using var game = GameDriver.Start();
         game.Do(() => Log.DebugSink = Hear);
         var lastFrame = 0L;
+        var aim = "";
 
         void Note(string action)
         {
             var (said, since, frame) = game.Get(() => (_said.Line, _said.Frame, Clock.Frame));
             var seconds = (frame - Math.Max(since, lastFrame)) / (double)Clock.StepsPerSecond;
-            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{said}\t{seconds:0.00}\t{action}"));
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{said}\t{seconds:0.00}\t{action}\t{aim}"));
+            aim = "";
             lastFrame = frame;
         }
 
@@ -53,8 +55,9 @@ internal static class FirstLaunchPresses
         game.Moving = point =>
         {
             // A press let go where it was made is a click.
-            if (point is null && lines[^1].Split('\t') is [var said, var seconds, var down] && down.StartsWith("down ", StringComparison.Ordinal))
-                lines[^1] = $"{said}\t{seconds}\tclick {down["down ".Length..]}";
+            if (point is null && lines[^1].Split('\t') is [var said, var seconds, var down, var what]
+                && down.StartsWith("down ", StringComparison.Ordinal))
+                lines[^1] = $"{said}\t{seconds}\tclick {down["down ".Length..]}\t{what}";
             else
                 Note(point is { } to ? $"move {At(to)}" : "up");
         };
@@ -72,7 +75,7 @@ internal static class FirstLaunchPresses
 
         game.RegisterThroughTheTitle("Mara");
         var player = new TutorialPlayer(game);
-        game.FollowGuide(IsHomeAfterTheDream, player.PlayOn);
+        game.FollowGuide(IsHomeAfterTheDream, player.PlayOn, hint => aim = hint.What);
         game.WaitForHomeState(MapEditorState.Standby);
         return lines;
     }
