@@ -10,6 +10,15 @@ public sealed partial class GameDriver
     // The game sees a release in one frame, acts on it in the next and is ready for a new press in the third.
     private const int FramesAfterRelease = 3;
 
+    /// <summary>Hears each press, before the game sees it.</summary>
+    public Action<Vector2>? Pressing { get; set; }
+
+    /// <summary>Hears each pointer move while the button is down, and each release.</summary>
+    public Action<Vector2?>? Moving { get; set; }
+
+    /// <summary>Hears what is typed, before the game sees it.</summary>
+    public Action<string>? Typing { get; set; }
+
     /// <summary>Clicks a node (see <see cref="Sight.All"/>) where it is drawn, once it has come within reach.</summary>
     public void Click(string node) => ClickAt(Reach(node));
 
@@ -46,6 +55,7 @@ public sealed partial class GameDriver
     /// <summary>Puts the button down and leaves it there until <see cref="Release"/>.</summary>
     public void Press(Vector2 screenPoint)
     {
+        Pressing?.Invoke(screenPoint);
         Do(() => InputFeed.MovePointer(screenPoint));
         Do(() => InputFeed.SetButton(true));
         Step(2);
@@ -53,12 +63,14 @@ public sealed partial class GameDriver
 
     public void MoveTo(Vector2 screenPoint)
     {
+        Moving?.Invoke(screenPoint);
         Do(() => InputFeed.MovePointer(screenPoint));
         Step();
     }
 
     public void Release()
     {
+        Moving?.Invoke(null);
         Do(() => InputFeed.SetButton(false));
         Step(FramesAfterRelease);
     }
@@ -77,6 +89,7 @@ public sealed partial class GameDriver
         if (Get(() => TextInput.Focused is null))
             throw Failure("No input has the focus.");
 
+        Typing?.Invoke(keys);
         Do(() => InputFeed.Type(keys));
         Step(2);
     }

@@ -3,7 +3,8 @@ using Velmora.Driver;
 namespace Velmora.Tests;
 
 /// <summary>A new account, led from the first launch through the whole tutorial by what its guides show.</summary>
-public sealed class TutorialJourneys
+/// <remarks>Each manner has a class of its own, so that the three long journeys run side by side.</remarks>
+public static class TutorialJourneys
 {
     // Longer than any build or hire of the lessons, in steps that the stall watch does not mind.
     private static readonly TimeSpan Dawdling = TimeSpan.FromMinutes(30);
@@ -20,11 +21,25 @@ public sealed class TutorialJourneys
         Quitting,
     }
 
-    [Theory]
-    [InlineData(Manner.Quick)]
-    [InlineData(Manner.Dawdling)]
-    [InlineData(Manner.Quitting)]
-    public void A_new_player_follows_the_guide_from_the_first_launch_to_a_playable_home(Manner manner)
+    public sealed class AQuickPlayer
+    {
+        [Fact]
+        public void Follows_the_guide_from_the_first_launch_to_a_playable_home() => Follow(Manner.Quick);
+    }
+
+    public sealed class ADawdlingPlayer
+    {
+        [Fact]
+        public void Follows_the_guide_from_the_first_launch_to_a_playable_home() => Follow(Manner.Dawdling);
+    }
+
+    public sealed class AQuittingPlayer
+    {
+        [Fact]
+        public void Follows_the_guide_from_the_first_launch_to_a_playable_home() => Follow(Manner.Quitting);
+    }
+
+    private static void Follow(Manner manner)
     {
         using var game = GameDriver.Start();
         game.RegisterThroughTheTitle("Mara");

@@ -54,6 +54,7 @@ public static class Scene
 
         Name = name;
         contents.HandChildrenTo(Top);
+        Log.Debug($"Scene: {name}");
     }
 
     internal static void Reset()

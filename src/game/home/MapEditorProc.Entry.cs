@@ -123,6 +123,7 @@ public sealed partial class MapEditorProc
     private static void _FinishMap()
     {
         FortressScene.FinishLayout();
+        FacilityAutoUpload.AddSpDecoData();
         MapManager.InitBlockLevelAvarage();
         FortressScene.UpdateStockLimits();
         GlobalVariable.UpdatePlayerLevelValue();

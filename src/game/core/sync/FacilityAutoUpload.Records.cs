@@ -31,6 +31,11 @@ public sealed partial class FacilityAutoUpload
         });
     }
 
+    // The special-decoration lists ride with the player's record; their records are made, and no change is queued for them.
+    public static ServerUploadSpDecoData AddSpDecoData() => new() { pSpDecoData = [.. Player.pSpDecoData] };
+
+    public static ServerUploadSpDecoPutData AddSpDecoPutData() => new() { pSpDecoPutData = [.. Player.pSpDecoPutData] };
+
     public void AddRemovalObstacleData(FacilityBaseClass pObstacle) =>
         _AddUploadData(OBSTACLE_UPDATE, new ServerUploadRemovalObstacle
         {

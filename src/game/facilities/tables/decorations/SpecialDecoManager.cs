@@ -37,6 +37,7 @@ public static class SpecialDecoManager
         GlobalVariable.InitSpDecoNumList();
         foreach (var eKind in Kinds)
             GlobalVariable.SetSpDecoNumList(eKind, GetSpDecoCount(eKind));
+        FacilityAutoUpload.AddSpDecoPutData();
     }
 
     public static int GetSpDecoCount(FacilityType eType) => Kinds.Contains(eType) ? MapManager.GetFacilityCount(eType) : 0;

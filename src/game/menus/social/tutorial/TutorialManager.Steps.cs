@@ -50,6 +50,7 @@ public sealed partial class TutorialManager
         // A saved step may lie beyond a script that has since been shortened; ending it beats locking the player in.
         var pStep = GetContent(m_eTutorialType, m_iStep) ?? new TutorialContent { m_eAction = END };
         m_pNowContentItem = pStep;
+        Log.Debug($"Lesson: {m_eTutorialType} step {m_iStep} {pStep.m_eAction} {pStep.m_eParamE}");
         _SaveStep(pStep.m_iSaveStep);
 
         if (m_pTutriaoUiMng is { } pUi)
