@@ -37,7 +37,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Turns window coordinates (from the top left) into a screen point.</summary>
     public static Vector2 ToScreen(Vector2 point)
     {
-        var frame = Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var frame = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return new Vector2(point.X - frame.Left, frame.Bottom - point.Y) * (Screen.Width / frame.Width);
     }
 
@@ -50,15 +50,7 @@ internal sealed class GameWindow : IDisposable
         if (_surface is null || _target!.Width != width || _target.Height != height)
             CreateSurface(width, height);
 
-        var canvas = _surface!.Canvas;
-        var frame = Letterbox(width, height);
-        canvas.Clear(SKColors.Black);
-        canvas.Save();
-        canvas.ClipRect(frame);
-        canvas.Translate(frame.Left, frame.Top);
-        canvas.Scale(frame.Width / Screen.Width, frame.Height / Screen.Height);
-        Renderer.Draw(canvas);
-        canvas.Restore();
+        Letterbox.Draw(_surface!.Canvas, width, height);
         _context.Flush();
         Raylib.SwapScreenBuffer();
     }
@@ -89,14 +81,6 @@ internal sealed class GameWindow : IDisposable
 
         Console.Error.WriteLine(NoOpenGl);
         Environment.Exit(1);
-    }
-
-    // Whole pixels, so that the edge of the picture is sharp.
-    private static SKRect Letterbox(int width, int height)
-    {
-        var scale = MathF.Min((float)width / Screen.Width, (float)height / Screen.Height);
-        var size = new SKSize(MathF.Max(1, MathF.Round(Screen.Width * scale)), MathF.Max(1, MathF.Round(Screen.Height * scale)));
-        return SKRect.Create(new SKPoint(MathF.Floor((width - size.Width) / 2), MathF.Floor((height - size.Height) / 2)), size);
     }
 
     private void CreateSurface(int width, int height)

@@ -36,9 +36,23 @@ public sealed partial class GameDriver
     /// <summary>The screen as it would be drawn now; the caller disposes it.</summary>
     public SKBitmap Draw(float scale = 1f) => Get(() => Stage.Draw(scale));
 
+    /// <summary>A desktop window of this many pixels, with its bars.</summary>
+    public SKBitmap DrawWindow(int width, int height) => Get(() => Stage.DrawWindow(width, height));
+
     public void SavePng(string path, float scale = 1f)
     {
         using var bitmap = Draw(scale);
+        Save(bitmap, path);
+    }
+
+    public void SaveWindowPng(string path, int width, int height)
+    {
+        using var bitmap = DrawWindow(width, height);
+        Save(bitmap, path);
+    }
+
+    private static void Save(SKBitmap bitmap, string path)
+    {
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, png.ToArray());

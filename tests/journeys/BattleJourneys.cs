@@ -29,6 +29,22 @@ public sealed class BattleJourneys
     }
 
     [Fact]
+    public void ABuildingTappedInTheCountdownShowsItsPlatesWithoutItsGaugeOverThem()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(SampleBattles.Keep, SampleBattles.Warband);
+        game.TapCell(16, 1);
+        game.Play(0.5f);
+        var (plates, gauge) = game.Get(() =>
+        {
+            var tower = MapManager.GetFacilityData(16, 1, bCheckSize: true)!.Node;
+            return (tower.Find("HP")?.IsActiveInTree == true, tower.Find("HpBar/offset/chr_hpbar_02")!.IsActiveInTree);
+        });
+        Assert.True(plates);
+        Assert.False(gauge);
+    }
+
+    [Fact]
     public void ABattleIsLostWithItsLastUnitByTheClockOrByWithdrawing()
     {
         using var game = GameDriver.StartAtHome();

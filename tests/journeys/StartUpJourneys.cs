@@ -35,7 +35,9 @@ public sealed class StartUpJourneys
 
         EnterName(game, "Al");
         Assert.True(game.ShowsText("too short"));
+        Assert.False(game.IsShown("NameWindow"), "the name window steps aside for the question about it");
         game.Click("DialogBox/OkBtn");
+        game.WaitFor("NameWindow/Btn");
         EnterName(game, "Sir " + game.Get(() => NgWordManager.m_pTextList[0]));
         Assert.True(game.ShowsText("cannot be used"));
         game.Click("ErrorMessage/Btn");

@@ -55,7 +55,14 @@ public sealed class ArabicShots : IShots
         game.WaitForHomeState(MapEditorState.Standby);
 
         var army = new Army().With(CharacterType.PC_KNIGHT, 3).With(CharacterType.PC_ARCHER, 4).With(MagicType.Explosion, 1);
-        var stage = new NpcMapData { m_iGold = 1200, m_iMana = 900, m_iResource = 40, m_iCrystal = 5 };
+        var stage = new NpcMapData
+        {
+            m_strMapName = ArabicFixer.Fix("حصن الوادي"),
+            m_iGold = 1200,
+            m_iMana = 900,
+            m_iResource = 40,
+            m_iCrystal = 5,
+        };
         game.Network.Answer("map_result_reflection", new ResultConnect());
         game.StartBattle(BattleResultShots.Outpost, army, seconds: 6, stage);
         game.Step(12);

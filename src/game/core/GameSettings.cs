@@ -34,6 +34,7 @@ public static class GameSettings
         Label.Translate = strKey => MessageManager.GetText(strKey);
         PaymentInfo.DefaultRefundInfoUrl = App.Setting("RefundInfoUrl") ?? "";
         Encryption.Settings = CipherSettings.OrDefault(App.Setting("CipherKey"), App.Setting("CipherVector"));
+        Letterbox.Bars = WindowBars.Paint;
     }
 
     /// <summary>The address of one of the deployment's web pages, or null if it has none.</summary>

@@ -86,6 +86,9 @@ public sealed partial class TitleManager
             ? MessageManager.GetText(Msg.TIL_NAME_CHECK_MES, ArabicFixer.Fix(orginalTextName))
             : MessageManager.GetText(Msg.TIL_NAME_NUM_CHECK);
         GlobalVariable.ShowDialog(BtnType.OkBtn, MessageManager.GetText(Msg.TIL_NAME_BTN_LABEL), strText, bDirectFont: true);
+
+        // The dialog stands higher than the name window, whose lower edge would show beneath it.
+        m_pNameWindow.Active = false;
         m_eState = State.CheckNameDialog;
     }
 
@@ -104,6 +107,7 @@ public sealed partial class TitleManager
         }
 
         GlobalVariable.CloseDialog();
+        m_pNameWindow.Active = true;
         (m_bSetName, m_eState) = (false, State.Installation);
     }
 }

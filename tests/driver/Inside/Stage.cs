@@ -49,6 +49,15 @@ internal static class Stage
         return bitmap;
     }
 
+    /// <summary>A window of this many pixels, with the screen letterboxed in it as the desktop draws it.</summary>
+    public static SKBitmap DrawWindow(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        Letterbox.Draw(canvas, width, height);
+        return bitmap;
+    }
+
     /// <summary>A context stays loaded for good, so it lets go of its scene and its pictures.</summary>
     public static void Close()
     {

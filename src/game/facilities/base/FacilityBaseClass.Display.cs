@@ -160,6 +160,8 @@ public partial class FacilityBaseClass
     /// <summary>Returns the height that is left for the name.</summary>
     private float _DispBattlePlates()
     {
+        // The gauge stands where the HP plate goes, and the plate already tells the hit points.
+        m_pHpBarClass?.DispOff();
         var pRow = GetLevelItem();
         _AddPlate("HP", 8.6f, $"{pRow.m_iHP} : {MessageManager.GetText(Msg.Bbuilding_HP)}");
         if (GetItem().m_eKind == FacilityAssetKind.Attack)

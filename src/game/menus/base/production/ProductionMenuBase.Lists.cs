@@ -53,10 +53,16 @@ public abstract partial class ProductionMenuBase<TKind, TEntry>
         Node.Child($"{Noun}ListWindow/{Noun}List"), m_pOffers, OfferedKinds, OffersWithoutScrolling,
         (pIcon, eKind) => pIcon.InitializeOffer(m_pOffers.Count, eKind, _GetLevel(eKind), !_IsUnlocked(eKind)));
 
-    private void _BuildStock() => _Fill(
-        DescWindow.Child($"CampWindow/{Noun}List"), m_pStock,
-        StockCounts.Where(sCount => sCount.Num > 0).GroupBy(sCount => sCount.Kind, sCount => sCount.Num), StockWithoutScrolling,
-        (pIcon, pCounts) => pIcon.InitializeStock(pCounts.Key, _GetLevel(pCounts.Key), pCounts.Sum()));
+    private void _BuildStock()
+    {
+        _Fill(
+            DescWindow.Child($"CampWindow/{Noun}List"), m_pStock,
+            StockCounts.Where(sCount => sCount.Num > 0).GroupBy(sCount => sCount.Kind, sCount => sCount.Num), StockWithoutScrolling,
+            (pIcon, pCounts) => pIcon.InitializeStock(pCounts.Key, _GetLevel(pCounts.Key), pCounts.Sum()));
+
+        // A faint sign of what will stand here, rather than an empty well.
+        DescWindow.Child("CampWindow/Empty").Active = m_pStock.Count == 0;
+    }
 
     private void _CountStock(TKind eKind, int iChange)
     {
