@@ -30,6 +30,7 @@ bench.SetAction(arguments => Catalogue.Run<IBenchmark>(
 var tools = new RootCommand("Development tools of Velmora Online.")
 {
     shots, bench, ArtCommand.Art(), StorePictures.Command(), EventBundles.Command(), ArtCommand.View(), ArtCommand.Check(),
-    BattleBenchmark.WindowCommand(), FirstUseBenchmark.WindowCommand(), FirstLaunchPresses.Command(),
+    BattleBenchmark.WindowCommand(), FirstUseBenchmark.WindowCommand(), IdleHomeBenchmark.WindowCommand(),
+    FirstLaunchPresses.Command(),
 };
 return tools.Parse(args).Invoke();

@@ -22,11 +22,14 @@ public sealed class BattleBenchmark : IBenchmark
             using var game = GameDriver.StartAtHome();
             game.Do(() => (_window = new GameWindow("Heavy battle")).Draw());
             game.StartHeavyBattle(LookOver);
+            var busyBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var frames = game.Get(PlayInWindow).Order().ToList();
+            var busy = Process.GetCurrentProcess().TotalProcessorTime - busyBefore;
             var memory = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             Console.WriteLine(new Figure("battle_frame_median_ms", Timing.Median(frames), "ms"));
             Console.WriteLine(new Figure("battle_frame_p99_ms", frames[frames.Count * 99 / 100], "ms"));
             Console.WriteLine(new Figure("battle_memory_mb", memory, "MB"));
+            Console.WriteLine(new Figure("battle_frame_cpu_ms", busy.TotalMilliseconds / frames.Count, "ms"));
         });
         return command;
     }
