@@ -10,11 +10,14 @@ namespace Velmora.Tools;
 /// </summary>
 /// <remarks>
 /// A line is "what the game said", a tab, the seconds, a tab, one of "click X Y", "down X Y", "move X Y", "up", "type TEXT" or
-/// "key NAME", in units of the logical screen from its top-left corner, a tab, and what the guide pointed at, if it did. What the game says is its debug lines that begin "Scene: " or
+/// "key NAME", in units of the logical screen from its top-left corner, a tab, what the guide pointed at, if it did, a tab, and
+/// in a battle where the icons of the army stand, as "X,Y" parted by spaces. What the game says is its debug lines that begin "Scene: " or
 /// "Lesson: ", which the program prints with --verbose.
 /// </remarks>
 internal static class FirstLaunchPresses
 {
+    private const string ArmyBar = "UnitMenu/Container/ScrollOffset/ScrollPanel/Grid";
+
     private static readonly string[] Marks = ["Scene: ", "Lesson: "];
 
     // Inside the game's copy: its last such line, and the frame it came in.
@@ -43,10 +46,16 @@ internal static class FirstLaunchPresses
         {
             var (said, since, frame) = game.Get(() => (_said.Line, _said.Frame, Clock.Frame));
             var seconds = (frame - Math.Max(since, lastFrame)) / (double)Clock.StepsPerSecond;
-            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{said}\t{seconds:0.00}\t{action}\t{aim}"));
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{said}\t{seconds:0.00}\t{action}\t{aim}\t{Army()}"));
             aim = "";
             lastFrame = frame;
         }
+
+        // In a battle, where the icons of the army stand: a player whose chosen kind has run out picks another.
+        string Army() => string.Join(' ', game.Get(() => Scene.Name == SceneName.Battle
+            ? Sight.All(ArmyBar).SelectMany(bar => Enumerable.Range(0, bar.ChildCount).Select(bar.ChildAt))
+                .Where(Sight.IsShown).Select(icon => Sight.PointOf(icon)).ToList()
+            : []).Select(point => At(point).Replace(' ', ',')));
 
         static string At(Vector2 point) =>
             string.Create(CultureInfo.InvariantCulture, $"{point.X:0} {Screen.Height - point.Y:0}");
@@ -55,9 +64,9 @@ internal static class FirstLaunchPresses
         game.Moving = point =>
         {
             // A press let go where it was made is a click.
-            if (point is null && lines[^1].Split('\t') is [var said, var seconds, var down, var what]
+            if (point is null && lines[^1].Split('\t') is [var said, var seconds, var down, var what, var army]
                 && down.StartsWith("down ", StringComparison.Ordinal))
-                lines[^1] = $"{said}\t{seconds}\tclick {down["down ".Length..]}\t{what}";
+                lines[^1] = $"{said}\t{seconds}\tclick {down["down ".Length..]}\t{what}\t{army}";
             else
                 Note(point is { } to ? $"move {At(to)}" : "up");
         };
