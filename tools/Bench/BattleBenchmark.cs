@@ -14,24 +14,24 @@ public sealed class BattleBenchmark : IBenchmark
     private static GameWindow? _window;
 
     /// <summary>The half that needs a process of its own: the display is chosen at its start, and its memory is the game's.</summary>
-    public static Command WindowCommand()
+    public static Command WindowCommand() => VirtualDisplay.WindowCommand(WindowCommandName, Run);
+
+    private static IEnumerable<Figure> Run()
     {
-        var command = new Command(WindowCommandName) { Hidden = true };
-        command.SetAction(_ =>
-        {
-            using var game = GameDriver.StartAtHome();
-            game.Do(() => (_window = new GameWindow("Heavy battle")).Draw());
-            game.StartHeavyBattle(LookOver);
-            var busyBefore = Process.GetCurrentProcess().TotalProcessorTime;
-            var frames = game.Get(PlayInWindow).Order().ToList();
-            var busy = Process.GetCurrentProcess().TotalProcessorTime - busyBefore;
-            var memory = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-            Console.WriteLine(new Figure("battle_frame_median_ms", Timing.Median(frames), "ms"));
-            Console.WriteLine(new Figure("battle_frame_p99_ms", frames[frames.Count * 99 / 100], "ms"));
-            Console.WriteLine(new Figure("battle_memory_mb", memory, "MB"));
-            Console.WriteLine(new Figure("battle_frame_cpu_ms", busy.TotalMilliseconds / frames.Count, "ms"));
-        });
-        return command;
+        using var game = GameDriver.StartAtHome();
+        game.Do(() => (_window = new GameWindow("Heavy battle")).Draw());
+        game.StartHeavyBattle(LookOver);
+        var busyBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var frames = game.Get(PlayInWindow).Order().ToList();
+        var busy = Process.GetCurrentProcess().TotalProcessorTime - busyBefore;
+        var memory = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        return
+        [
+            new Figure("battle_frame_median_ms", Timing.Median(frames), "ms"),
+            new Figure("battle_frame_p99_ms", frames[frames.Count * 99 / 100], "ms"),
+            new Figure("battle_memory_mb", memory, "MB"),
+            new Figure("battle_frame_cpu_ms", busy.TotalMilliseconds / frames.Count, "ms"),
+        ];
     }
 
     public IEnumerable<Figure> Measure() => [new("battle_speed_x", MeasureSpeed(), "x"), .. MeasureWindow()];

@@ -29,16 +29,7 @@ public sealed class FirstUseBenchmark : IBenchmark
     private static GameWindow? _window;
 
     /// <summary>The half that needs a process of its own, whose display is chosen at its start.</summary>
-    public static Command WindowCommand()
-    {
-        var command = new Command(WindowCommandName) { Hidden = true };
-        command.SetAction(_ =>
-        {
-            foreach (var figure in Run())
-                Console.WriteLine(figure);
-        });
-        return command;
-    }
+    public static Command WindowCommand() => VirtualDisplay.WindowCommand(WindowCommandName, Run);
 
     public IEnumerable<Figure> Measure() => VirtualDisplay.FiguresOf(WindowCommandName, "The first uses");
 

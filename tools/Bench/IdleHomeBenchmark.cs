@@ -14,28 +14,25 @@ public sealed class IdleHomeBenchmark : IBenchmark
     private static GameWindow? _window;
 
     /// <summary>The half that needs a process of its own, whose display is chosen at its start.</summary>
-    public static Command WindowCommand()
+    public static Command WindowCommand() => VirtualDisplay.WindowCommand(WindowCommandName, Run);
+
+    private static IEnumerable<Figure> Run()
     {
-        var command = new Command(WindowCommandName) { Hidden = true };
-        command.SetAction(_ =>
+        using var game = GameDriver.StartAtTitle();
+        game.Do(() => (_window = new GameWindow("Idle home")).Draw());
+        game.EnterHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+        var cores = game.Get(() =>
         {
-            using var game = GameDriver.StartAtTitle();
-            game.Do(() => (_window = new GameWindow("Idle home")).Draw());
-            game.EnterHome();
-            game.WaitForHomeState(MapEditorState.Standby);
-            var cores = game.Get(() =>
-            {
-                using var window = _window!;
-                Play(SettleFrames);
-                var process = Process.GetCurrentProcess();
-                var (busy, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
-                Play(MeasuredFrames);
-                process.Refresh();
-                return (process.TotalProcessorTime - busy) / watch.Elapsed;
-            });
-            Console.WriteLine(new Figure("home_idle_cores", cores, "cores"));
+            using var window = _window!;
+            Play(SettleFrames);
+            var process = Process.GetCurrentProcess();
+            var (busy, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+            Play(MeasuredFrames);
+            process.Refresh();
+            return (process.TotalProcessorTime - busy) / watch.Elapsed;
         });
-        return command;
+        return [new Figure("home_idle_cores", cores, "cores")];
     }
 
     public IEnumerable<Figure> Measure() => VirtualDisplay.FiguresOf(WindowCommandName, "The idle home");

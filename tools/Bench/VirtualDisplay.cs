@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -20,6 +21,18 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     public string? Name { get; }
+
+    /// <summary>The hidden command that <see cref="FiguresOf"/> runs: it measures and prints each figure as a line.</summary>
+    public static Command WindowCommand(string name, Func<IEnumerable<Figure>> measure)
+    {
+        var command = new Command(name) { Hidden = true };
+        command.SetAction(_ =>
+        {
+            foreach (var figure in measure())
+                Console.WriteLine(figure);
+        });
+        return command;
+    }
 
     /// <summary>
     /// Runs a hidden command of this program in a window of its own and reads the "name value unit" lines that it prints.
