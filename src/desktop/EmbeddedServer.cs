@@ -10,7 +10,7 @@ internal sealed class EmbeddedServer : IDisposable
 {
     private readonly Task<GameServer> _starting;
 
-    public EmbeddedServer(string profile, CipherSettings cipher, bool arabicTexts)
+    public EmbeddedServer(string profile, CipherSettings cipher, bool arabicTexts, string noticeUrl)
     {
         var content = Assets.Root;
         WebRequest.ServerReady = _starting = Task.Run(() => Start(new ServerOptions
@@ -20,6 +20,7 @@ internal sealed class EmbeddedServer : IDisposable
             Urls = Url,
             Store = true,
             ArabicTexts = arabicTexts,
+            NoticeUrl = noticeUrl,
             Cipher = cipher,
             Logging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
         }));

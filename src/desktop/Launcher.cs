@@ -22,7 +22,9 @@ internal static class Launcher
         App.OpenProfile(settings.Profile);
 
         var cipher = Cipher(settings);
-        using var server = settings.Server is null ? new EmbeddedServer(settings.Profile, cipher, settings.ArabicTexts) : null;
+        using var server = settings.Server is null
+            ? new EmbeddedServer(settings.Profile, cipher, settings.ArabicTexts, settings.Find("NoticeUrl") ?? "")
+            : null;
         App.Settings["Server"] = server?.Url ?? settings.Server!;
         GameSettings.Apply();
 

@@ -10,6 +10,7 @@ var data = Setting("data", "The folder of the database.", "server-data");
 var content = Setting("content", "The game's content folder.");
 var store = Setting("store", "'true' opens the store, whose goods are free to every player.", "false");
 var arabicTexts = Setting("arabic-texts", "'true' sends the Arabic texts, which the game shows in place of its English ones.", "false");
+var noticeUrl = Setting("notice-url", "The notice page that the game shows at home.", "");
 var gameMasters = Setting("game-masters", "The player ids of the game masters, separated by ','.");
 
 command.SetAction(async (parsed, stop) =>
@@ -24,6 +25,7 @@ command.SetAction(async (parsed, stop) =>
             ContentDirectory = parsed.GetValue(content),
             Store = bool.Parse(parsed.GetValue(store)!),
             ArabicTexts = bool.Parse(parsed.GetValue(arabicTexts)!),
+            NoticeUrl = parsed.GetValue(noticeUrl)!,
             GameMasters = [.. masters.Select(int.Parse)],
             // Not options: anyone on the machine can read a command line.
             Cipher = CipherSettings.OrDefault(Configured("cipher-key"), Configured("cipher-vector")),

@@ -109,6 +109,15 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public async Task Login_names_the_notice_page_that_the_server_is_given()
+    {
+        var client = await JoinAsync();
+        Assert.Equal("", (await client.LoginAsync()).gameconfig!.sNoticeUrl);
+        await RestartAsync(options => options with { NoticeUrl = "https://example.org/notices" });
+        Assert.Equal("https://example.org/notices", (await client.LoginAsync()).gameconfig!.sNoticeUrl);
+    }
+
+    [Fact]
     public async Task Slimes_appear_by_whole_intervals_up_to_their_maximum_and_stamina_counts_down()
     {
         var client = await JoinAsync();

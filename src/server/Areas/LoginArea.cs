@@ -66,7 +66,7 @@ internal sealed class LoginArea : IArea
             shield = shielded ? "1" : "0",
             shield_expected = shielded ? DateText.FromInstant(player.ShieldEnd) : now,
             shield_expected_TimeSpan = shielded ? player.ShieldEnd - call.Now : TimeSpan.Zero,
-            gameconfig = Tuning.CreateGameConfig(call.Content.Facilities),
+            gameconfig = Tuning.CreateGameConfig(call.Content.Facilities, call.Options.NoticeUrl),
             iteminfo = EventArea.DecorationWindows(call),
             convertinfo = [],
             payment_closed = call.Options.Store ? 0 : 1,

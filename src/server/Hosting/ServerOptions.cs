@@ -22,6 +22,9 @@ public sealed record ServerOptions
     /// <summary>Sends the Arabic texts, which the game then shows in place of its packaged English ones.</summary>
     public bool ArabicTexts { get; init; }
 
+    /// <summary>The notice page that the game shows at home; empty for none.</summary>
+    public string NoticeUrl { get; init; } = "";
+
     /// <summary>The public player ids that have a game master's rights.</summary>
     public IReadOnlyCollection<int> GameMasters { get; init; } = [];
 

@@ -22,9 +22,9 @@ public static class Tuning
     /// <summary>The price of a recovery battle grows with what the fortress can lose.</summary>
     public static int RecoveryCrystals(int fortressLevel) => 5 + fortressLevel;
 
-    internal static ConfigInfo CreateGameConfig(FacilityTables tables) => new()
+    internal static ConfigInfo CreateGameConfig(FacilityTables tables, string noticeUrl) => new()
     {
-        sNoticeUrl = "",
+        sNoticeUrl = noticeUrl,
         dSlimeEncount = BlueSlime.Chance,
         iSlimeGarnestone = BlueSlime.Reward,
         iSlimeMax = BlueSlime.Max,
