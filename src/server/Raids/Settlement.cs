@@ -16,8 +16,11 @@ internal sealed record Settlement
     {
         var report = raid.Report;
         var loot = Haul.Reported(report.gold, report.mana, report.resource);
-        if (report.garnestone < 0 || report.result is < 0 or > 2 || report.percent is < 0 or > 100)
+        if (report.garnestone < 0 || report.result is < 0 or > 2 || report.percent is < 0 or > 100
+            || !HeroPoints.CanResult(raid.IsLost, report.heropoint))
+        {
             throw new Refusal(ResultCode.BadRequest);
+        }
 
         var (attacker, defender) = (call.Players.FindByPid(raid.Attacker)!.Record, call.Players.FindByPid(raid.Defender)!);
         var damage = new RaidDamage(call.Content.Facilities, ReadRecord(replay.Defender), ReadRecord(defenderAfter));
