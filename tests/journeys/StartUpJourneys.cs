@@ -175,6 +175,8 @@ public sealed class StartUpJourneys
         game.Play(59);
         Assert.Equal(SceneName.Title, game.SceneName);
         game.WaitForScene(SceneName.Hold, seconds: 2);
+        game.Play(1);
+        Assert.True(game.ShowsText("You were away") && game.ShowsText("Touch anywhere"), "the idle screen says why it shows and what to do");
 
         game.Network.Hold("status_cycle");
         game.Do(() =>
