@@ -33,17 +33,23 @@ public sealed class StartUpJourneys
         game.Click("CheckPage/OkBtn");
         ReachTheNameWindow(game);
 
+        // Enter on an empty field passes in silence, as the button does.
+        game.Fill("NameWindow/NameWindow", "");
+        game.Play(1);
+        Assert.True(game.IsShown("NameWindow/Btn") && !game.IsShown("DialogBox/OkBtn") && !game.IsShown("ErrorMessage"));
+
         EnterName(game, "Al");
         Assert.True(game.ShowsText("too short"));
         Assert.False(game.IsShown("NameWindow"), "the name window steps aside for the question about it");
         game.Click("DialogBox/OkBtn");
         game.WaitFor("NameWindow/Btn");
-        EnterName(game, "Sir " + game.Get(() => NgWordManager.m_pTextList[0]));
+        game.Fill("NameWindow/NameWindow", "Sir " + game.Get(() => NgWordManager.m_pTextList[0]));
+        game.WaitFor("ErrorMessage/Btn");
         Assert.True(game.ShowsText("cannot be used"));
         game.Click("ErrorMessage/Btn");
         Assert.DoesNotContain("regist", game.Network.Sent);
 
-        EnterName(game, " Aldermoor ");
+        game.Fill("NameWindow/NameWindow", " Aldermoor ");
         game.Click("DialogBox/OkBtn");
         game.WaitForStartScreen();
         Assert.Equal("Aldermoor", game.Get(GlobalVariable.GetUserName));
@@ -169,6 +175,8 @@ public sealed class StartUpJourneys
         game.Play(59);
         Assert.Equal(SceneName.Title, game.SceneName);
         game.WaitForScene(SceneName.Hold, seconds: 2);
+        game.Play(1);
+        Assert.True(game.ShowsText("You were away") && game.ShowsText("Touch anywhere"), "the idle screen says why it shows and what to do");
 
         game.Network.Hold("status_cycle");
         game.Do(() =>
@@ -194,9 +202,11 @@ public sealed class StartUpJourneys
         game.WaitFor("NameWindow/Btn");
     }
 
+    /// <summary>Types a name and presses the window's button; Enter would do the same.</summary>
     private static void EnterName(GameDriver game, string name)
     {
-        game.Fill("NameWindow/NameWindow", name);
+        game.Click("NameWindow/NameWindow");
+        game.Type(name);
         game.Click("NameWindow/Btn");
     }
 }
