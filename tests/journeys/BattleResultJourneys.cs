@@ -27,4 +27,46 @@ public sealed class BattleResultJourneys
         game.WaitUntil(() => Scene.Name == SceneName.MapEditor, 60);
         Assert.Equal(4, game.Network.Sent.Count(name => name == "IamAliveInResult"));
     }
+
+    // Home reads the record again after a battle against one's own fortress, which reports and syncs nothing.
+    [Fact]
+    public void ABattleAgainstOnesOwnFortressShowsNothingWon()
+    {
+        using var game = GameDriver.StartAtHome();
+        var before = game.ReadPlayer(player => Holdings(player.Record));
+        game.StartBattle(SampleBattles.Outpost, SampleBattles.Warband);
+        game.Do(() => GlobalVariable.m_pBattleGetMaterial.SetCrystal(2));
+        game.DeployWarband();
+        game.WaitForResultPage();
+
+        Assert.Equal(["0", "0", "0", "0", "0"], SpoilsLines.Select(line => game.TextOf($"SpoilsUI/{line}/getValue")));
+        game.LeaveResultPage();
+        Assert.Equal(before, game.ReadPlayer(player => Holdings(player.Record)));
+    }
+
+    // The lesson's opponent is unknown to the server, which hears of the raid only through the purse that the sync carries.
+    [Fact]
+    public void TheRaidLessonShowsTheHeroPointsAndCrystalsThatItPays()
+    {
+        using var game = GameDriver.StartAtTitle(arrange: player => player.Record.SetLesson(Tutorial.Multi));
+        game.BecomeLikeHousePlayer(9);
+        game.EnterHome();
+        game.Do(() => new Army().With(CharacterType.PC_KNIGHT, 10, 2).With(CharacterType.HERO_MASTERKNIGHT, level: 3).Enlist());
+        var (points, crystals) = game.ReadPlayer(player => (player.Record.sHero.m_iValue, player.Record.iFreeCrystal));
+        game.Click("TopMenu/BattleBtn");
+        game.Click("TopMenu/MultiPlayBtn");
+        var tutorial = new TutorialPlayer(game);
+        game.FollowGuide(() => Scene.FindComponent<BattleResultManager>()?.m_eResultState == BattleResultManager.ResultState.Wait01,
+            tutorial.PlayOn);
+
+        Assert.Equal(("0", "0"), (game.TextOf("00_HeroLevel/getValue"), game.TextOf("06_Crystal/getValue")));
+        game.FollowGuide(() => Scene.Name == SceneName.MapEditor && !TutorialManager.Instance.IsProcess(), tutorial.PlayOn);
+        game.WaitUntil(() => FacilityAutoUpload.Instance.SendAndWait());
+        Assert.Equal((points, crystals), game.ReadPlayer(player => (player.Record.sHero.m_iValue, player.Record.iFreeCrystal)));
+    }
+
+    private static readonly string[] SpoilsLines = ["00_HeroLevel", "03_Gold", "04_Mana", "05_Resource", "06_Crystal"];
+
+    private static (int, int, int, int, int) Holdings(PlayerRecord record) => (record.sGold.m_iValue, record.sMana.m_iValue,
+        record.sResource.m_iValue, record.iFreeCrystal, record.sHero.m_iValue);
 }

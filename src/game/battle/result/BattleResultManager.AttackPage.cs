@@ -55,14 +55,21 @@ public sealed partial class BattleResultManager
         _SyncResults();
     }
 
+    /// <summary>
+    /// Shows what the player keeps. A battle against the player's own fortress, or a dream, keeps nothing: home reads the record
+    /// again. Hero points and crystals are paid on the report, which the raid lesson does not send; a stage moves no points.
+    /// </summary>
     private void _ShowSpoils()
     {
-        var sSpoils = Loot.Of(GlobalVariable.m_pBattleGetMaterial);
-        Show("00_HeroLevel", GlobalVariable.m_eBattlePlayType == BattlePlayType.Singleplay ? 0 : m_pBattleData.m_iEXP);
+        var eType = GlobalVariable.m_eBattlePlayType;
+        var bKept = eType != BattlePlayType.MyMap;
+        var bReported = bKept && !BattleManager.IsUnreportedRaid;
+        var sSpoils = bKept ? Loot.Of(GlobalVariable.m_pBattleGetMaterial) with { Resource = m_pBattleData.m_iResource } : default;
+        Show("00_HeroLevel", bReported && eType == BattlePlayType.Multiplaye ? m_pBattleData.m_iEXP : 0);
         Show("03_Gold", sSpoils.Gold);
         Show("04_Mana", sSpoils.Mana);
-        Show("05_Resource", m_pBattleData.m_iResource);
-        Show("06_Crystal", m_pBattleData.m_iCrystal);
+        Show("05_Resource", sSpoils.Resource);
+        Show("06_Crystal", bReported ? m_pBattleData.m_iCrystal : 0);
 
         void Show(string strLine, int iValue) => m_pPage2.Get<Label>($"SpoilsUI/{strLine}/getValue").Text = $"{iValue}";
     }
