@@ -65,6 +65,22 @@ public sealed class BattleResultJourneys
         Assert.Equal((points, crystals), game.ReadPlayer(player => (player.Record.sHero.m_iValue, player.Record.iFreeCrystal)));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheHeroPanelSaysSoWhenNoHeroOfOnesOwnTookPart(bool withHero, bool saysSo)
+    {
+        using var game = GameDriver.StartAtHome();
+        var army = new Army().With(CharacterType.PC_KNIGHT, 4, 3);
+        game.StartBattle(SampleBattles.Outpost, withHero ? army.With(CharacterType.HERO_MASTERKNIGHT, level: 3) : army, seconds: 5);
+        game.ClickIcon(0);
+        game.TapCell(10, times: 4);
+        game.WaitForResultPage();
+
+        Assert.Equal(saysSo, game.IsShown("HeroExpUI/NoHero"));
+        Assert.Equal(withHero, game.IsShown("HeroExpUI/Offset/000"));
+    }
+
     private static readonly string[] SpoilsLines = ["00_HeroLevel", "03_Gold", "04_Mana", "05_Resource", "06_Crystal"];
 
     private static (int, int, int, int, int) Holdings(PlayerRecord record) => (record.sGold.m_iValue, record.sMana.m_iValue,

@@ -130,13 +130,17 @@ public sealed partial class BattleResultManager
     {
         var pList = m_pPage2.Child("HeroExpUI/Offset");
         _ClearItems(pList);
+        var bAny = false;
         foreach (var pUnit in BattleTally.Heroes.Where(pUnit => !pUnit.m_bRental))
         {
-            if (GlobalVariable.GetPossessHeroData(pUnit.m_eCharaType) is { } pHero)
-                _RewardHero(pHero, pUnit.GetUsedNum() > 0, pList);
+            if (GlobalVariable.GetPossessHeroData(pUnit.m_eCharaType) is not { } pHero)
+                continue;
+            _RewardHero(pHero, pUnit.GetUsedNum() > 0, pList);
+            bAny = true;
         }
 
         pList.Get<Grid>().Layout();
+        m_pPage2.Child("HeroExpUI/NoHero").Active = !bAny;
     }
 
     private void _RewardHero(HeroInfo pHero, bool bFought, Node pList)
