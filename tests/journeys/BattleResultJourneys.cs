@@ -81,6 +81,25 @@ public sealed class BattleResultJourneys
         Assert.Equal(withHero, game.IsShown("HeroExpUI/Offset/000"));
     }
 
+    // They are the points of the player whom the panel names, and no loot.
+    [Fact]
+    public void AReplaysDefencePanelShowsTheHeroPointsByTheNameAndApartFromTheLoot()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(SampleBattles.Outpost, new Army().With(CharacterType.PC_KNIGHT, 2), seconds: 3);
+        game.ClickIcon(0);
+        game.TapCell(10, times: 2);
+        game.WaitForResultPage();
+        game.StartReplay(game.RecordBattle());
+        game.WaitForResultPage();
+
+        Assert.Equal(("Hero points", "100"), (game.TextOf("Defense/03_HeroLevel/Caption"), game.TextOf("Defense/03_HeroLevel/getValue")));
+        var (name, points, firstLoot) = game.Get(() =>
+            (Sight.PointOf(Sight.Node("Defense/Name")).Y, Sight.PointOf(Sight.Node("Defense/03_HeroLevel")).Y,
+                Sight.PointOf(Sight.Node("Defense/00_Gold")).Y));
+        Assert.True(name > points && points > firstLoot, $"name at {name}, points at {points}, loot from {firstLoot}");
+    }
+
     private static readonly string[] SpoilsLines = ["00_HeroLevel", "03_Gold", "04_Mana", "05_Resource", "06_Crystal"];
 
     private static (int, int, int, int, int) Holdings(PlayerRecord record) => (record.sGold.m_iValue, record.sMana.m_iValue,
