@@ -40,6 +40,7 @@ public sealed class BattleResultJourneys
         game.WaitForResultPage();
 
         Assert.Equal(["0", "0", "0", "0", "0"], SpoilsLines.Select(line => game.TextOf($"SpoilsUI/{line}/getValue")));
+        Assert.Equal("", game.TextOf("HeroExpUI/Offset/000/AddExp"));
         game.LeaveResultPage();
         Assert.Equal(before, game.ReadPlayer(player => Holdings(player.Record)));
     }

@@ -148,7 +148,9 @@ public sealed partial class BattleResultManager
         var (pCharaMng, eType) = (CharacterManager.Instance, pHero.m_eType);
         var bGuest = eType == CharacterType.HERO_ORRIN_CHAN;
         var iLevelBefore = pCharaMng.GetUnitLevel(eType);
-        var bCanGrow = !bGuest && iLevelBefore + 1 < pCharaMng.GetHeroLevelInfo(eType).GetMaxRank();
+        // What a battle against one's own fortress gives would be gone at home, which reads the record again.
+        var bCanGrow = !bGuest && iLevelBefore + 1 < pCharaMng.GetHeroLevelInfo(eType).GetMaxRank()
+            && GlobalVariable.m_eBattlePlayType != BattlePlayType.MyMap;
         var iGain = bCanGrow ? Math.Max(BattleTally.GetHeroExperience(m_pEnemySaveData), 0) : 0;
 
         var sGrowth = HeroGrowth.Of(pHero, iGain);
