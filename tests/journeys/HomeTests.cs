@@ -1,4 +1,5 @@
 using static TovrinV5.Data.FacilityType;
+using static TovrinV5.Data.SERVER_SYNC_DATA_TYPE;
 
 namespace Velmora.Tests;
 
@@ -66,6 +67,23 @@ public sealed class HomeTests
         Restart(game);
         Assert.Equal((None, 0), (game.Get(() => MapManager.GetBlockPosToFacilityType(28, 0)), Gold(game)));
         Assert.True(game.Get(GlobalVariable.GetCrystalValue) < crystals);
+    }
+
+    // A move called off with a tap sends the facility's change and what it feeds: a pump the purse, an inn its units.
+    [Theory]
+    [InlineData(GoldPomp, new[] { FACILITY_UPDATE, PLAYER_DATA })]
+    [InlineData(Inn, new[] { FACILITY_UPDATE, PLAYER_UNIT_DATA })]
+    public void AMoveCalledOffSendsWhatChangedWhileItWasLifted(FacilityType type, SERVER_SYNC_DATA_TYPE[] records)
+    {
+        using var game = StartWith(layout => layout.Add(type, PumpColumn, 0));
+        Lift(game, type);
+        game.Play(1);
+        game.Do(() => MapEditorProc.Current!.GetTouchObject()!.SetHitPoint(1));
+        var before = game.Network.Synced.Count;
+        TapSky(game);
+        game.Do(() => FacilityAutoUpload.Instance.SendAllData());
+        game.Play(1);
+        Assert.Equal(records, game.Network.Synced.Skip(before));
     }
 
     [Theory]
