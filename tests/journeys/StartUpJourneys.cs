@@ -82,6 +82,29 @@ public sealed class StartUpJourneys
     }
 
     [Fact]
+    public void ARepeatedRegistrationCostsTheLoginNoneOfItsFourAttempts()
+    {
+        using var game = GameDriver.Start();
+        ReachTheNameWindow(game);
+        var taken = game.Uid;
+        game.Server.Transact(call => call.Players.Add(taken, new PlayerSaveDataServer(NewPlayer.CreateRecord())));
+        EnterName(game, "Aldermoor");
+        game.Network.Fail("login");
+        game.Click("DialogBox/OkBtn");
+        for (var frames = 0; Logins() < 3 && frames < 600; frames++)
+            game.Step();
+        game.Play(1);
+        Assert.False(game.IsShown("DialogBox"));
+
+        game.Network.Release("login");
+        game.WaitForStartScreen();
+        Assert.Equal(["regist", "regist"], game.Network.Sent.Where(name => name == "regist"));
+        Assert.Equal(4, Logins());
+
+        int Logins() => game.Network.Sent.SkipWhile(name => name != "regist").Count(name => name == "login");
+    }
+
+    [Fact]
     public void AServerThatIsDownIsTriedFourTimesAndAgainAfterTheDialog()
     {
         using var game = GameDriver.StartRegistered();
