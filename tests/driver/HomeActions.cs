@@ -16,4 +16,11 @@ public static class HomeActions
 
     public static void WaitForHomeState(this GameDriver game, MapEditorState state) =>
         game.WaitUntil(() => MapEditorProc.Current?.m_eState == state);
+
+    /// <summary>Sends what the sync holds now and waits for its reply, so that the server has it however slow the machine.</summary>
+    public static void SyncNow(this GameDriver game)
+    {
+        game.Do(() => FacilityAutoUpload.Instance.SendAllData());
+        game.WaitUntil(() => FacilityAutoUpload.Instance.IsWaitingMode());
+    }
 }

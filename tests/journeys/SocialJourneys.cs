@@ -155,8 +155,7 @@ public sealed class SocialJourneys
         game.WaitFor("PresentMessage");
         game.PressBack();
         game.WaitFor("NoPresentLabel");
-        game.Do(() => FacilityAutoUpload.Instance.SendAllData());
-        game.Step(5);
+        game.SyncNow();
 
         var max = game.Get(() => GlobalVariable.GetGoldValue().GetMaxValue());
         Assert.Equal(max, game.Get(() => GlobalVariable.GetGoldValue().GetValue()));

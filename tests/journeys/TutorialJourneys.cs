@@ -56,6 +56,7 @@ public static class TutorialJourneys
 
         game.WaitForHomeState(MapEditorState.Standby);
         Assert.False(game.Get(() => TutorialManager.Instance.IsProcess()));
+        game.SyncNow();
         Assert.Equal((int)Tutorial.Recovery, game.ReadPlayer(player => player.Record.GetTutorialIndex()));
         if (manner == Manner.Quitting)
             Assert.InRange(checkpoints.Count, 20, 999);
