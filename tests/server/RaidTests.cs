@@ -76,18 +76,7 @@ public sealed class RaidTests : ServerTest
     public async Task Only_damage_is_taken_from_the_fortress_that_the_attacker_reports_and_pump_loot_counts_once()
     {
         await MeetAsync();
-        static FacilitySaveItem Pump(int hp, int level, int store, DateTimeOffset date) =>
-            new("0/26", Json.Write(new GoldPompSaveData
-            {
-                Ver = 1,
-                Type = (int)FacilityType.GoldPomp,
-                Hp = hp,
-                Lv = level,
-                Date = DateText.FromInstant(date),
-                m_iGoldValue = new(store, 1000),
-                m_lastUpdateDate = DateText.FromInstant(date),
-            }));
-        await EditAsync(b, record => record.pFactoryData.Add(Pump(1, 0, 100, Time.GetUtcNow().AddMinutes(-4))));
+        await EditAsync(b, record => record.pFactoryData.Add(Pump("0/26", 1, 100, Time.GetUtcNow().AddMinutes(-4))));
         var perMinute = await Server.TransactAsync(call => call.Content.Facilities.Yield(FacilityType.GoldPomp, 0));
         var report = await ReportAsync(gold: 200, points: BrokeNothingWin);
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
@@ -96,7 +85,7 @@ public sealed class RaidTests : ServerTest
         // The pump and the fortress are 2 of the 4 targets, and what the report leaves out stood: ceil(19.95 × 0.5).
         report.heropoint = 10;
         after.pFactoryData =
-            [Pump(0, 0, 100 + (4 * perMinute) - 80, Time.GetUtcNow()), new("0/18", """{"Type":9,"Hp":0,"Lv":7}""")];
+            [Pump("0/26", 0, 100 + (4 * perMinute) - 80, Time.GetUtcNow()), new("0/18", """{"Type":9,"Hp":0,"Lv":7}""")];
         report.deffaftdata = Json.Write(after);
         await StartAsync();
         await SendAsync(a, "battle_result_reflection", report);
@@ -158,6 +147,100 @@ public sealed class RaidTests : ServerTest
 
         async Task<string> StateAsync() =>
             Json.Write((await WealthAsync(a), await WealthAsync(b), await a.SendAsync<ResultBattleLog>("battle_info")));
+    }
+
+    [Fact]
+    public async Task Pump_loot_is_paid_from_what_the_defenders_own_pumps_held_and_only_once()
+    {
+        await MeetAsync();
+        var filled = Time.GetUtcNow();
+        await EditAsync(b, record =>
+        {
+            record.sGold = new(0, 5000);
+            record.pFactoryData.Add(Pump("0/26", 1, 500, filled));
+        });
+        var late = await ReportAsync(gold: 500, points: BrokeNothingWin);
+        await StartAsync();
+        Time.Advance(TimeSpan.FromMinutes(7));
+        await a.DownloadAsync();
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+        var early = await ReportAsync(gold: 1400, points: BrokeNothingWin, from: c);
+        await StartAsync(from: c);
+
+        // Both games saw the pump full and left it empty; the second also plundered one that the defender never had.
+        Plunder(early, ("0/26", 500, 0), ("0/34", 900, 0));
+        Plunder(late, ("0/26", 500, 0));
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", early));
+        Assert.Equal(1500, (await WealthAsync(c)).Gold);
+
+        // A rematch puts back what the result took, and takes what the new one leaves.
+        Assert.Equal(Ok, await SendAsync(c, "rematch_start"));
+        await StartAsync(from: c);
+        early.gold = 300;
+        Plunder(early, ("0/26", 500, 200), ("0/34", 900, 0));
+        Assert.Equal(Ok, await SendAsync(c, "rematch_result_reflection", early));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", late));
+
+        var pump = (await b.DownloadAsync()).pFactoryData.Single(entry => IsPumpAt(entry, "0/26"));
+        Assert.Equal((1300, 1200, 0, 0), ((await WealthAsync(c)).Gold, (await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold,
+            Json.Read<GoldPompSaveData>(pump.m_strData).m_iGoldValue!.m_iValue));
+
+        // Each pump, standing, as the game saw it before and left it after.
+        void Plunder(_battle_result_reflection_send_info report, params (string Cell, int Held, int Left)[] pumps)
+        {
+            var (before, after) = (Json.Read<PlayerSaveDataServer>(report.deffpredata), Json.Read<PlayerSaveDataServer>(report.deffaftdata));
+            foreach (var (cell, held, left) in pumps)
+            {
+                before.pFactoryData = [.. before.pFactoryData.Where(entry => !IsPumpAt(entry, cell)), Pump(cell, 1, held, filled)];
+                after.pFactoryData = [.. after.pFactoryData.Where(entry => !IsPumpAt(entry, cell)), Pump(cell, 1, left, filled)];
+            }
+            (report.deffpredata, report.deffaftdata) = (Json.Write(before), Json.Write(after));
+        }
+
+        static bool IsPumpAt(FacilitySaveItem entry, string cell) =>
+            entry.m_strName == cell && Layout.Read(entry.m_strData)?.GetFacilityType() == FacilityType.GoldPomp;
+    }
+
+    // The fortress is 1 of the defender's 3 targets. After the search the defender's points drop to 200, which the
+    // attacker's game never sees.
+    [Theory]
+    [InlineData(4, 300, 9, 600, 2, 1, 15)] // odds 6000 / 1501 × 10 = 39.97: ceil((49.97 × 0.9) / 3)
+    [InlineData(9, 600, 4, 300, 2, 2, -13)] // odds 1500 / 6001 × 10 = 2.50: floor((-17.50 × 1.1) × 2 / 3)
+    [InlineData(9, 600, 4, 300, 0, 2, -12)] // floor(-17.50 × 2 / 3)
+    public async Task A_raid_is_scored_from_the_players_and_the_defenders_decorations_as_its_search_showed_them(
+        int level, int points, int enemyLevel, int enemyPoints, int decorations, int result, int scored)
+    {
+        await MeetAsync();
+        await EditAsync(a, record => (record.sLevel, record.sHero) = (new(level, 999), new(points, 9999)));
+        await EditAsync(b, record =>
+        {
+            (record.sLevel, record.sHero) = (new(enemyLevel, 999), new(enemyPoints, 9999));
+            for (var i = 0; i < decorations; i++)
+            {
+                record.pFactoryData.Add(new($"1/{i * 2}", Json.Write(new FacilityBaseSaveData
+                {
+                    Ver = 1,
+                    Hp = 1,
+                    Type = (int)FacilityType.SpecialDeco_00,
+                    Date = DateText.FromInstant(Time.GetUtcNow()),
+                })));
+            }
+        });
+        var report = await ReportAsync(gold: 0, points: 0);
+        await EditAsync(b, record => record.sHero = new(200, 9999));
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        var fortress = after.pFactoryData.Single(entry => Layout.Read(entry.m_strData)!.GetFacilityType() == FacilityType.Fortress);
+        fortress.m_strData = fortress.m_strData!.Replace("\"Hp\":1", "\"Hp\":0");
+        (report.result, report.deffaftdata) = (result, Json.Write(after));
+        await StartAsync();
+
+        foreach (var (claimed, code) in ((int, string)[])[(scored - 1, Refused), (scored + 1, Refused), (scored, Ok)])
+        {
+            report.heropoint = claimed;
+            Assert.Equal(code, await SendAsync(a, "battle_result_reflection", report));
+        }
+        Assert.Equal(points + scored, (await WealthAsync(a)).Points);
     }
 
     [Fact]
@@ -292,6 +375,17 @@ public sealed class RaidTests : ServerTest
         static IEnumerable<FacilityBlockPos> Span(FacilityBlockPos cell, int width) =>
             Enumerable.Range(cell.x, width).Select(x => cell with { x = x });
     }
+
+    private static FacilitySaveItem Pump(string cell, int hp, int store, DateTimeOffset date) =>
+        new(cell, Json.Write(new GoldPompSaveData
+        {
+            Ver = 1,
+            Type = (int)FacilityType.GoldPomp,
+            Hp = hp,
+            Date = DateText.FromInstant(date),
+            m_iGoldValue = new(store, 1000),
+            m_lastUpdateDate = DateText.FromInstant(date),
+        }));
 
     private static Task<ResultEnemyDownload> SearchAsync(ProtocolClient client, int cost = 0, string? lender = null) =>
         client.SendAsync<ResultEnemyDownload>("matching_search",
