@@ -19,9 +19,15 @@ internal static class BattleMap
     public static IEnumerable<Piece> Targets(FacilityTables tables, PlayerRecord record) =>
         Pieces(tables, record).Where(piece => IsTarget(piece.Kind));
 
-    /// <summary>By how many percent the defender's special decorations change the hero points at stake.</summary>
-    public static int Guard(FacilityTables tables, PlayerRecord defender) =>
-        Pieces(tables, defender).Count(piece => piece.Kind is SpecialDeco_00 or SpecialDeco_01) * tables.HeroPointGuard;
+    /// <summary>
+    /// The number of targets, and by how many percent the defender's special decorations change the hero points at stake.
+    /// </summary>
+    public static (int Targets, int Guard) Survey(FacilityTables tables, PlayerRecord defender)
+    {
+        var pieces = Pieces(tables, defender).ToList();
+        var decorations = pieces.Count(piece => piece.Kind is SpecialDeco_00 or SpecialDeco_01);
+        return (pieces.Count - decorations, decorations * tables.HeroPointGuard);
+    }
 
     private static IEnumerable<Piece> Pieces(FacilityTables tables, PlayerRecord record)
     {

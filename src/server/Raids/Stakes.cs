@@ -30,16 +30,20 @@ internal sealed record Stakes
 
     public int Targets { get; init; }
 
-    public static Stakes Shown(FacilityTables tables, int attacker, PlayerRecord player, PlayerRecord defender) => new()
+    public static Stakes Shown(FacilityTables tables, int attacker, PlayerRecord player, PlayerRecord defender)
     {
-        Attacker = attacker,
-        Level = player.sLevel.m_iValue,
-        Points = player.sHero.m_iValue,
-        EnemyLevel = defender.sLevel.m_iValue,
-        EnemyPoints = defender.sHero.m_iValue,
-        Guard = BattleMap.Guard(tables, defender),
-        Targets = BattleMap.Targets(tables, defender).Count(),
-    };
+        var (targets, guard) = BattleMap.Survey(tables, defender);
+        return new()
+        {
+            Attacker = attacker,
+            Level = player.sLevel.m_iValue,
+            Points = player.sHero.m_iValue,
+            EnemyLevel = defender.sLevel.m_iValue,
+            EnemyPoints = defender.sHero.m_iValue,
+            Guard = guard,
+            Targets = targets,
+        };
+    }
 
     /// <summary>What the attacker was shown last; none for a hold taken before the server kept it.</summary>
     public static Stakes? Find(Call call, Player attacker) =>
