@@ -32,12 +32,18 @@ internal sealed class RaidDamage(FacilityTables tables, PlayerRecord before, Pla
     public List<PumpTaking> ApplyTo(PlayerRecord defender)
     {
         var taken = new List<PumpTaking>();
+        var plundered = new HashSet<(FacilityBlockPos, FacilityType)>();
         foreach (var (key, entry) in Pieces(defender))
         {
             if (!remains.TryGetValue(key, out var remain))
                 continue;
 
-            var damage = key.Kind is FacilityType.GoldPomp or FacilityType.ManaPomp
+            // The game builds only the first of two pumps on one cell.
+            var isPump = key.Kind is FacilityType.GoldPomp or FacilityType.ManaPomp;
+            if (isPump && !plundered.Add(key))
+                continue;
+
+            var damage = isPump
                 ? Plunder(key, entry, remain, taken)
                 : ReadDamage(key.Kind, remain) is { } members ? Json.Read<JObject>(Json.Write(members)) : null;
             if (damage == null)

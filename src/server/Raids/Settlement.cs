@@ -64,7 +64,10 @@ internal sealed record Settlement
             int.CreateSaturating(taken.Where(taking => taking.Kind == kind).Sum(taking => (long)taking.Amount));
     }
 
-    /// <summary>The damage needs no undoing: the next result overwrites the same values.</summary>
+    /// <summary>
+    /// The damage needs no undoing: the next result overwrites the same values. What came out of the pumps goes back into
+    /// them, for the next result takes its share from them again.
+    /// </summary>
     public void Undo(PlayerRecord attacker, PlayerRecord defender)
     {
         Credited.TakeFrom(attacker);
