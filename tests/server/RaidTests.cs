@@ -7,6 +7,12 @@ public sealed class RaidTests : ServerTest
     private const string Ok = ResultCode.Success;
     private const string Refused = ResultCode.BadRequest;
 
+    // Between equals at level 1 with 100 hero points, the odds are 200 / 201 × 10: a win that breaks every target scores
+    // ceil(19.95), one that breaks none 0, and a loss that breaks none floor(-10.05).
+    private const int RazedWin = 20;
+    private const int BrokeNothingWin = 0;
+    private const int BrokeNothingLoss = -11;
+
     private ProtocolClient a = null!;
     private ProtocolClient b = null!;
 
@@ -53,16 +59,16 @@ public sealed class RaidTests : ServerTest
     public async Task A_result_pays_once_and_only_for_a_started_battle()
     {
         await MeetAsync();
-        var report = await ReportAsync(gold: 200, points: 15);
+        var report = await ReportAsync(gold: 200, points: RazedWin);
         Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
         await StartAsync();
         Assert.Equal(Refused, await SendAsync(a, "rematch_result_reflection", report));
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
         Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
 
-        Assert.Equal([(1200, 115, 353), (800, 85, 350)], [await WealthAsync(a), await WealthAsync(b)]);
+        Assert.Equal([(1200, 120, 353), (800, 80, 350)], [await WealthAsync(a), await WealthAsync(b)]);
         var news = (await b.LoginAsync()).defense!;
-        Assert.Equal(("100", "85", 1), (news.oldheropoint, news.heropoint, news.list.Count));
+        Assert.Equal(("100", "80", 1), (news.oldheropoint, news.heropoint, news.list.Count));
         Assert.Empty((await b.LoginAsync()).defense!.list);
     }
 
@@ -70,23 +76,16 @@ public sealed class RaidTests : ServerTest
     public async Task Only_damage_is_taken_from_the_fortress_that_the_attacker_reports_and_pump_loot_counts_once()
     {
         await MeetAsync();
-        static FacilitySaveItem Pump(int hp, int level, int store, DateTimeOffset date) =>
-            new("0/26", Json.Write(new GoldPompSaveData
-            {
-                Ver = 1,
-                Type = (int)FacilityType.GoldPomp,
-                Hp = hp,
-                Lv = level,
-                m_iGoldValue = new(store, 1000),
-                m_lastUpdateDate = DateText.FromInstant(date),
-            }));
-        await EditAsync(b, record => record.pFactoryData.Add(Pump(1, 0, 100, Time.GetUtcNow().AddMinutes(-4))));
+        await EditAsync(b, record => record.pFactoryData.Add(Pump("0/26", 1, 100, Time.GetUtcNow().AddMinutes(-4))));
         var perMinute = await Server.TransactAsync(call => call.Content.Facilities.Yield(FacilityType.GoldPomp, 0));
-        var report = await ReportAsync(gold: 200, points: 15);
+        var report = await ReportAsync(gold: 200, points: BrokeNothingWin);
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
         var pieces = after.pFactoryData.Count;
+
+        // The pump and the fortress are 2 of the 4 targets, and what the report leaves out stood: ceil(19.95 × 0.5).
+        report.heropoint = 10;
         after.pFactoryData =
-            [Pump(0, 0, 100 + (4 * perMinute) - 80, Time.GetUtcNow()), new("0/18", """{"Type":9,"Hp":0,"Lv":7}""")];
+            [Pump("0/26", 0, 100 + (4 * perMinute) - 80, Time.GetUtcNow()), new("0/18", """{"Type":9,"Hp":0,"Lv":7}""")];
         report.deffaftdata = Json.Write(after);
         await StartAsync();
         await SendAsync(a, "battle_result_reflection", report);
@@ -98,13 +97,19 @@ public sealed class RaidTests : ServerTest
     }
 
     [Fact]
-    public async Task Points_that_the_rule_cannot_give_for_the_outcome_are_refused_and_change_nothing()
+    public async Task Hero_points_other_than_what_the_battle_scores_are_refused_and_change_nothing()
     {
         await MeetAsync();
-        var report = await ReportAsync(gold: 100, points: 0);
+        var report = await ReportAsync(gold: 100, points: BrokeNothingLoss);
+        var (standing, razed) = (report.deffaftdata, Razed(report.deffaftdata!));
         await StartAsync();
+
+        // Equals at level 1 with 100 points each, and nothing broken: a win scores nothing, a loss -11.
         (int Result, int Points)[] forged =
-            [(1, 2_000_000_000), (2, -2_000_000_000), (0, 51), (1, -1), (2, 1), (2, -21), (3, 0), (-1, 0)];
+        [
+            (1, 2_000_000_000), (2, -2_000_000_000), (0, 51), (1, -1), (2, 1), (2, -21), (3, 0), (-1, 0),
+            (1, 50), (0, 1), (2, 0), (2, -10), (2, -12),
+        ];
         foreach (var name in (string[])["battle_result_reflection", "rematch_result_reflection"])
         {
             var before = await StateAsync();
@@ -115,16 +120,17 @@ public sealed class RaidTests : ServerTest
             }
             Assert.Equal(before, await StateAsync());
 
-            // The most that a win gives goes through.
-            (report.result, report.heropoint) = (0, 50);
+            // A perfect win that broke everything gives ceil(19.95).
+            (report.result, report.heropoint, report.deffaftdata) = (0, RazedWin, razed);
             Assert.Equal(Ok, await SendAsync(a, name, report));
             if (name == "battle_result_reflection")
             {
                 Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
                 await StartAsync();
+                report.deffaftdata = standing;
             }
         }
-        Assert.Equal([(1100, 150, 333), (900, 50, 350)], [await WealthAsync(a), await WealthAsync(b)]);
+        Assert.Equal([(1100, 120, 333), (900, 80, 350)], [await WealthAsync(a), await WealthAsync(b)]);
 
         // A recovery battle reports the points that the log showed for the raid.
         var row = (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0];
@@ -144,10 +150,104 @@ public sealed class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task Pump_loot_is_paid_from_what_the_defenders_own_pumps_held_and_only_once()
+    {
+        await MeetAsync();
+        var filled = Time.GetUtcNow();
+        await EditAsync(b, record =>
+        {
+            record.sGold = new(0, 5000);
+            record.pFactoryData.Add(Pump("0/26", 1, 500, filled));
+        });
+        var late = await ReportAsync(gold: 500, points: BrokeNothingWin);
+        await StartAsync();
+        Time.Advance(TimeSpan.FromMinutes(7));
+        await a.DownloadAsync();
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+        var early = await ReportAsync(gold: 1400, points: BrokeNothingWin, from: c);
+        await StartAsync(from: c);
+
+        // Both games saw the pump full and left it empty; the second also plundered one that the defender never had.
+        Plunder(early, ("0/26", 500, 0), ("0/34", 900, 0));
+        Plunder(late, ("0/26", 500, 0));
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", early));
+        Assert.Equal(1500, (await WealthAsync(c)).Gold);
+
+        // A rematch puts back what the result took, and takes what the new one leaves.
+        Assert.Equal(Ok, await SendAsync(c, "rematch_start"));
+        await StartAsync(from: c);
+        early.gold = 300;
+        Plunder(early, ("0/26", 500, 200), ("0/34", 900, 0));
+        Assert.Equal(Ok, await SendAsync(c, "rematch_result_reflection", early));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", late));
+
+        var pump = (await b.DownloadAsync()).pFactoryData.Single(entry => IsPumpAt(entry, "0/26"));
+        Assert.Equal((1300, 1200, 0, 0), ((await WealthAsync(c)).Gold, (await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold,
+            Json.Read<GoldPompSaveData>(pump.m_strData).m_iGoldValue!.m_iValue));
+
+        // Each pump, standing, as the game saw it before and left it after.
+        void Plunder(_battle_result_reflection_send_info report, params (string Cell, int Held, int Left)[] pumps)
+        {
+            var (before, after) = (Json.Read<PlayerSaveDataServer>(report.deffpredata), Json.Read<PlayerSaveDataServer>(report.deffaftdata));
+            foreach (var (cell, held, left) in pumps)
+            {
+                before.pFactoryData = [.. before.pFactoryData.Where(entry => !IsPumpAt(entry, cell)), Pump(cell, 1, held, filled)];
+                after.pFactoryData = [.. after.pFactoryData.Where(entry => !IsPumpAt(entry, cell)), Pump(cell, 1, left, filled)];
+            }
+            (report.deffpredata, report.deffaftdata) = (Json.Write(before), Json.Write(after));
+        }
+
+        static bool IsPumpAt(FacilitySaveItem entry, string cell) =>
+            entry.m_strName == cell && Layout.Read(entry.m_strData)?.GetFacilityType() == FacilityType.GoldPomp;
+    }
+
+    // The fortress is 1 of the defender's 3 targets. After the search the defender's points drop to 200, which the
+    // attacker's game never sees.
+    [Theory]
+    [InlineData(4, 300, 9, 600, 2, 1, 15)] // odds 6000 / 1501 × 10 = 39.97: ceil((49.97 × 0.9) / 3)
+    [InlineData(9, 600, 4, 300, 2, 2, -13)] // odds 1500 / 6001 × 10 = 2.50: floor((-17.50 × 1.1) × 2 / 3)
+    [InlineData(9, 600, 4, 300, 0, 2, -12)] // floor(-17.50 × 2 / 3)
+    public async Task A_raid_is_scored_from_the_players_and_the_defenders_decorations_as_its_search_showed_them(
+        int level, int points, int enemyLevel, int enemyPoints, int decorations, int result, int scored)
+    {
+        await MeetAsync();
+        await EditAsync(a, record => (record.sLevel, record.sHero) = (new(level, 999), new(points, 9999)));
+        await EditAsync(b, record =>
+        {
+            (record.sLevel, record.sHero) = (new(enemyLevel, 999), new(enemyPoints, 9999));
+            for (var i = 0; i < decorations; i++)
+            {
+                record.pFactoryData.Add(new($"1/{i * 2}", Json.Write(new FacilityBaseSaveData
+                {
+                    Ver = 1,
+                    Hp = 1,
+                    Type = (int)FacilityType.SpecialDeco_00,
+                    Date = DateText.FromInstant(Time.GetUtcNow()),
+                })));
+            }
+        });
+        var report = await ReportAsync(gold: 0, points: 0);
+        await EditAsync(b, record => record.sHero = new(200, 9999));
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        var fortress = after.pFactoryData.Single(entry => Layout.Read(entry.m_strData)!.GetFacilityType() == FacilityType.Fortress);
+        fortress.m_strData = fortress.m_strData!.Replace("\"Hp\":1", "\"Hp\":0");
+        (report.result, report.deffaftdata) = (result, Json.Write(after));
+        await StartAsync();
+
+        foreach (var (claimed, code) in ((int, string)[])[(scored - 1, Refused), (scored + 1, Refused), (scored, Ok)])
+        {
+            report.heropoint = claimed;
+            Assert.Equal(code, await SendAsync(a, "battle_result_reflection", report));
+        }
+        Assert.Equal(points + scored, (await WealthAsync(a)).Points);
+    }
+
+    [Fact]
     public async Task A_late_result_is_paid_no_more_than_another_raid_left_of_the_loot()
     {
         await MeetAsync();
-        var late = await ReportAsync(gold: 800, points: 15);
+        var late = await ReportAsync(gold: 800, points: BrokeNothingLoss);
         await StartAsync();
 
         // The first attacker's hold has expired, so the defender is free for others; that attacker is still playing.
@@ -155,9 +255,11 @@ public sealed class RaidTests : ServerTest
         await a.DownloadAsync();
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
-        var early = await ReportAsync(gold: 800, points: 15, from: c);
+        var early = await ReportAsync(gold: 800, points: BrokeNothingLoss, from: c);
         Assert.Equal($"{b.Pid}", early.deffpid);
         await StartAsync(from: c);
+
+        // That raid moves the defender's points, but the late one is scored from what its search showed.
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", early));
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", late));
 
@@ -175,14 +277,14 @@ public sealed class RaidTests : ServerTest
     public async Task A_rematch_costs_once_and_replaces_the_first_result()
     {
         await MeetAsync();
-        var report = await ReportAsync(gold: 100, points: -10, lender: $"{b.Pid}");
+        var report = await ReportAsync(gold: 100, points: BrokeNothingLoss, lender: $"{b.Pid}");
         await StartAsync(30);
         await SendAsync(a, "battle_result_reflection", report);
         Assert.Equal(1, (await b.DownloadAsync()).sAchieve[63]);
 
         Assert.Equal([Ok, Refused], [await SendAsync(a, "rematch_start"), await SendAsync(a, "rematch_start")]);
         await StartAsync(30);
-        (report.gold, report.heropoint, report.result) = (250, 20, 1);
+        (report.gold, report.heropoint, report.result, report.deffaftdata) = (250, RazedWin, 1, Razed(report.deffaftdata!));
         Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
         Assert.Equal(Refused, await SendAsync(a, "rematch_result_reflection", report));
 
@@ -211,7 +313,7 @@ public sealed class RaidTests : ServerTest
         foreach (var (client, name, body, code) in steps)
             Assert.Equal(code, await SendAsync(client, name, body));
 
-        Assert.Equal((950, 85, 350 - row.recoverycost), await WealthAsync(b));
+        Assert.Equal((950, 80, 350 - row.recoverycost), await WealthAsync(b));
         Assert.Equal("0", (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0].recoveryflg);
     }
 
@@ -274,6 +376,17 @@ public sealed class RaidTests : ServerTest
             Enumerable.Range(cell.x, width).Select(x => cell with { x = x });
     }
 
+    private static FacilitySaveItem Pump(string cell, int hp, int store, DateTimeOffset date) =>
+        new(cell, Json.Write(new GoldPompSaveData
+        {
+            Ver = 1,
+            Type = (int)FacilityType.GoldPomp,
+            Hp = hp,
+            Date = DateText.FromInstant(date),
+            m_iGoldValue = new(store, 1000),
+            m_lastUpdateDate = DateText.FromInstant(date),
+        }));
+
     private static Task<ResultEnemyDownload> SearchAsync(ProtocolClient client, int cost = 0, string? lender = null) =>
         client.SendAsync<ResultEnemyDownload>("matching_search",
             new _matching_search_send_info { cost = cost, rentalpid = lender });
@@ -303,30 +416,48 @@ public sealed class RaidTests : ServerTest
     private Task<string> StartAsync(int rental = 0, ProtocolClient? from = null) =>
         SendAsync(from ?? a, "battle_start", new _battle_start_send_info { deffpid = $"{b.Pid}", CostOff = rental });
 
+    /// <summary>A report on the next opponent: a win that scores points broke every target, other reports none.</summary>
     private async Task<_battle_result_reflection_send_info> ReportAsync(
         int gold, int points, string? lender = null, ProtocolClient? from = null)
     {
         from ??= a;
         var found = await SearchAsync(from, lender: lender);
+        var after = Json.Write(found.fielddata);
         return new()
         {
             deffpid = found.pid,
-            result = points > 0 ? 1 : 2,
+            result = points >= 0 ? 1 : 2,
             gold = gold,
             heropoint = points,
             garnestone = 3,
             historydata = "the log",
             randomvariable = -77,
             offpredata = Json.Write(await from.DownloadAsync()),
-            deffpredata = Json.Write(found.fielddata),
-            deffaftdata = Json.Write(found.fielddata),
+            deffpredata = after,
+            deffaftdata = points > 0 ? Razed(after) : after,
         };
+    }
+
+    /// <summary>The fortress with every facility broken.</summary>
+    private static string Razed(string record)
+    {
+        var fortress = Json.Read<PlayerSaveDataServer>(record);
+        foreach (var entry in fortress.pFactoryData)
+        {
+            if (Json.TryRead<Newtonsoft.Json.Linq.JObject>(entry.m_strData) is { } data
+                && data.Value<int>(nameof(FacilityBaseSaveData.Type)) >= (int)FacilityType.Fortress)
+            {
+                data[nameof(FacilityBaseSaveData.Hp)] = 0;
+                entry.m_strData = Json.Write(data);
+            }
+        }
+        return Json.Write(fortress);
     }
 
     private async Task<BattleLogData> RaidAsync()
     {
         await MeetAsync();
-        var report = await ReportAsync(gold: 200, points: 15);
+        var report = await ReportAsync(gold: 200, points: RazedWin);
         await StartAsync();
         await SendAsync(a, "battle_result_reflection", report);
         return Assert.Single((await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog);

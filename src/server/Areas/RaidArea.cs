@@ -58,8 +58,14 @@ internal sealed class RaidArea : IArea
         player.Record.ChargeCrystals(Tuning.RematchCrystals);
         raid.RematchUsed = true;
         Raids.Save(call, raid);
-        new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }.Take(call);
         var replay = Raids.ReplayOf(call, raid);
+
+        // The rematch is fought between the two players as they were, and on the fortress as it was.
+        var stakes = Json.TryRead<PlayerSaveDataServer>(replay.Attacker) is { } was
+            && Json.TryRead<PlayerSaveDataServer>(replay.Defender) is { } fortress
+                ? Stakes.Shown(call.Content.Facilities, player.Pid, was, fortress)
+                : null;
+        new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }.Take(call, stakes);
         var defender = BattleLogArea.WithoutIds(replay.Defender);
         return new() { offpredata = replay.Attacker, deffpredata = defender, deffpid = $"{raid.Defender}" };
     }
@@ -91,7 +97,7 @@ internal sealed class RaidArea : IArea
     {
         var report = raid.Report;
         raid.Time = call.Now;
-        raid.Settlement = Settlement.Apply(call, raid, replay, report.deffaftdata);
+        raid.Settlement = Settlement.Apply(call, raid, replay, report.deffaftdata, Stakes.Find(call, player));
         report.offpredata = report.deffpredata = report.deffaftdata = report.historydata = null;
         Raids.Save(call, raid, replay);
         Hold.Release(call, player);

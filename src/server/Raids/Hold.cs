@@ -16,7 +16,7 @@ internal sealed record Hold
             Started INTEGER NOT NULL,
             Lender INTEGER,
             RematchOf INTEGER);
-        """;
+        """ + Stakes.Schema;
 
     /// <summary>Covers the countdown before a battle, and then the longest battle, with time to spare.</summary>
     private static readonly TimeSpan ScoutingTime = TimeSpan.FromMinutes(2);
@@ -46,11 +46,31 @@ internal sealed record Hold
         "SELECT MAX(Expires) FROM Holds WHERE Defender = @Pid AND Expires > @UtcTicks", new { defender.Pid, call.Now.UtcTicks })
         is { } ticks ? new DateTimeOffset(ticks, TimeSpan.Zero) : null;
 
-    public static void Release(Call call, Player attacker) =>
+    public static void Release(Call call, Player attacker)
+    {
         call.Db.Execute("DELETE FROM Holds WHERE Attacker = @Pid", new { attacker.Pid });
+        Stakes.Forget(call, attacker.Pid);
+    }
 
-    /// <summary>Replaces the attacker's hold, and runs from now.</summary>
-    public void Take(Call call) => call.Db.Execute(
-        "INSERT OR REPLACE INTO Holds VALUES (@Attacker, @Defender, @Expires, @Started, @Lender, @RematchOf)",
-        this with { Expires = (call.Now + (Started ? BattleTime : ScoutingTime)).UtcTicks });
+    /// <summary>
+    /// Replaces the attacker's hold, and runs from now. An offer also keeps what the attacker is shown: for a search, both
+    /// players as they stand.
+    /// </summary>
+    public void Take(Call call, Stakes? shown = null)
+    {
+        call.Db.Execute(
+            "INSERT OR REPLACE INTO Holds VALUES (@Attacker, @Defender, @Expires, @Started, @Lender, @RematchOf)",
+            this with { Expires = (call.Now + (Started ? BattleTime : ScoutingTime)).UtcTicks });
+        if (Started)
+            return;
+
+        shown ??= RematchOf == null
+            ? Stakes.Shown(call.Content.Facilities, Attacker, call.Players.FindByPid(Attacker)!.Record,
+                call.Players.FindByPid(Defender)!.Record)
+            : null;
+        if (shown != null)
+            shown.Keep(call);
+        else
+            Stakes.Forget(call, Attacker);
+    }
 }

@@ -10,9 +10,13 @@ internal sealed record Settlement
     public int DefenderPoints { get; init; }
     public int Defences { get; init; }
 
+    /// <summary>What came out of the defender's pumps; the rest of the debit came out of the purse.</summary>
+    public List<PumpTaking> Pumps { get; init; } = [];
+
     /// <summary>Pays the attacker and damages the defender, as the raid's report says.</summary>
+    /// <param name="shown">What the attacker's game scored the hero points from; without it only their range is checked.</param>
     /// <exception cref="Refusal">The report makes no sense.</exception>
-    public static Settlement Apply(Call call, Raid raid, Replay replay, string? defenderAfter)
+    public static Settlement Apply(Call call, Raid raid, Replay replay, string? defenderAfter, Stakes? shown)
     {
         var report = raid.Report;
         var loot = Haul.Reported(report.gold, report.mana, report.resource);
@@ -24,6 +28,8 @@ internal sealed record Settlement
 
         var (attacker, defender) = (call.Players.FindByPid(raid.Attacker)!.Record, call.Players.FindByPid(raid.Defender)!);
         var damage = new RaidDamage(call.Content.Facilities, ReadRecord(replay.Defender), ReadRecord(defenderAfter));
+        if (shown != null && report.heropoint != shown.PointsFor(!raid.IsLost, damage.DestroyedRatio(shown.Targets)))
+            throw new Refusal(ResultCode.BadRequest);
 
         // The game works out how much its stores hold, so its snapshot knows better than the stored record.
         var room = Haul.CapacityOf(ReadRecord(replay.Attacker)) - Haul.PurseOf(attacker);
@@ -39,9 +45,9 @@ internal sealed record Settlement
             return Credit(attacker, paid with { Credited = loot.Within(room) });
 
         var defences = raid.IsLost ? 1 : 0;
-        damage.ApplyTo(defender.Record);
+        var taken = damage.ApplyTo(defender.Record);
         defender.Record.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, defences);
-        var pumps = damage.PumpLoot().Within(loot);
+        var pumps = new Haul(Sum(FacilityType.GoldPomp), Sum(FacilityType.ManaPomp), 0).Within(loot);
         var debited = (loot - pumps).TakeFrom(defender.Record);
 
         // Another attacker may have emptied the same stores meanwhile, so the claim is paid only as far as this raid took it.
@@ -49,18 +55,26 @@ internal sealed record Settlement
         {
             Credited = loot.Within(room).Within(debited + pumps),
             Debited = debited,
+            Pumps = taken,
             DefenderPoints = MovePoints(defender.Record, -(long)report.heropoint),
             Defences = defences,
         });
+
+        int Sum(FacilityType kind) =>
+            int.CreateSaturating(taken.Where(taking => taking.Kind == kind).Sum(taking => (long)taking.Amount));
     }
 
-    /// <summary>The damage needs no undoing: the next result overwrites the same values.</summary>
+    /// <summary>
+    /// The damage needs no undoing: the next result overwrites the same values. What came out of the pumps goes back into
+    /// them, for the next result takes its share from them again.
+    /// </summary>
     public void Undo(PlayerRecord attacker, PlayerRecord defender)
     {
         Credited.TakeFrom(attacker);
         attacker.SpendCrystals(Crystals);
         MovePoints(attacker, -AttackerPoints);
         Debited.GiveTo(defender);
+        RaidDamage.Refill(defender, Pumps);
         MovePoints(defender, -DefenderPoints);
         defender.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, -Defences);
     }

@@ -15,6 +15,7 @@ public sealed class FacilityTables
     private const int YieldColumn = 1;
     private const int CapacityColumn = 2;
     private const int BoostPriceColumn = 3;
+    private const int DecorationValueColumn = 5;
 
     private static readonly Dictionary<FacilityType, string> ItemIds = new()
     {
@@ -39,12 +40,15 @@ public sealed class FacilityTables
         [FacilityType.TrapFlyingBlock] = "trp_0003",
         [FacilityType.TrapMetalCage] = "trp_0004",
         [FacilityType.Block] = "bdg_0011",
+        [FacilityType.SpecialDeco_00] = "bdg_SpecialDeco_01",
+        [FacilityType.SpecialDeco_01] = "bdg_SpecialDeco_02",
     };
 
     private readonly string[][] items;
     private readonly string[][] extensions;
     private readonly string[] limits;
     private readonly string[] matchingCosts;
+    private readonly string[] rankUpDecoration;
 
     internal FacilityTables(GameContent content)
     {
@@ -52,7 +56,11 @@ public sealed class FacilityTables
         extensions = content.ReadTable("FacilityExtendDataList");
         limits = content.ReadTable("FacilityUnlockData").First(row => row[0] == nameof(FacilityType.Fortress));
         matchingCosts = content.ReadTable("MatchingCostList")[0];
+        rankUpDecoration = content.ReadTable("SpecialDecoList").First(row => row[0] == nameof(SpecialDecoType.HeroRankUp));
     }
+
+    /// <summary>By how many percent each special decoration of a defender changes the hero points at stake.</summary>
+    public int HeroPointGuard => Column.ToInt(rankUpDecoration[DecorationValueColumn]);
 
     public int FortressLevels => Column.ToInt(RowOf(items, FacilityType.Fortress)[LevelsColumn]);
 
@@ -60,6 +68,10 @@ public sealed class FacilityTables
     public int[] BoostPrices(FacilityType kind) => [.. ByLevel(kind, BoostPriceColumn)];
 
     public int Width(FacilityType kind) => Column.ToInt(RowOf(items, kind)[WidthColumn]);
+
+    /// <summary>How many levels the kind has; 0 for a kind that the server does not know.</summary>
+    public int Levels(FacilityType kind) =>
+        ItemIds.ContainsKey(kind) ? Column.ToInt(RowOf(items, kind)[LevelsColumn]) : 0;
 
     /// <summary>What a pump makes in an interval, or the room of a camp.</summary>
     public int Yield(FacilityType kind, int level) => ByLevel(kind, YieldColumn).ElementAtOrDefault(level);

@@ -42,7 +42,7 @@ public sealed class BattleResultDataClass
 
         var fDestroyed = BattleTally.GetDestroyedRatio();
         var pSpoils = GlobalVariable.m_pBattleGetMaterial;
-        m_iEXP = HeroPointStakes.Against(pEnemySaveData).Settle(eResultMode is ResultMode.Prefect or ResultMode.Win, fDestroyed);
+        m_iEXP = BattleStakes.Against(pEnemySaveData).Settle(eResultMode is ResultMode.Prefect or ResultMode.Win, fDestroyed);
         Gains = Loot.Of(pSpoils).NotNegative();
         m_iCrystal = _LimitCrystals(pSpoils.GetCrystal());
         pSpoils.SetCrystal(m_iCrystal);

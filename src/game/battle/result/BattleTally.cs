@@ -18,7 +18,7 @@ public static class BattleTally
     public static bool IsHero(UnitInfo pUnit) => CharacterManager.Instance.IsHeroType(pUnit.m_eCharaType);
 
     /// <summary>The share of the facilities that is broken; 0 on a map without any.</summary>
-    public static float GetDestroyedRatio() => Total == 0 ? 0 : 1 - ((float)Standing / Total);
+    public static float GetDestroyedRatio() => HeroPointStakes.DestroyedRatio(Standing, Total);
 
     public static bool IsFortressBroken() => MapManager.GetFacilityItem(FacilityTypeForCheck.Fortress, 0)?.IsDead() == true;
 

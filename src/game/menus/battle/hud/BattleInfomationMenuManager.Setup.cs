@@ -92,7 +92,7 @@ public sealed partial class BattleInfomationMenuManager
         if (!pHeroPoint.Active)
             return;
 
-        var sStakes = HeroPointStakes.Against(pEnemy);
+        var sStakes = BattleStakes.Against(pEnemy);
         pHeroPoint.Get<Label>("WinPoint").Text = $"↑{sStakes.GetShownWin()}";
         pHeroPoint.Get<Label>("LosePoint").Text = $"↓{sStakes.GetShownLoss()}";
     }
