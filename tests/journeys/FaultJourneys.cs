@@ -90,6 +90,20 @@ public sealed class FaultJourneys
     }
 
     [Fact]
+    public void AChangeToASceneThatCannotBeReadLeadsToTheTitleAndOnIntoTheGame()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.ExpectError("The scene \"Nowhere\" cannot be loaded", () =>
+        {
+            game.Do(() => Scene.Load("Nowhere"));
+            game.Step();
+        });
+        game.WaitForScene(SceneName.Title);
+        game.EnterHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+    }
+
+    [Fact]
     public void ABattleWhoseStepThrowsInEveryFrameIsClosedByTheStallAsAnEscape()
     {
         using var game = GameDriver.StartAtHome();

@@ -10,6 +10,12 @@ public static class Scene
 
     public static string Name { get; private set; } = "";
 
+    /// <summary>
+    /// The scene that is loaded in place of one that cannot be read. Without it, or when it cannot be read itself, or when no
+    /// scene has been loaded yet, such a change stops the program with a <see cref="FatalException"/>.
+    /// </summary>
+    public static string? Fallback { get; set; }
+
     public static Node[] Roots => Top.Children;
 
     /// <summary>The unseen parent of all roots.</summary>
@@ -44,7 +50,11 @@ public static class Scene
         if (_next is not { } name)
             return;
         _next = null;
-        var contents = TemplateOf(name).CreateDetached();
+
+        // The fallback itself is never answered with null.
+        var contents = Read(name);
+        if (contents is null)
+            contents = Read(name = Fallback!)!;
 
         Kept.RemoveWhere(node => node.IsDestroyed);
         foreach (var node in Kept.Where(node => !Kept.Any(other => other != node && node.IsWithin(other))).ToList())
@@ -66,6 +76,22 @@ public static class Scene
     }
 
     private static Template TemplateOf(string name) => Assets.Template(Folder + name);
+
+    /// <returns>The scene's nodes, or null if it cannot be read but another scene can take its place.</returns>
+    private static Node? Read(string name)
+    {
+        try
+        {
+            return TemplateOf(name).CreateDetached();
+        }
+        catch (Exception failure) when (Guard.IsFault(failure))
+        {
+            if (Name == "" || Fallback is null || Fallback == name)
+                throw new FatalException($"The scene \"{name}\" cannot be loaded.", failure);
+            Guard.Report($"The scene \"{name}\" cannot be loaded, so \"{Fallback}\" is loaded in its place", failure);
+            return null;
+        }
+    }
 
     // A whole level is tried before the next, so the usual search, for a root, never walks the map.
     private static T? FirstActive<T, TKey>(Node parent, TKey key, Func<Node, TKey, T?> match) where T : class
