@@ -124,6 +124,11 @@ public sealed class ContainmentTests : UiFixture
             Step();
             Assert.Equal(("KitSheet", false), (Scene.Name, passing.IsAlive()));
             Assert.StartsWith("The scene \"Nowhere\" cannot be loaded, so \"KitSheet\" is loaded in its place: ", heard.Lines.Single());
+            var held = Scene.LoadHeld("Nowhere");
+            passing = new Node("passing");
+            held.Release();
+            Step();
+            Assert.Equal(("KitSheet", false, 2), (Scene.Name, passing.IsAlive(), heard.Lines.Count));
 
             Scene.Fallback = "Nowhere either";
             Scene.Load("Nowhere");

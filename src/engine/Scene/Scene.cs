@@ -27,7 +27,7 @@ public static class Scene
     /// <summary>Reads a scene now and switches to it once it is released.</summary>
     public static HeldScene LoadHeld(string name)
     {
-        TemplateOf(name);
+        Read(ref name, TemplateOf);
         return new HeldScene(name);
     }
 
@@ -50,11 +50,7 @@ public static class Scene
         if (_next is not { } name)
             return;
         _next = null;
-
-        // The fallback itself is never answered with null.
-        var contents = Read(name);
-        if (contents is null)
-            contents = Read(name = Fallback!)!;
+        var contents = Read(ref name, static scene => TemplateOf(scene).CreateDetached());
 
         Kept.RemoveWhere(node => node.IsDestroyed);
         foreach (var node in Kept.Where(node => !Kept.Any(other => other != node && node.IsWithin(other))).ToList())
@@ -77,19 +73,20 @@ public static class Scene
 
     private static Template TemplateOf(string name) => Assets.Template(Folder + name);
 
-    /// <returns>The scene's nodes, or null if it cannot be read but another scene can take its place.</returns>
-    private static Node? Read(string name)
+    /// <summary>Reads a scene; one that cannot be read gives way to the fallback, whose name <paramref name="name"/> then holds.</summary>
+    private static T Read<T>(ref string name, Func<string, T> read)
     {
         try
         {
-            return TemplateOf(name).CreateDetached();
+            return read(name);
         }
         catch (Exception failure) when (Guard.IsFault(failure))
         {
-            if (Name == "" || Fallback is null || Fallback == name)
+            if (Name == "" || Fallback is not { } fallback || fallback == name)
                 throw new FatalException($"The scene \"{name}\" cannot be loaded.", failure);
-            Guard.Report($"The scene \"{name}\" cannot be loaded, so \"{Fallback}\" is loaded in its place", failure);
-            return null;
+            Guard.Report($"The scene \"{name}\" cannot be loaded, so \"{fallback}\" is loaded in its place", failure);
+            name = fallback;
+            return Read(ref name, read);
         }
     }
 
