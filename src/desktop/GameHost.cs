@@ -20,14 +20,17 @@ internal sealed class GameHost(GameWindow window, Speaker speaker)
     /// <summary>Runs a frame. The frame keeps what the game throws to the object that threw it; this catches the rest.</summary>
     public static void Step() => Contain("A frame", Loop.Step);
 
-    /// <summary>Logs what the work throws, and goes on: the player keeps the window and the scene its watchdogs.</summary>
+    /// <summary>
+    /// Logs what the work throws, and goes on: the player keeps the window and the scene its watchdogs. Only a fault that the
+    /// game cannot go on after passes, to end the program.
+    /// </summary>
     public static void Contain(string what, Action work)
     {
         try
         {
             work();
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not FatalException)
         {
             Log.Error($"{what} stopped half way", failure);
         }

@@ -10,6 +10,29 @@ internal static class Launcher
 {
     private const string Title = "Velmora Online";
 
+    /// <summary>
+    /// Runs the program and answers its exit code: 1 for a launch that cannot begin, 2 for an error that no frame kept, which
+    /// the error log gets as well as the console.
+    /// </summary>
+    public static int Run(Action play)
+    {
+        try
+        {
+            play();
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartException or ProfileException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"{Title} stopped because of an error", failure);
+            return 2;
+        }
+    }
+
     public static void Play(DesktopSettings settings, string firstScene)
     {
         // Asked first, so that a launch over a bare terminal leaves no profile behind.

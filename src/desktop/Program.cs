@@ -19,24 +19,10 @@ var command = new RootCommand("Velmora Online: build a fortress, train an army, 
 {
     profile, server, arabic, scene, verbose,
 };
-command.SetAction(arguments =>
+command.SetAction(arguments => Launcher.Run(() =>
 {
-    try
-    {
-        var settings = DesktopSettings.Load(arguments.GetValue(profile), arguments.GetValue(server), arguments.GetValue(arabic));
-        Log.DebugSink = arguments.GetValue(verbose) ? Console.WriteLine : null;
-        Launcher.Play(settings, arguments.GetRequiredValue(scene));
-        return 0;
-    }
-    catch (Exception failure) when (failure is StartException or ProfileException)
-    {
-        Console.Error.WriteLine(failure.Message);
-        return 1;
-    }
-    catch (Exception failure)
-    {
-        Console.Error.WriteLine($"Velmora Online stopped because of an error: {failure}");
-        return 2;
-    }
-});
+    var settings = DesktopSettings.Load(arguments.GetValue(profile), arguments.GetValue(server), arguments.GetValue(arabic));
+    Log.DebugSink = arguments.GetValue(verbose) ? Console.WriteLine : null;
+    Launcher.Play(settings, arguments.GetRequiredValue(scene));
+}));
 return command.Parse(args).Invoke();

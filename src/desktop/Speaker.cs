@@ -66,28 +66,59 @@ internal sealed class Speaker : IDisposable
         Restart(source, null, loop: false, volume: 0f);
     }
 
+    /// <summary>Feeds the device until the game ends; a fault stops the sound, never the game.</summary>
     private void Serve()
     {
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        try
         {
-            // No device is a normal case: the game plays on in silence.
-            foreach (var _ in _orders.GetConsumingEnumerable())
-                continue;
-            return;
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+                Mix();
+        }
+        catch (Exception failure)
+        {
+            Log.Error("The sound stopped because of an error", failure);
         }
 
+        // No device is a normal case, and so is one that has failed: the game plays on in silence.
+        foreach (var _ in _orders.GetConsumingEnumerable())
+            continue;
+    }
+
+    private void Mix()
+    {
         Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
-        using (var mixer = new Mixer())
+        try
         {
-            while (!_orders.IsCompleted)
-            {
-                if (_orders.TryTake(out var order, RefillPeriod))
-                    order(mixer);
-                mixer.Refill();
-            }
+            using var mixer = new Mixer();
+            Mix(_orders, mixer);
         }
+        finally
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
 
-        Raylib.CloseAudioDevice();
+    /// <summary>Carries out the orders until they are complete. An order that throws is left out: that sound is not heard.</summary>
+    internal static void Mix(BlockingCollection<Action<Mixer>> orders, Mixer mixer)
+    {
+        while (!orders.IsCompleted)
+        {
+            if (orders.TryTake(out var order, RefillPeriod))
+                Obey(order, mixer);
+            mixer.Refill();
+        }
+    }
+
+    private static void Obey(Action<Mixer> order, Mixer mixer)
+    {
+        try
+        {
+            order(mixer);
+        }
+        catch (Exception failure)
+        {
+            Log.Error("A sound was left out because of an error", failure);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Velmora.Desktop;
 
@@ -48,6 +49,34 @@ public sealed partial class ErrorLogTests : IDisposable
         Assert.Equal(["errors.log", "errors.old.log"], _profile.GetFiles().Select(file => file.Name).Order());
         Assert.All(_profile.GetFiles(), file => Assert.InRange(file.Length, Limit / 2, Limit));
         Assert.Contains("Error in frame 999", File.ReadAllText(log.FilePath));
+    }
+
+    [Fact]
+    public void A_first_scene_that_cannot_be_read_ends_the_program_with_code_2_and_the_reason_in_the_log()
+    {
+        Log.ErrorSink = new ErrorLog(_profile.FullName).Write;
+        Scene.Load("Nowhere");
+
+        Assert.Equal(2, Launcher.Run(GameHost.Step));
+        var text = File.ReadAllText(Path.Combine(_profile.FullName, "errors.log"));
+        Assert.Contains("Velmora Online stopped because of an error: Velmora.Engine.FatalException: The scene \"Nowhere\" cannot", text);
+        Assert.Contains("Scenes/Nowhere", text);
+    }
+
+    [Fact]
+    public void A_sound_order_that_throws_is_left_out_and_the_next_is_carried_out()
+    {
+        using var heard = new HeardErrors();
+        using var orders = new BlockingCollection<Action<Mixer>>();
+        var carried = 0;
+        orders.Add(_ => throw new InvalidOperationException("no such sound"));
+        orders.Add(_ => carried++);
+        orders.CompleteAdding();
+        using var mixer = new Mixer();
+        Speaker.Mix(orders, mixer);
+
+        Assert.Equal(1, carried);
+        Assert.StartsWith("A sound was left out because of an error: System.InvalidOperationException: no such sound", heard.Lines.Single());
     }
 
     [GeneratedRegex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ ", RegexOptions.Multiline)]

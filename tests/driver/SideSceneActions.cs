@@ -53,7 +53,8 @@ public static class SideSceneActions
         game.WaitUntil(() => Scene.FindComponent<MapFullEditModeProc>()?.m_eState == state, LoadSeconds);
 
     /// <summary>Goes straight to a player's fortress, without the profile that leads there.</summary>
-    public static void Visit(this GameDriver game, string pid)
+    /// <param name="waitForStandby">False: returns once the scene is asked for, before it has done anything.</param>
+    public static void Visit(this GameDriver game, string pid, bool waitForStandby = true)
     {
         game.Do(() =>
         {
@@ -62,6 +63,12 @@ public static class SideSceneActions
             GlobalVariable.m_pMapViewPID = pid;
             Scene.Load(SceneName.MapViewer);
         });
+        if (!waitForStandby)
+        {
+            game.Step();
+            return;
+        }
+
         game.WaitUntil(() => Scene.FindComponent<MapViewerProc>()?.m_eState
             is MapViewerProc.MapEditorState.Standby or MapViewerProc.MapEditorState.Error, LoadSeconds);
         game.Play(2);

@@ -81,6 +81,66 @@ public sealed class ContainmentTests : UiFixture
     }
 
     [Fact]
+    public void A_press_or_text_handler_that_throws_loses_its_call_alone_and_the_press_stays_the_widgets()
+    {
+        using var heard = new HeardErrors();
+        Show("""
+            <Widget name="Ok" size="100,100"><Button /></Widget>
+            <Label name="Field" pos="300,0" size="200,40"><TextInput /></Label>
+            """);
+        Ui.Child("Ok").Add<Refusing>();
+        var field = Ui.Get<TextInput>("Field");
+        field.Submitted += () => throw new InvalidOperationException("submit broke");
+        Click(300, 0);
+
+        // The keys and the press come in one frame: Enter submits, and the press goes to the button all the same.
+        InputFeed.Type("Mara\n");
+        Press(0, 0);
+        Assert.True(Input.TouchTakenByUi);
+        Release();
+
+        Assert.Equal(("Mara", null), (field.Text, TextInput.Focused));
+        Assert.Equal(["Ok"], Heard);
+        Assert.Equal(2, heard.Lines.Count);
+        Assert.StartsWith("TextInput on \"UI/Field\" threw in its keys: System.InvalidOperationException: submit broke", heard.Lines[0]);
+        Assert.StartsWith("Refusing on \"UI/Ok\" threw in its press: System.InvalidOperationException: press broke", heard.Lines[1]);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_read_gives_way_to_the_fallback_and_stops_the_program_when_nothing_can_take_its_place()
+    {
+        using var heard = new HeardErrors();
+        var fallback = Scene.Fallback;
+        try
+        {
+            Scene.Fallback = "KitSheet";
+            Scene.Load("Nowhere");
+            Assert.Equal("The scene \"Nowhere\" cannot be loaded.", Assert.Throws<FatalException>(() => Step()).Message);
+
+            Scene.Load("KitSheet");
+            Step();
+            var passing = new Node("passing");
+            Scene.Load("Nowhere");
+            Step();
+            Assert.Equal(("KitSheet", false), (Scene.Name, passing.IsAlive()));
+            Assert.StartsWith("The scene \"Nowhere\" cannot be loaded, so \"KitSheet\" is loaded in its place: ", heard.Lines.Single());
+            var held = Scene.LoadHeld("Nowhere");
+            passing = new Node("passing");
+            held.Release();
+            Step();
+            Assert.Equal(("KitSheet", false, 2), (Scene.Name, passing.IsAlive(), heard.Lines.Count));
+
+            Scene.Fallback = "Nowhere either";
+            Scene.Load("Nowhere");
+            Assert.Equal("The scene \"Nowhere either\" cannot be loaded.", Assert.Throws<FatalException>(() => Step()).Message);
+        }
+        finally
+        {
+            Scene.Fallback = fallback;
+        }
+    }
+
+    [Fact]
     public void A_picture_that_throws_while_drawing_is_left_out_and_the_rest_is_drawn()
     {
         using var heard = new HeardErrors();
@@ -132,6 +192,15 @@ public sealed class ContainmentTests : UiFixture
             Calls.Add($"{hook} {Node.Name}");
             if (hook == Breaks)
                 throw new InvalidOperationException($"{hook} broke");
+        }
+    }
+
+    private sealed class Refusing : Component, IPressHandler
+    {
+        public void OnPress(Node pressed, bool isDown)
+        {
+            if (isDown)
+                throw new InvalidOperationException("press broke");
         }
     }
 

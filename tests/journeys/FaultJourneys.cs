@@ -6,6 +6,8 @@ namespace Velmora.Tests;
 public sealed class FaultJourneys
 {
     private const string StallCode = "0530";
+    private const string HomeStallCode = "0528";
+    private const string ViewerStallCode = "0529";
     private const float StallSeconds = 20;
 
     [Fact]
@@ -32,6 +34,73 @@ public sealed class FaultJourneys
         game.WaitForHomeState(MapEditorState.Standby);
         Assert.Equal(owned, game.Owned());
         Assert.Empty(game.DifferencesFromServer());
+    }
+
+    [Fact]
+    public void AHomeSetUpThatThrowsLeavesTheWaitingScreenUpUntilTheStallLeadsToTheTitleAndNothingSyncedIsLost()
+    {
+        using var game = BaseActions.StartInTown();
+        Assert.Empty(game.DifferencesFromServer());
+        var owned = game.Owned();
+
+        game.ExpectError("A routine of MapEditorProc", () =>
+        {
+            // As if the title had just downloaded a record whose layout cannot be read.
+            game.Do(() =>
+            {
+                FortressScene.ReleaseWorld();
+                GlobalVariable.m_pPlayerSaveData.pFactoryData = null!;
+                GlobalVariable.m_eLastSceneMode = SceneMode.Title;
+                Scene.Load(SceneName.MapEditor);
+            });
+            game.Play(StallSeconds - 1);
+            Assert.Equal(MapEditorState.Load, game.Get(() => MapEditorProc.Current!.m_eState));
+            Assert.False(game.ShowsText(HomeStallCode));
+            game.WaitForText(HomeStallCode, seconds: 2);
+        });
+        game.Click("DialogBox/OkBtn");
+        game.WaitForScene(SceneName.Title);
+
+        game.EnterHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.Equal(owned, game.Owned());
+        Assert.Empty(game.DifferencesFromServer());
+    }
+
+    [Fact]
+    public void AViewerSetUpThatThrowsEndsAtItsStallAndTheTitle()
+    {
+        using var host = GameDriver.StartAtTitle("Oswin");
+        using var game = GameDriver.StartAtHome("Mara", host.Server);
+        game.Network.Hold("profile_map");
+        game.ExpectError("A routine of MapViewerProc", () =>
+        {
+            // The panel that the set-up fills last has lost its manager.
+            game.Visit($"{host.Pid}", waitForStandby: false);
+            game.Do(() => Scene.Get(GlobalVariable.AnchorPath).Get<InfomationMenuManager>("Editor/InfoContainer/Information").Destroy());
+            game.Network.Release("profile_map");
+            game.Play(StallSeconds - 1);
+            Assert.Equal(MapViewerProc.MapEditorState.Load, game.Get(() => Scene.FindComponent<MapViewerProc>()!.m_eState));
+
+            // The set-up builds the layout for a while before it stops.
+            game.WaitForText(ViewerStallCode, seconds: 5);
+        });
+        game.Click("DialogBox/OkBtn");
+        game.WaitForScene(SceneName.Title);
+    }
+
+    [Fact]
+    public void AChangeToASceneThatCannotBeReadLeadsToTheTitleAndOnIntoTheGame()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.ExpectError("The scene \"Nowhere\" cannot be loaded", () =>
+        {
+            game.Do(() => Scene.Load("Nowhere"));
+            game.Step();
+        });
+        game.WaitForScene(SceneName.Title);
+        game.EnterHome();
+        game.WaitForHomeState(MapEditorState.Standby);
     }
 
     [Fact]

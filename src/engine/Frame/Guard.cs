@@ -10,7 +10,7 @@ internal static class Guard
     private static Exception? _fromSink;
 
     /// <summary>Whether a catch should keep this exception rather than let it pass.</summary>
-    public static bool IsFault(Exception failure) => !ReferenceEquals(failure, _fromSink);
+    public static bool IsFault(Exception failure) => failure is not FatalException && !ReferenceEquals(failure, _fromSink);
 
     public static void Hook(Component component, string hook, Action<Component> call)
     {
@@ -34,6 +34,20 @@ internal static class Guard
         catch (Exception failure) when (IsFault(failure))
         {
             Report($"{Describe(owner)} threw in its {what}", failure);
+        }
+    }
+
+    /// <summary>Asks what <paramref name="owner"/> answers; one that throws answers no.</summary>
+    public static bool Ask(Component owner, string what, Func<bool> question)
+    {
+        try
+        {
+            return question();
+        }
+        catch (Exception failure) when (IsFault(failure))
+        {
+            Report($"{Describe(owner)} threw in its {what}", failure);
+            return false;
         }
     }
 

@@ -28,7 +28,8 @@ public static class Loop
             Guard.Call("Posted work", action);
 
         Input.BeginFrame();
-        Guard.Call("A handler of the pointer or the keys", UiPointer.Dispatch);
+        // Each handler is kept to itself in there; this keeps what is left, a fault of the pass itself.
+        Guard.Call("Handing out the pointer and the keys", UiPointer.Dispatch);
         Input.PassWheelToWorld();
 
         StartNewcomers();

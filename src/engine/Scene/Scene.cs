@@ -10,6 +10,12 @@ public static class Scene
 
     public static string Name { get; private set; } = "";
 
+    /// <summary>
+    /// The scene that is loaded in place of one that cannot be read. Without it, or when it cannot be read itself, or when no
+    /// scene has been loaded yet, such a change stops the program with a <see cref="FatalException"/>.
+    /// </summary>
+    public static string? Fallback { get; set; }
+
     public static Node[] Roots => Top.Children;
 
     /// <summary>The unseen parent of all roots.</summary>
@@ -21,7 +27,7 @@ public static class Scene
     /// <summary>Reads a scene now and switches to it once it is released.</summary>
     public static HeldScene LoadHeld(string name)
     {
-        TemplateOf(name);
+        Read(ref name, TemplateOf);
         return new HeldScene(name);
     }
 
@@ -44,7 +50,7 @@ public static class Scene
         if (_next is not { } name)
             return;
         _next = null;
-        var contents = TemplateOf(name).CreateDetached();
+        var contents = Read(ref name, static scene => TemplateOf(scene).CreateDetached());
 
         Kept.RemoveWhere(node => node.IsDestroyed);
         foreach (var node in Kept.Where(node => !Kept.Any(other => other != node && node.IsWithin(other))).ToList())
@@ -66,6 +72,23 @@ public static class Scene
     }
 
     private static Template TemplateOf(string name) => Assets.Template(Folder + name);
+
+    /// <summary>Reads a scene; one that cannot be read gives way to the fallback, whose name <paramref name="name"/> then holds.</summary>
+    private static T Read<T>(ref string name, Func<string, T> read)
+    {
+        try
+        {
+            return read(name);
+        }
+        catch (Exception failure) when (Guard.IsFault(failure))
+        {
+            if (Name == "" || Fallback is not { } fallback || fallback == name)
+                throw new FatalException($"The scene \"{name}\" cannot be loaded.", failure);
+            Guard.Report($"The scene \"{name}\" cannot be loaded, so \"{fallback}\" is loaded in its place", failure);
+            name = fallback;
+            return Read(ref name, read);
+        }
+    }
 
     // A whole level is tried before the next, so the usual search, for a root, never walks the map.
     private static T? FirstActive<T, TKey>(Node parent, TKey key, Func<Node, TKey, T?> match) where T : class

@@ -37,7 +37,9 @@ public static class UiPointer
 
     internal static void Dispatch()
     {
-        TextInput.Focused?.ReadKeys();
+        // Each handler is called on its own: one that throws loses that call, and the rest of the frame's input is handed out.
+        if (TextInput.Focused is { } typing)
+            Guard.Call(typing, "keys", typing.ReadKeys);
 
         var touch = Input.Touches.Count > 0 && !Input.Touches[0].FromWheel ? Input.Touches[0] : (Touch?)null;
         if (touch is { Phase: TouchPhase.Began } began)
@@ -80,7 +82,7 @@ public static class UiPointer
         Release(null);
         var node = NodeAt(point);
         if (TextInput.Focused is { } focused && focused.Node != node)
-            focused.Submit();
+            Guard.Call(focused, "submit", focused.Submit);
         if (node is null)
             return;
 
@@ -104,8 +106,12 @@ public static class UiPointer
         if (!_dragOffered)
             return;
 
-        if (_dragger is Component { IsRunning: true })
-            _dragger.OnDrag(point - _lastPoint);
+        if (_dragger is Component { IsRunning: true } owner)
+        {
+            var (dragger, movement) = (_dragger, point - _lastPoint);
+            Guard.Call(owner, "drag", () => dragger.OnDrag(movement));
+        }
+
         _lastPoint = point;
     }
 
@@ -114,7 +120,8 @@ public static class UiPointer
         _dragOffered = true;
         for (var node = from; node is not null && _dragger is null; node = node.Parent)
         {
-            if (node.Find<IDragHandler>() is { } handler and Component { IsRunning: true } && handler.OnDragStart(travel))
+            if (node.Find<IDragHandler>() is { } handler and Component { IsRunning: true } owner
+                && Guard.Ask(owner, "drag start", () => handler.OnDragStart(travel)))
                 _dragger = handler;
         }
 
@@ -135,7 +142,7 @@ public static class UiPointer
         _hovered?.Find<Button>()?.Show(pressed: false, hovered: false);
         (_pressed, _dragger, _hovered) = (null, null, null);
         if (dragged is Component owner && owner.IsAlive())
-            dragged.OnDragEnd();
+            Guard.Call(owner, "drag end", dragged.OnDragEnd);
         if (!node.IsAlive())
             return;
 
@@ -146,7 +153,7 @@ public static class UiPointer
             return;
 
         if (node.Find<TextInput>() is { IsRunning: true } input)
-            input.Focus();
+            Guard.Call(input, "focus", input.Focus);
         node.Find<Button>()?.Click();
     }
 
@@ -184,13 +191,14 @@ public static class UiPointer
         if (node.Find<Slider>() is not { IsRunning: true, Draggable: true } slider)
             return false;
 
-        slider.MoveTo(Screen.ToUi(point));
+        Guard.Call(slider, "slide", () => slider.MoveTo(Screen.ToUi(point)));
         return true;
     }
 
     private static void TellPress(Node node, bool isDown)
     {
-        if (node.Find<Button>() is not { Available: false })
-            (node.Find<Button>()?.Target ?? node).FindInParents<IPressHandler>()?.OnPress(node, isDown);
+        if (node.Find<Button>() is not { Available: false }
+            && (node.Find<Button>()?.Target ?? node).FindInParents<IPressHandler>() is Component owner and IPressHandler handler)
+            Guard.Call(owner, "press", () => handler.OnPress(node, isDown));
     }
 }

@@ -35,6 +35,9 @@ public static class GameSettings
         PaymentInfo.DefaultRefundInfoUrl = App.Setting("RefundInfoUrl") ?? "";
         Encryption.Settings = CipherSettings.OrDefault(App.Setting("CipherKey"), App.Setting("CipherVector"));
         Letterbox.Bars = WindowBars.Paint;
+
+        // The title logs in again and leads back into the game from wherever it stood.
+        Scene.Fallback = SceneName.Title;
     }
 
     /// <summary>The address of one of the deployment's web pages, or null if it has none.</summary>

@@ -40,7 +40,9 @@ public sealed partial class MapEditorProc
                 _UpdateCameraControl();
         }
 
-        GlobalVariable.ResetTime();
+        // The set-up answers the watchdog itself at each of its steps, so that one which has stopped half way is noticed.
+        if (m_eState != Load)
+            GlobalVariable.ResetTime();
     }
 
     private void _Step()

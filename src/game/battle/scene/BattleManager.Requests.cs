@@ -188,7 +188,10 @@ public sealed partial class BattleManager
     /// <returns>Whether the request has succeeded. A failure takes the scene to its error state.</returns>
     private bool _Poll<T>(ServerRequest<T> pRequest) where T : ResultBase, new()
     {
+        // A request on its way is no stall.
         var eState = pRequest.Poll(bShowError: false);
+        if (eState == RequestState.Running)
+            GlobalVariable.ResetTime();
         if (eState == RequestState.Failed)
             _FailRequest(pRequest.ErrorCode);
         return eState == RequestState.Succeeded;

@@ -109,8 +109,9 @@ public sealed partial class BattleManager : Component
         m_bTouchEnded = false;
 
         // Only a frame that got through its step answers the watchdog, so that a step which throws in every frame is noticed.
-        // The build routine answers it itself, so that one which has died is noticed too.
-        if (m_eState is not (State.Loading or State.Error or State.ErrorFade))
+        // The build routine and the downloads' pollers answer it themselves, so that a build which has died is noticed too.
+        if (m_eState is not (State.None or State.Loading or State.EnemyDownload or State.ReplayDownload or State.RematchDownload
+            or State.Error or State.ErrorFade))
             GlobalVariable.ResetTime();
     }
 

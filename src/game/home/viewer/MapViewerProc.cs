@@ -49,7 +49,10 @@ public sealed partial class MapViewerProc : Component
         _Step();
         if (m_eState == MapEditorState.Standby)
             m_pCamera.Update();
-        GlobalVariable.ResetTime();
+
+        // The set-up answers the watchdog itself at each of its steps, so that one which has stopped half way is noticed.
+        if (m_eState != MapEditorState.Load)
+            GlobalVariable.ResetTime();
     }
 
     protected override void OnLateUpdate()
