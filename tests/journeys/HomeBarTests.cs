@@ -1,8 +1,9 @@
 using Velmora.Game;
+using static TovrinV5.Data.TutorialParam;
 
 namespace Velmora.Tests;
 
-/// <summary>The side menu, the notice window and the workers' speech bubbles.</summary>
+/// <summary>The side menu, the notice window, the worker counter and the workers' speech bubbles.</summary>
 public sealed class HomeBarTests
 {
     [Fact]
@@ -101,5 +102,43 @@ public sealed class HomeBarTests
 
         bool BubbleShown() => game.Get(() => Scene.FindComponent<maid>()!.Node.Children
             .Any(child => child.Name.StartsWith("Fukidashi") && child.IsActiveInTree));
+    }
+
+    /// <summary>The last lesson slides the side panel out itself, while it holds the frame.</summary>
+    [Fact]
+    public void TheSidePanelThatALessonOpensShowsTheLevelAndTheWorkers()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Ending));
+        var seen = new List<(string Level, bool Free, bool Vacant)>();
+        game.ReadGuide(() =>
+        {
+            if (game.Get(() => Sight.Node("Editor/SubMenu").X) > 0)
+            {
+                seen.Add((game.TextOf("SubMenu/LevelUI/Num"), game.IsShown("WorkerBtn/Btn000/Icon001"),
+                    game.IsShown("WorkerBtn/Btn001/Icon002")));
+            }
+        });
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, panel => Assert.Equal((false, true, true), (panel.Level == "", panel.Free, panel.Vacant)));
+    }
+
+    [Fact]
+    public void TheWorkerCountFollowsAConstructionThatEndsWhileALessonTalks()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Ending));
+        game.WaitForLesson(OK_BUTTON);
+        game.Do(() =>
+        {
+            var tank = MapManager.GetFacilityData(FacilityType.GoldTank)!;
+            tank.SetUpgradeTime(GlobalVariable.GetNowTime().AddSeconds(2), bNewObject: false);
+            tank.QueueUpdate();
+            Scene.FindComponent<InfomationMenuManager>()!.Reflesh();
+        });
+        Assert.Equal("0", game.TextOf("CarpenterNumUI/Num"));
+
+        game.Play(4);
+        Assert.True(game.Get(() => TutorialManager.Instance.IsNotTouch()));
+        Assert.Equal("1", game.TextOf("CarpenterNumUI/Num"));
     }
 }
