@@ -72,6 +72,55 @@ public sealed class TutorialArrowTests
         Assert.True(game.IsShown("DialogBox/SelectBtn/CanselBtn"));
     }
 
+    /// <summary>At the starting view the bar hides the third floor; the arrow that points at an inn there brings it into sight.</summary>
+    [Fact]
+    public void AnArrowOnTheMapBringsItsTargetClearOfTheBars()
+    {
+        using var game = GameDriver.StartAtTitle();
+        var entries = game.Get(() => Json.Write(new LayoutBuilder().Floor(1, 18, 36).Floor(2, 18, 36).Add(Inn, 30, 2).Entries));
+        game.EditPlayer(player =>
+        {
+            player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
+            player.Record.SetLesson(Tutorial.Edit, 204);
+        });
+        game.Relog();
+        game.EnterHome();
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(SAKABA_MODEL);
+        game.Play(0.5f);
+
+        Assert.Empty(game.Get(() =>
+        {
+            var arrow = Scene.Get("TutorialArrow").Get<Sprite>("Sprite");
+            var inn = MapManager.GetFacilityData(Inn)!.Node.WorldPosition;
+            var area = arrow.Area;
+            var (min, max) = OnScreen(new[] { new Vector2(area.Left, -area.Bottom), new Vector2(area.Right, -area.Top) }
+                .Select(corner => new Vector3(Vector2.Transform(corner, arrow.Node.WorldMatrix), 0)).Append(inn));
+            var bars = Scene.Get("UI/Camera/Anchor/Editor").AllInChildren<Widget>()
+                .Where(widget => widget is Image or Label { Text.Length: > 0 } && widget.Enabled && Sight.IsShown(widget.Node));
+            var covering = bars.Select(widget => (widget.Node.Path, Area: UiArea(widget.Node)))
+                .Where(bar => bar.Area.Min.X < max.X && min.X < bar.Area.Max.X && bar.Area.Min.Y < max.Y && min.Y < bar.Area.Max.Y)
+                .Select(bar => bar.Path);
+            var half = new Vector2(Screen.Width, Screen.Height) / 2;
+            return covering.Append(min.X > -half.X && min.Y > -half.Y && max.X < half.X && max.Y < half.Y ? null : "off the screen")
+                .OfType<string>().ToArray();
+
+            static (Vector2 Min, Vector2 Max) OnScreen(IEnumerable<Vector3> points)
+            {
+                var onScreen = points.Select(point => Screen.ToUi(Sight.ToScreen(point))).ToList();
+                return (onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
+            }
+        }));
+    }
+
+    private static (Vector2 Min, Vector2 Max) UiArea(Node node)
+    {
+        var area = node.Get<Widget>().Bounds;
+        var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, node.WorldMatrix)).ToList();
+        return (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+    }
+
     private static void PointsAt(GameDriver game, TutorialParam param, string button)
     {
         game.Play(0.5f);
