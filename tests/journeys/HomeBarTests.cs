@@ -141,4 +141,92 @@ public sealed class HomeBarTests
         Assert.True(game.Get(() => TutorialManager.Instance.IsNotTouch()));
         Assert.Equal("1", game.TextOf("CarpenterNumUI/Num"));
     }
+
+    /// <summary>With everything that the bar can show at once: an event with stamina to refill, and a lesson that may be skipped.</summary>
+    [Fact]
+    public void ThePlatesOfTheBarLieApart()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Do(() =>
+        {
+            GlobalVariable.GetPlayerInfo().sStamina.staminaNum = 1;
+            MapEditorProc.Current!.m_bSpEvent = true;
+            Scene.FindComponent<InfomationMenuManager>()!.ShowStaminaUI();
+            Sight.Node("Information/SkipBtn").Active = true;
+        });
+        game.Play(1);
+        Assert.Equal((true, true, true, true), (game.IsShown("Information/SkipBtn"), game.IsShown("StaminaTime/Label"),
+            game.IsShown("StaminaUI"), game.IsShown("RankingImage")));
+
+        Assert.Empty(game.Get(() =>
+        {
+            var plates = Sight.Node("InfoContainer/Information").Children.Where(Sight.IsShown)
+                .Select(plate => (plate.Name, Area: Drawn(plate))).Where(plate => plate.Area is not null).ToList();
+            return plates.SelectMany((one, i) => plates.Skip(i + 1).Where(other => Overlap(one.Area!.Value, other.Area!.Value))
+                .Select(other => $"{one.Name} and {other.Name}")).ToArray();
+        }));
+
+        static Area? Drawn(Node plate) => plate.AllInChildren<Widget>().Prepend(plate.Find<Widget>())
+            .Where(widget => widget is Image { Enabled: true } or Label { Enabled: true, Text.Length: > 0 } && Sight.IsShown(widget.Node))
+            .Select(widget => (Area?)UiArea(widget!)).Aggregate((Area?)null, (all, area) => area!.Value.Union(all));
+    }
+
+    /// <summary>While a lesson may be skipped, the player places a block: the tags of the width and height limits stay in sight.</summary>
+    [Fact]
+    public void TheSkipButtonLeavesTheLimitMarkersInSight()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => ((PlayerSaveDataServer)player.Record).pStorageData =
+            [new StorageSaveItemServer(FacilityType.Block, 0, default, false, default, default)]);
+        game.Do(() => Sight.Node("Information/SkipBtn").Active = true);
+        game.Click("TopMenu/StorageBtn");
+        game.Click("StorageMenu/item000");
+        game.WaitForHomeState(MapEditorState.CreateObj);
+        game.Play(0.5f);
+
+        var (skip, tags) = game.Get(() =>
+        {
+            var markers = Scene.Roots.SelectMany(root => root.AllInChildren<Sprite>())
+                .Where(sprite => sprite.Node.Name == "Icon" && Sight.IsShown(sprite.Node) && IsLimitMarker(sprite.Node));
+            return (UiArea(Sight.Node("Information/SkipBtn").Get<Widget>()), markers.Select(OnScreen).ToList());
+        });
+        Assert.NotEmpty(tags);
+        Assert.DoesNotContain(tags, tag => Overlap(skip, tag));
+
+        // A width marker's icon hangs from its item on a side of the overlay; a height marker's from its item.
+        static bool IsLimitMarker(Node icon) => icon.Parent?.Parent?.Parent?.Find<WidthLimitManager>() is not null
+            || icon.Parent?.Parent?.Find<StageLimitManager>() is not null;
+
+        static Area OnScreen(Sprite sprite)
+        {
+            var area = sprite.Area;
+            var corners = new[] { new Vector2(area.Left, -area.Bottom), new Vector2(area.Right, -area.Top) }
+                .Select(corner => Screen.ToUi(Sight.ToScreen(new Vector3(Vector2.Transform(corner, sprite.Node.WorldMatrix), 0)))).ToList();
+            return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        }
+    }
+
+    private static bool Overlap(Area one, Area other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+
+    private static Area UiArea(Widget widget)
+    {
+        var area = widget is Label label ? InkOf(label) : widget.Bounds;
+        var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, widget.Node.WorldMatrix)).ToList();
+        return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+    }
+
+    /// <summary>Where a label's letters stand, rather than its whole box.</summary>
+    private static Area InkOf(Label label)
+    {
+        var box = label.Bounds;
+        var ink = new Vector2(MathF.Min(label.TextWidth, box.Size.X), MathF.Min(label.TextHeight, box.Size.Y));
+        var left = box.Min.X + (box.Size.X - ink.X) * label.Align switch
+        {
+            TextAlign.Left => 0f,
+            TextAlign.Center => 0.5f,
+            TextAlign.Right => 1f,
+            _ => label.Pivot.Share().X,
+        };
+        return new Area(new Vector2(left, box.Center.Y - ink.Y / 2), new Vector2(left + ink.X, box.Center.Y + ink.Y / 2));
+    }
 }
