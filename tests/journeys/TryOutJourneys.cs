@@ -97,15 +97,26 @@ public sealed class TryOutJourneys
         Assert.Equal(start, Layout(game));
     }
 
+    // The dialog of a failed sync covers the top menu, so its Retry is the way out: through the title, as elsewhere.
     [Fact]
-    public void AFailedSyncLeadsToTheTitle()
+    public void AFailedSyncLeadsThroughItsDialogToTheTitleAndHomeShowsTheFortressAsTheServerHoldsIt()
     {
         using var game = GameDriver.StartAtHome(arrange: SideSceneActions.StoreABlock);
+        var start = Layout(game);
         game.EnterTryOut();
+        game.Click("AllStorageBtn");
+        game.Step(2);
+        Assert.NotEqual(start, Layout(game));
+
         game.Network.Fail("status_cycle");
-        game.WaitForEditorState(State.Error);
+        game.WaitFor("DialogBox/OkBtn");
         game.Click("DialogBox/OkBtn");
         game.WaitForScene(SceneName.Title);
+
+        game.Network.Release("status_cycle");
+        game.EnterHome();
+        Assert.Equal(start, Layout(game));
+        Assert.Empty(game.DifferencesFromServer());
     }
 
     private static List<FacilityType> Stored(GameDriver game) => game.Get(() =>

@@ -13,6 +13,7 @@ public sealed class RewardTests : FightTestBase
         GlobalVariable.MaxResultNum = null;
         GlobalVariable.MaxResultCrystal = 40;
         UnitManager.m_pUnitData = new UnitEmployData();
+        MapManager.InitBreakLineCount();
     }
 
     private static BattleGetMaterial Spoils => GlobalVariable.m_pBattleGetMaterial;

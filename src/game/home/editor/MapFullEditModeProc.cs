@@ -44,6 +44,8 @@ public sealed partial class MapFullEditModeProc : Component
     {
         if (m_iDispZocTime > 0 && --m_iDispZocTime == 0)
             MapManager.DispZoc(false);
+        // A failed sync opens its dialog over the top menu, and only its owner can close it: so the scene takes the
+        // dialog's answer and leaves for the title, as the others do. Nothing is lost, since this scene sends nothing.
         if (m_eState is not (State.Error or State.ErrorFade) && FacilityAutoUpload.Instance.IsError())
             m_eState = FortressScene.ReportSyncError() ? State.Error : State.ErrorFade;
 
