@@ -171,9 +171,12 @@ public sealed class HomeBarTests
             .Select(widget => (Area?)UiArea(widget!)).Aggregate((Area?)null, (all, area) => area!.Value.Union(all));
     }
 
-    /// <summary>While a lesson may be skipped, the player places a block: the tags of the width and height limits stay in sight.</summary>
+    /// <summary>
+    /// While a lesson may be skipped, the player places a block: the skip button makes way for the tags of the width and
+    /// height limits, which stand in the sky wherever the view puts them, and comes back once the block is put down.
+    /// </summary>
     [Fact]
-    public void TheSkipButtonLeavesTheLimitMarkersInSight()
+    public void TheSkipButtonMakesWayForTheLimitMarkers()
     {
         using var game = GameDriver.StartAtHome(arrange: player => ((PlayerSaveDataServer)player.Record).pStorageData =
             [new StorageSaveItemServer(FacilityType.Block, 0, default, false, default, default)]);
@@ -183,26 +186,18 @@ public sealed class HomeBarTests
         game.WaitForHomeState(MapEditorState.CreateObj);
         game.Play(0.5f);
 
-        var (skip, tags) = game.Get(() =>
-        {
-            var markers = Scene.Roots.SelectMany(root => root.AllInChildren<Sprite>())
-                .Where(sprite => sprite.Node.Name == "Icon" && Sight.IsShown(sprite.Node) && IsLimitMarker(sprite.Node));
-            return (UiArea(Sight.Node("Information/SkipBtn").Get<Widget>()), markers.Select(OnScreen).ToList());
-        });
-        Assert.NotEmpty(tags);
-        Assert.DoesNotContain(tags, tag => Overlap(skip, tag));
+        var (tags, skip) = game.Get(() => (Scene.Roots.SelectMany(root => root.AllInChildren<Sprite>())
+            .Count(sprite => sprite.Node.Name == "Icon" && Sight.IsShown(sprite.Node) && IsLimitMarker(sprite.Node)),
+            Sight.IsShown(Sight.Node("Information/SkipBtn"))));
+        Assert.Equal((true, false), (tags > 0, skip));
+
+        game.Click("Oparation/NoBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.True(game.IsShown("Information/SkipBtn"));
 
         // A width marker's icon hangs from its item on a side of the overlay; a height marker's from its item.
         static bool IsLimitMarker(Node icon) => icon.Parent?.Parent?.Parent?.Find<WidthLimitManager>() is not null
             || icon.Parent?.Parent?.Find<StageLimitManager>() is not null;
-
-        static Area OnScreen(Sprite sprite)
-        {
-            var area = sprite.Area;
-            var corners = new[] { new Vector2(area.Left, -area.Bottom), new Vector2(area.Right, -area.Top) }
-                .Select(corner => Screen.ToUi(Sight.ToScreen(new Vector3(Vector2.Transform(corner, sprite.Node.WorldMatrix), 0)))).ToList();
-            return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
-        }
     }
 
     private static bool Overlap(Area one, Area other) =>
