@@ -1,8 +1,9 @@
 using Velmora.Game;
+using static TovrinV5.Data.TutorialParam;
 
 namespace Velmora.Tests;
 
-/// <summary>The side menu, the notice window and the workers' speech bubbles.</summary>
+/// <summary>The side menu, the notice window, the worker counter and the workers' speech bubbles.</summary>
 public sealed class HomeBarTests
 {
     [Fact]
@@ -101,5 +102,126 @@ public sealed class HomeBarTests
 
         bool BubbleShown() => game.Get(() => Scene.FindComponent<maid>()!.Node.Children
             .Any(child => child.Name.StartsWith("Fukidashi") && child.IsActiveInTree));
+    }
+
+    /// <summary>The last lesson slides the side panel out itself, while it holds the frame.</summary>
+    [Fact]
+    public void TheSidePanelThatALessonOpensShowsTheLevelAndTheWorkers()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Ending));
+        var seen = new List<(string Level, bool Free, bool Vacant)>();
+        game.ReadGuide(() =>
+        {
+            if (game.Get(() => Sight.Node("Editor/SubMenu").X) > 0)
+            {
+                seen.Add((game.TextOf("SubMenu/LevelUI/Num"), game.IsShown("WorkerBtn/Btn000/Icon001"),
+                    game.IsShown("WorkerBtn/Btn001/Icon002")));
+            }
+        });
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, panel => Assert.Equal((false, true, true), (panel.Level == "", panel.Free, panel.Vacant)));
+    }
+
+    [Fact]
+    public void TheWorkerCountFollowsAConstructionThatEndsWhileALessonTalks()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Ending));
+        game.WaitForLesson(OK_BUTTON);
+        game.Do(() =>
+        {
+            var tank = MapManager.GetFacilityData(FacilityType.GoldTank)!;
+            tank.SetUpgradeTime(GlobalVariable.GetNowTime().AddSeconds(2), bNewObject: false);
+            tank.QueueUpdate();
+            Scene.FindComponent<InfomationMenuManager>()!.Reflesh();
+        });
+        Assert.Equal("0", game.TextOf("CarpenterNumUI/Num"));
+
+        game.Play(4);
+        Assert.True(game.Get(() => TutorialManager.Instance.IsNotTouch()));
+        Assert.Equal("1", game.TextOf("CarpenterNumUI/Num"));
+    }
+
+    /// <summary>With everything that the bar can show at once: an event with stamina to refill, and a lesson that may be skipped.</summary>
+    [Fact]
+    public void ThePlatesOfTheBarLieApart()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.Do(() =>
+        {
+            GlobalVariable.GetPlayerInfo().sStamina.staminaNum = 1;
+            MapEditorProc.Current!.m_bSpEvent = true;
+            Scene.FindComponent<InfomationMenuManager>()!.ShowStaminaUI();
+            Sight.Node("Information/SkipBtn").Active = true;
+        });
+        game.Play(1);
+        Assert.Equal((true, true, true, true), (game.IsShown("Information/SkipBtn"), game.IsShown("StaminaTime/Label"),
+            game.IsShown("StaminaUI"), game.IsShown("RankingImage")));
+
+        Assert.Empty(game.Get(() =>
+        {
+            var plates = Sight.Node("InfoContainer/Information").Children.Where(Sight.IsShown)
+                .Select(plate => (plate.Name, Area: Drawn(plate))).Where(plate => plate.Area is not null).ToList();
+            return plates.SelectMany((one, i) => plates.Skip(i + 1).Where(other => Overlap(one.Area!.Value, other.Area!.Value))
+                .Select(other => $"{one.Name} and {other.Name}")).ToArray();
+        }));
+
+        static Area? Drawn(Node plate) => plate.AllInChildren<Widget>().Prepend(plate.Find<Widget>())
+            .Where(widget => widget is Image { Enabled: true } or Label { Enabled: true, Text.Length: > 0 } && Sight.IsShown(widget.Node))
+            .Select(widget => (Area?)UiArea(widget!)).Aggregate((Area?)null, (all, area) => area!.Value.Union(all));
+    }
+
+    /// <summary>
+    /// While a lesson may be skipped, the player places a block: the skip button makes way for the tags of the width and
+    /// height limits, which stand in the sky wherever the view puts them, and comes back once the block is put down.
+    /// </summary>
+    [Fact]
+    public void TheSkipButtonMakesWayForTheLimitMarkers()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => ((PlayerSaveDataServer)player.Record).pStorageData =
+            [new StorageSaveItemServer(FacilityType.Block, 0, default, false, default, default)]);
+        game.Do(() => Sight.Node("Information/SkipBtn").Active = true);
+        game.Click("TopMenu/StorageBtn");
+        game.Click("StorageMenu/item000");
+        game.WaitForHomeState(MapEditorState.CreateObj);
+        game.Play(0.5f);
+
+        var (tags, skip) = game.Get(() => (Scene.Roots.SelectMany(root => root.AllInChildren<Sprite>())
+            .Count(sprite => sprite.Node.Name == "Icon" && Sight.IsShown(sprite.Node) && IsLimitMarker(sprite.Node)),
+            Sight.IsShown(Sight.Node("Information/SkipBtn"))));
+        Assert.Equal((true, false), (tags > 0, skip));
+
+        game.Click("Oparation/NoBtn");
+        game.WaitForHomeState(MapEditorState.Standby);
+        Assert.True(game.IsShown("Information/SkipBtn"));
+
+        // A width marker's icon hangs from its item on a side of the overlay; a height marker's from its item.
+        static bool IsLimitMarker(Node icon) => icon.Parent?.Parent?.Parent?.Find<WidthLimitManager>() is not null
+            || icon.Parent?.Parent?.Find<StageLimitManager>() is not null;
+    }
+
+    private static bool Overlap(Area one, Area other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+
+    private static Area UiArea(Widget widget)
+    {
+        var area = widget is Label label ? InkOf(label) : widget.Bounds;
+        var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, widget.Node.WorldMatrix)).ToList();
+        return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+    }
+
+    /// <summary>Where a label's letters stand, rather than its whole box.</summary>
+    private static Area InkOf(Label label)
+    {
+        var box = label.Bounds;
+        var ink = new Vector2(MathF.Min(label.TextWidth, box.Size.X), MathF.Min(label.TextHeight, box.Size.Y));
+        var left = box.Min.X + (box.Size.X - ink.X) * label.Align switch
+        {
+            TextAlign.Left => 0f,
+            TextAlign.Center => 0.5f,
+            TextAlign.Right => 1f,
+            _ => label.Pivot.Share().X,
+        };
+        return new Area(new Vector2(left, box.Center.Y - ink.Y / 2), new Vector2(left + ink.X, box.Center.Y + ink.Y / 2));
     }
 }

@@ -5,15 +5,24 @@ using static Velmora.Driver.BaseActions;
 
 namespace Velmora.Tests;
 
-/// <summary>The lessons' arrows stand at fixed places; each window puts the button that they mean just below them.</summary>
+/// <summary>
+/// The lessons' arrows stand at fixed places; each window leaves room beside the button that they mean, so that they cover
+/// none of its texts.
+/// </summary>
 public sealed class TutorialArrowTests
 {
+    /// <summary>How far from its button an arrow's node may stand.</summary>
     private const float MostAbove = 40;
+    private const string ArrowSprite = "tutorial_arrow";
+
+    /// <summary>A flat arrow's bob goes down and up again in this many frames.</summary>
+    private const int BobFrames = 24;
 
     [Fact]
     public void EachFixedArrowPointsAtItsButton()
     {
         using var game = StartInTown(fortressLevel: 3);
+        var misses = new List<string>();
         game.Click("TopMenu/ShopBtn");
         game.WaitForHomeState(MapEditorState.ShopMenu);
         foreach (var (param, category) in new[]
@@ -52,8 +61,9 @@ public sealed class TutorialArrowTests
         game.Click("HeroInfoMenu/BackBtn");
         game.Click("HeroMenu/item000");
         Check(DORMANT_HERO_CRYSTAL_BTN, "Wait/Btn");
+        Assert.True(misses.Count == 0, string.Join("\n", misses));
 
-        void Check(TutorialParam param, string button) => PointsAt(game, param, button);
+        void Check(TutorialParam param, string button) => misses.AddRange(PointsAt(game, param, button));
     }
 
     /// <summary>The questions that the lessons have answered with "yes": finishing at once, hiring, waking a hero, adding a worker.</summary>
@@ -68,25 +78,140 @@ public sealed class TutorialArrowTests
         using var game = StartInTown(fortressLevel: 3);
         game.Do(() => GlobalVariable.ShowDialog(kind, MessageManager.GetText(title), MessageManager.GetText(message, "40"),
             false, warning));
-        PointsAt(game, param, "DialogBox/SelectBtn/OkBtn");
+        Assert.Empty(PointsAt(game, param, "DialogBox/SelectBtn/OkBtn"));
         Assert.True(game.IsShown("DialogBox/SelectBtn/CanselBtn"));
     }
 
-    private static void PointsAt(GameDriver game, TutorialParam param, string button)
+    /// <summary>The lessons narrow a facility's bar to the button that they mean, and point at it.</summary>
+    [Theory]
+    [InlineData(GoldPomp, GOLDPOMP_CRYSTAL_BTN, "CrystalBtn")]
+    [InlineData(Inn, KOYOU_BTN, "EmployBtn")]
+    [InlineData(Fortress, UPGRADE_BTN, "UpgradeBtn")]
+    public void TheBarsArrowLeavesTheFacilitysNameReadable(FacilityType site, TutorialParam param, string button)
+    {
+        using var game = StartInTown(fortressLevel: 3);
+        game.WaitForHomeState(MapEditorState.Standby);
+        game.Do(() => MapEditorProc.Current!.TouchSelectObject(MapManager.GetFacilityData(site)!.Node));
+        game.Play(0.5f);
+        game.Do(() => Sight.Node("Oparation").Get<OperationMenuManager>().SetMenuMode(param, MapManager.GetFacilityData(site)));
+        Assert.True(game.IsShown("Oparation/FacilityName") && game.IsShown($"Oparation/{button}"));
+        Assert.Empty(CoveredTexts(game));
+
+        // Without the arrow the name stands over the middle of the bar again.
+        game.Do(() => Sight.Node("Oparation").Get<OperationMenuManager>().SetMenuMode(OperationMenuMode.Create));
+        Assert.Equal(0, game.Get(() => Sight.Node("Oparation/FacilityName").X));
+    }
+
+    /// <summary>At the starting view the bar hides the third floor; the arrow that points at an inn there brings it into sight.</summary>
+    [Fact]
+    public void AnArrowOnTheMapBringsItsTargetClearOfTheBars()
+    {
+        using var game = GameDriver.StartAtTitle();
+        var entries = game.Get(() => Json.Write(new LayoutBuilder().Floor(1, 18, 36).Floor(2, 18, 36).Add(Inn, 30, 2).Entries));
+        game.EditPlayer(player =>
+        {
+            player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
+            player.Record.SetLesson(Tutorial.Edit, 204);
+        });
+        game.Relog();
+        game.EnterHome();
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(SAKABA_MODEL);
+        game.Play(0.5f);
+
+        Assert.Empty(game.Get(() =>
+        {
+            var arrow = Scene.Get("TutorialArrow").Get<Sprite>("Sprite");
+            var inn = MapManager.GetFacilityData(Inn)!.Node.WorldPosition;
+            var area = arrow.Area;
+            var (min, max) = OnScreen(new[] { new Vector2(area.Left, -area.Bottom), new Vector2(area.Right, -area.Top) }
+                .Select(corner => new Vector3(Vector2.Transform(corner, arrow.Node.WorldMatrix), 0)).Append(inn));
+            var bars = Scene.Get("UI/Camera/Anchor/Editor").AllInChildren<Widget>()
+                .Where(widget => widget is Image or Label { Text.Length: > 0 } && widget.Enabled && Sight.IsShown(widget.Node));
+            var covering = bars.Select(widget => (widget.Node.Path, Area: UiArea(widget.Node)))
+                .Where(bar => bar.Area.Min.X < max.X && min.X < bar.Area.Max.X && bar.Area.Min.Y < max.Y && min.Y < bar.Area.Max.Y)
+                .Select(bar => bar.Path);
+            var half = new Vector2(Screen.Width, Screen.Height) / 2;
+            return covering.Append(min.X > -half.X && min.Y > -half.Y && max.X < half.X && max.Y < half.Y ? null : "off the screen")
+                .OfType<string>().ToArray();
+
+            static (Vector2 Min, Vector2 Max) OnScreen(IEnumerable<Vector3> points)
+            {
+                var onScreen = points.Select(point => Screen.ToUi(Sight.ToScreen(point))).ToList();
+                return (onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
+            }
+        }));
+    }
+
+    private static (Vector2 Min, Vector2 Max) UiArea(Node node, Area? part = null)
+    {
+        var area = part ?? node.Get<Widget>().Bounds;
+        var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, node.WorldMatrix)).ToList();
+        return (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+    }
+
+    /// <summary>What is wrong with the arrow of <paramref name="param"/>: where it misses its button, what it covers.</summary>
+    private static List<string> PointsAt(GameDriver game, TutorialParam param, string button)
     {
         game.Play(0.5f);
-        var (tip, min, max) = game.Get(() =>
+        var (tip, towards, min, max) = game.Get(() =>
         {
+            // As during a lesson, which shows the arrow's owner.
             var lesson = Sight.Node("TutorialSet").Get<TutorialUiManager>();
+            lesson.Node.Active = true;
             lesson.InitYajirushi(param);
-            var arrow = lesson.GetArrowObject().WorldPosition;
-            var target = Sight.Node(button);
-            var area = target.Find<BoxCollider>()?.Area ?? target.Get<Widget>().Bounds;
-            var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, target.WorldMatrix)).ToList();
-            lesson.YajirushiOff();
-            return (new Vector2(arrow.X, arrow.Y), Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+            var arrow = lesson.GetArrowObject();
+            var (low, high) = UiArea(Sight.Node(button), Sight.Node(button).Find<BoxCollider>()?.Area);
+            return (arrow.WorldPosition.AsVector2(), Vector2.TransformNormal(-Vector2.UnitY, arrow.WorldMatrix), low, high);
         });
-        Assert.True(tip.X > min.X && tip.X < max.X && tip.Y > min.Y && tip.Y < max.Y + MostAbove,
-            $"{param}: the arrow at {tip} misses {button} at {min}..{max}");
+        var covered = CoveredTexts(game);
+        game.Do(() => Sight.Node("TutorialSet").Get<TutorialUiManager>().YajirushiOff());
+        var faults = new List<string>();
+        if (Vector2.Max(Vector2.Max(min - tip, tip - max), Vector2.Zero).Length() >= MostAbove
+            || Vector2.Dot(towards, (min + max) / 2 - tip) <= 0)
+            faults.Add($"{param}: the arrow at {tip} misses {button} at {min}..{max}");
+        if (covered.Length > 0)
+            faults.Add($"{param}: the arrow covers {string.Join(", ", covered)}");
+        return faults;
     }
+
+    /// <summary>The texts on which a flat arrow lies at some moment of its bob.</summary>
+    private static string[] CoveredTexts(GameDriver game)
+    {
+        var covered = new HashSet<string>();
+        for (var frame = 0; frame < BobFrames; frame++)
+        {
+            game.Step(1);
+            covered.UnionWith(game.Get(() =>
+            {
+                var arrows = Scene.Get("UI/Camera/Anchor").AllInChildren<Image>()
+                    .Where(image => image.Sprite == ArrowSprite && Sight.IsShown(image.Node)).Select(image => UiArea(image.Node))
+                    .ToList();
+                return Sight.Labels().Where(label => arrows.Exists(arrow => Overlap(arrow, InkArea(label))))
+                    .Select(label => label.Text).ToArray();
+            }));
+        }
+
+        return [.. covered];
+    }
+
+    /// <summary>Where a label's letters stand, rather than its whole box.</summary>
+    private static (Vector2 Min, Vector2 Max) InkArea(Label label)
+    {
+        var box = label.Bounds;
+        var ink = new Vector2(MathF.Min(label.TextWidth, box.Size.X), MathF.Min(label.TextHeight, box.Size.Y));
+        var left = box.Min.X + (box.Size.X - ink.X) * label.Align switch
+        {
+            TextAlign.Left => 0f,
+            TextAlign.Center => 0.5f,
+            TextAlign.Right => 1f,
+            _ => label.Pivot.Share().X,
+        };
+        var bottom = box.Center.Y - ink.Y / 2;
+        return UiArea(label.Node, new Area(new Vector2(left, bottom), new Vector2(left + ink.X, bottom + ink.Y)));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 }

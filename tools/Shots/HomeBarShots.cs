@@ -39,7 +39,10 @@ public sealed class HomeBarShots : IShots
         game.Click("RankingNot/CloseBtn");
         game.Click("TopMenu/StorageBtn");
         Save("storage");
-        game.Click("StorageMenu/CloseBtn");
+        game.Click("StorageMenu/item000");
+        game.WaitForHomeState(MapEditorState.CreateObj);
+        Save("placing");
+        game.Click("Oparation/NoBtn");
         game.WaitForHomeState(MapEditorState.Standby);
 
         game.ClickWorld(game.Get(() =>

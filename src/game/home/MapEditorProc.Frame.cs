@@ -29,8 +29,7 @@ public sealed partial class MapEditorProc
         if (m_eState is Error or ErrorFade || (!_CheckFailure() && !_IsFrozenByTutorial()))
         {
             _RemakeFacilities();
-            if (m_bFortressChanged && m_eState != Load)
-                _RefreshFortress();
+            _RefreshChangedFortress();
             if (m_pTutorialMng.m_bProcess)
                 _CheckTutorialProgress();
             if (m_bSpEvent)
@@ -39,10 +38,21 @@ public sealed partial class MapEditorProc
             if (m_eState is Standby or CreateObj or ObjMove or SelectEnd)
                 _UpdateCameraControl();
         }
+        else if (m_eState is not (Error or ErrorFade))
+        {
+            // A construction that ends while a lesson talks frees its worker now, and the bars must say so.
+            _RefreshChangedFortress();
+        }
 
         // The set-up answers the watchdog itself at each of its steps, so that one which has stopped half way is noticed.
         if (m_eState != Load)
             GlobalVariable.ResetTime();
+    }
+
+    private void _RefreshChangedFortress()
+    {
+        if (m_bFortressChanged && m_eState != Load)
+            _RefreshFortress();
     }
 
     private void _Step()

@@ -54,7 +54,7 @@ public sealed partial class MapEditorProc
 
         _Hold(pFacility, bFits: true, MapEditorState.ObjMove);
         if (bLocked)
-            m_pGuides.SetStageLimit();
+            _ShowLimits();
         m_pTutorialArrow.Active = false;
         pFacility.DispPlate();
         _ShowMenus(false);
@@ -134,7 +134,7 @@ public sealed partial class MapEditorProc
         m_pNewObjectBaseClass = pFacility;
         m_pGuides.Attach(pFacility, bFits);
         if (pFacility.IsBlockObject())
-            m_pGuides.SetStageLimit();
+            _ShowLimits();
         MapManager.DispAttackZoc(true);
         pFacility.ChangeZocType(true);
         m_eState = eState;
@@ -201,10 +201,25 @@ public sealed partial class MapEditorProc
             m_pAutoUploadProc.AddSyncMagicSaveData();
     }
 
+    /// <summary>
+    /// Shows the building limits. Their markers stand in the sky at the ends of the fortress, where the skip button may be:
+    /// the button waits until the object is put down.
+    /// </summary>
+    private void _ShowLimits()
+    {
+        m_pGuides.SetStageLimit();
+        var pSkip = _Button(TouchObject.SkipBtn);
+        m_bSkipBehindLimits |= pSkip.Active;
+        pSkip.Active = false;
+    }
+
     /// <summary>Destroys the lifted object and everything that was shown for it.</summary>
     private void _DropSelection()
     {
         m_pGuides.Detach();
+        if (m_bSkipBehindLimits)
+            _Button(TouchObject.SkipBtn).Active = true;
+        m_bSkipBehindLimits = false;
         MapManager.DispAttackZoc(false);
         MapManager.ReleaseAttackZoneZoc();
         if (m_pNewObjectBaseClass != null)

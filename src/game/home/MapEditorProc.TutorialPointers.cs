@@ -9,11 +9,19 @@ public sealed partial class MapEditorProc : ITutorialScene
     private const float ArrowOverCollectButton = 11f;
     private const float ArrowOverSlime = 5f;
     private const float ArrowFromButton = 124f;
+
+    /// <summary>How far the map arrow's art reaches above its tip while it bobs, and to either side.</summary>
+    private const float MapArrowHeight = 7.5f;
+    private const float MapArrowHalfWidth = 5f;
     private const int LessonBridgeColumn = 18;
     private const int LessonSlimeColumn = 19;
 
     /// <summary>What was last pointed at; None after a release.</summary>
     public TutorialParam m_pMapArrowTutorial;
+
+    /// <summary>The part of the screen, in UI points, that the bars leave to the map: an arrow on the map is kept inside it.</summary>
+    [Setting] public Vector2 m_vMapClearMin;
+    [Setting] public Vector2 m_vMapClearMax;
 
     private Node? m_pTutorialArrow2D;
 
@@ -30,7 +38,7 @@ public sealed partial class MapEditorProc : ITutorialScene
             case SHIELD_ICON: _PointAtButton(m_pInfomationUiObj.Child("ShieldTimeUI"), -8, -4, TutorialArrow.PointUp); break;
             case SINGLE_BTN: _BadgeSinglePlay(); break;
             case SLIME_MODEL: _PointAtSlime(); break;
-            default: _PointAtMap(_GetArrowSpot(eTutorialParam)); break;
+            default: _PointAtMapInView(_GetArrowSpot(eTutorialParam)); break;
         }
         m_pMapArrowTutorial = eTutorialParam;
     }
@@ -75,6 +83,18 @@ public sealed partial class MapEditorProc : ITutorialScene
     {
         if (vSpot is { } vPos)
             (m_pTutorialArrow.Position, m_pTutorialArrow.Active) = (vPos, true);
+    }
+
+    /// <summary>Points at a spot of the map, and moves the view so that the arrow and what lies under it clear the bars.</summary>
+    private void _PointAtMapInView(Vector3? vSpot)
+    {
+        _PointAtMap(vSpot);
+        if (vSpot is not { } vPos)
+            return;
+        var vTip = vPos.AsVector2();
+        m_pCamera.Reveal(vTip - new Vector2(MapArrowHalfWidth, ArrowOverFacility),
+            vTip + new Vector2(MapArrowHalfWidth, MapArrowHeight), m_vMapClearMin, m_vMapClearMax);
+        _UpdateCameraControl();
     }
 
     private void _PointAtButton(Node pButton, float x, float y, float fAngle = 0)

@@ -55,7 +55,11 @@ public sealed partial class MapEditorProc
     public void DispSubMenu(bool bVal)
     {
         if (bVal)
+        {
+            // A lesson opens the panel while it holds the frame, so standby never fills it.
+            m_pSubEditorMenuMng.Reset(this);
             m_pSubEditorMenuMng.DispSubMenu();
+        }
         else
             m_pSubEditorMenuMng.CloseSubMenu();
     }

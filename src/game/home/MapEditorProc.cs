@@ -16,6 +16,9 @@ public sealed partial class MapEditorProc : Component, INoticeBadges
     private readonly List<FacilityBaseClass> m_pRemakeFacilityList = [];
     private FortressCamera m_pCamera = null!;
     private PlacementGuides m_pGuides = null!;
+
+    /// <summary>The skip button is put away while the building limits show.</summary>
+    private bool m_bSkipBehindLimits;
     private Node m_pTutorialArrow = null!;
     private DateTime m_tWaitStartTime;
 

@@ -82,6 +82,20 @@ public sealed class FortressCamera
         m_pSkyObj.X = pNode.X * 0.3f;
     }
 
+    /// <summary>
+    /// Moves the view no further than it takes to show the stretch of the map from <paramref name="vLow"/> to
+    /// <paramref name="vHigh"/> inside the part of the screen between two UI points, as far as the bounds allow.
+    /// </summary>
+    public void Reveal(Vector2 vLow, Vector2 vHigh, Vector2 vClearMin, Vector2 vClearMax)
+    {
+        var fUnitsPerPoint = m_pCamera.Size / (Screen.Height / 2f);
+        var vCentre = m_pCamera.Node.Position.AsVector2();
+        var vMove = Vector2.Max(vHigh - (vCentre + vClearMax * fUnitsPerPoint), Vector2.Zero)
+            + Vector2.Min(vLow - (vCentre + vClearMin * fUnitsPerPoint), Vector2.Zero);
+        if (vMove != Vector2.Zero)
+            LookAt(vCentre + vMove);
+    }
+
     public void Update()
     {
         var pInput = InputManager.Instance;

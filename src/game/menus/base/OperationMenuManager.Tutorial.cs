@@ -8,7 +8,11 @@ public sealed partial class OperationMenuManager
     private const int ArrowDepth = 6;
     private const float ArrowHeight = 110;
 
+    /// <summary>From the arrow's x to the start of the name that stands beside it.</summary>
+    private const float NameBesideArrow = 44;
+
     private Node? m_pYajirushiModel;
+    private (Vector3 Position, Pivot Pivot, TextAlign Align)? m_pNamePlace;
 
     /// <summary>Narrows the bar that was just laid out to what the tutorial's step is about.</summary>
     public void SetMenuMode(TutorialParam eStep, FacilityBaseClass? pFacility)
@@ -25,6 +29,9 @@ public sealed partial class OperationMenuManager
     {
         m_pYajirushiModel?.Destroy();
         m_pYajirushiModel = null;
+        if (m_pNamePlace is var (vPosition, ePivot, eAlign))
+            (m_pFacilityLabel.Node.Position, m_pFacilityLabel.Pivot, m_pFacilityLabel.Align) = (vPosition, ePivot, eAlign);
+        m_pNamePlace = null;
     }
 
     private static OperationMenuButton? _GetPointedButton(TutorialParam eStep) => eStep switch
@@ -61,5 +68,11 @@ public sealed partial class OperationMenuManager
         m_pYajirushiModel = Assets.Create("Prefab/UI/TutorialArrow2D", _Button(ePointed));
         m_pYajirushiModel.Position = new Vector3(0, ArrowHeight, 0);
         m_pYajirushiModel.Get<Widget>("Sprite").Depth = ArrowDepth;
+
+        // The name line stands where the arrow does, over the buttons: while the arrow is up, the name reads beside it.
+        var pName = m_pFacilityLabel;
+        m_pNamePlace = (pName.Node.Position, pName.Pivot, pName.Align);
+        (pName.Pivot, pName.Align) = (Pivot.Left, TextAlign.Left);
+        pName.Node.Position = pName.Node.Position with { X = _Button(ePointed).X + NameBesideArrow };
     }
 }
