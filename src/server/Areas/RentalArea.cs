@@ -13,12 +13,14 @@ internal sealed class RentalArea : IArea
             PRIMARY KEY (Lender, Borrower, Kind));
         """;
 
+    /// <summary>A house player stays as it was, so only the count of the borrower's rentals grows.</summary>
     public static void Count(Call call, Player lender, Player borrower)
     {
         call.Db.Execute(
             "INSERT INTO Rentals VALUES (@lender, @borrower, @kind, 1) ON CONFLICT DO UPDATE SET Times = Times + 1",
             new { lender = lender.Pid, borrower = borrower.Pid, kind = (int)(lender.SetHero?.Kind ?? 0) });
-        lender.Record.CountAchievement(Achieve.ACH_HERO_RENTAL_1, 1);
+        if (!lender.IsHouse)
+            lender.Record.CountAchievement(Achieve.ACH_HERO_RENTAL_1, 1);
     }
 
     /// <summary>How often one player has rented the other's heroes.</summary>
@@ -32,30 +34,43 @@ internal sealed class RentalArea : IArea
             .Select(hero => new ServerRentalCount { id = $"{hero.Kind}", count = $"{hero.Times}" }),
     ];
 
-    public void Map(Api api) => api.Session<HeroRentalType>("hero_rental_data", List);
+    /// <summary>
+    /// Whom the list offers to the player @Pid: anybody else with a set hero, except the guest hero, which is only on loan
+    /// to its owner. A search accepts only such a lender.
+    /// </summary>
+    private static readonly string Lends =
+        $"Other.Pid != @Pid AND Other.Hero > 0 AND Other.Hero != {(int)CharacterType.HERO_ORRIN_CHAN}";
+
+    public void Map(Api api) => api.Reading<HeroRentalType>("hero_rental_data", List);
+
+    /// <summary>Whether the list could offer the lender's hero to the borrower now.</summary>
+    public static bool CanLend(Call call, int lender, Player borrower) => call.Db.ExecuteScalar<bool>(
+        $"SELECT EXISTS (SELECT 1 FROM Players Other WHERE Other.Pid = @lender AND {Lends})", new { lender, borrower.Pid });
 
     // Friends first, then the players nearest in strength.
     private static ResultRentalHeroDownload List(Call call, Player player, HeroRentalType request)
     {
         HousePlayers.Ensure(call);
         var friends = Friendships.Of(call, player.Pid);
-        var lenders = call.Db.Query<int>("""
-            SELECT Other.Pid FROM Players Me, Players Other WHERE Me.Pid = @Pid AND Other.Pid != @Pid
+        var lending = call.Db.Query<int>($"SELECT Other.Pid FROM Players Other WHERE Other.Pid IN @friends AND {Lends}",
+            new { friends, player.Pid }).ToHashSet();
+        var lendingFriends = friends.Where(lending.Contains).ToList();
+        var others = call.Db.Query<int>($"""
+            SELECT Other.Pid FROM Players Me, Players Other
+            WHERE Me.Pid = @Pid AND {Lends} AND Other.Pid NOT IN (SELECT Friend FROM Friends WHERE Pid = @Pid)
             ORDER BY ABS(Other.Fortress - Me.Fortress), Other.LastSeen DESC, Other.Pid
-            """, new { player.Pid });
+            LIMIT @count
+            """, new { player.Pid, count = friends.Count + ListLength - lendingFriends.Count });
         List<HeroListInfo> offers =
         [
-            .. friends.Union(lenders).Select(pid => Offer(call, call.Players.FindByPid(pid)!, player, friends.Contains(pid)))
-                .OfType<HeroListInfo>().Take(friends.Count + ListLength),
+            .. lendingFriends.Concat(others)
+                .Select(pid => Offer(call, call.Players.FindByPid(pid)!, player, friends.Contains(pid))),
         ];
         return new() { list = offers, code = offers.Count > 0 ? ResultCode.Success : ResultCode.NoRentalHero };
     }
 
-    // The guest hero is only on loan to its owner.
-    private static HeroListInfo? Offer(Call call, Player lender, Player borrower, bool isFriend)
+    private static HeroListInfo Offer(Call call, Player lender, Player borrower, bool isFriend)
     {
-        if (lender.SetHero is not { Kind: not CharacterType.HERO_ORRIN_CHAN })
-            return null;
         var card = new PlayerCard(lender);
         return new()
         {

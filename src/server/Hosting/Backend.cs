@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Dapper;
+
 namespace Velmora.Server;
 
 /// <summary>Everything behind the HTTP layer: settings, content and database.</summary>
@@ -5,20 +8,72 @@ internal sealed class Backend(ServerOptions options, IEnumerable<IArea> areas, I
 {
     private readonly Database database = new(options.DataDirectory, [PlayerStore.Schema, .. areas.Select(area => area.Schema)]);
 
+    // When players were last seen by requests that changed nothing; the writer's next turn stores it.
+    private readonly ConcurrentDictionary<int, long> seen = new();
+
     public ServerOptions Options => options;
 
     public ILogger Log => log;
 
     public GameContent Content { get; } = new(options.ContentDirectory);
 
+    /// <summary>Brings a database of an earlier version up to date.</summary>
+    public Task StartAsync() => database.TransactAsync(PlayerStore.Upgrade);
+
     /// <summary>Runs work in one transaction and saves the players it changed. An error undoes all of it.</summary>
-    public Task<T> TransactAsync<T>(Func<Call, T> work) => database.TransactAsync(connection =>
+    public Task<T> TransactAsync<T>(Func<Call, T> work, Prefetch? prefetch = null) => database.TransactAsync(connection =>
     {
-        var call = new Call(this, connection);
-        var result = work(call);
-        call.Players.SaveChanges();
-        return result;
+        var noted = seen.Keys.Select(pid => new { Pid = pid, Ticks = seen.TryRemove(pid, out var ticks) ? ticks : 0 }).ToList();
+        try
+        {
+            connection.Execute("UPDATE Players SET LastSeen = MAX(LastSeen, @Ticks) WHERE Pid = @Pid", noted);
+            var call = new Call(this, connection, prefetch: prefetch);
+            var result = work(call);
+            call.Players.SaveChanges();
+            return result;
+        }
+        catch
+        {
+            foreach (var player in noted)
+                See(player.Pid, player.Ticks);
+            throw;
+        }
     });
 
-    public ValueTask DisposeAsync() => database.DisposeAsync();
+    /// <summary>Runs work that changes nothing beside the writer; if it must change something, it runs again as one.</summary>
+    public async Task<T> ReadAsync<T>(Func<Call, T> work)
+    {
+        try
+        {
+            return database.Read(connection =>
+            {
+                var call = new Call(this, connection, isReading: true);
+                var result = work(call);
+                foreach (var (pid, lastSeen) in call.Players.Seen())
+                    See(pid, lastSeen);
+                return result;
+            });
+        }
+        catch (WritingNeeded)
+        {
+            return await TransactAsync(work).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Reads and decodes a player's record before the writer's turn, if the session is the player's.</summary>
+    public Prefetch? Fetch(string? uid, string? session) => database.Read(connection =>
+        connection.QuerySingleOrDefault<(int Pid, string? Session, string Json)>(
+            "SELECT Pid, Session, Json FROM Players JOIN Records USING (Pid) WHERE Uid = @uid", new { uid })
+            is { Session: { } stored } found && Api.SameSecret(stored, session)
+            ? new Prefetch(found.Pid, found.Json, PlayerStore.Decode(found.Json))
+            : null);
+
+    public async ValueTask DisposeAsync()
+    {
+        if (!seen.IsEmpty)
+            await TransactAsync(_ => true).ConfigureAwait(false);
+        await database.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private void See(int pid, long ticks) => seen.AddOrUpdate(pid, ticks, (_, old) => Math.Max(old, ticks));
 }

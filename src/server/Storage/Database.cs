@@ -1,9 +1,13 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Microsoft.Data.Sqlite;
 
 namespace Velmora.Server;
 
-/// <summary>The SQLite file. It has one writer anyway, so transactions simply take turns on one connection.</summary>
+/// <summary>
+/// The SQLite file. It has one writer anyway, so transactions simply take turns on one connection. Reading needs no
+/// turn: the log lets each reader see the last commit while the writer goes on.
+/// </summary>
 internal sealed class Database : IAsyncDisposable
 {
     private const string FileName = "velmora.db";
@@ -15,6 +19,8 @@ internal sealed class Database : IAsyncDisposable
 
     private readonly SemaphoreSlim turn = new(1);
     private readonly SqliteConnection connection;
+    private readonly string readerSource;
+    private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly SqliteConnection checkpointer;
     private readonly CancellationTokenSource closing = new();
     private readonly Task checkpoints;
@@ -36,7 +42,8 @@ internal sealed class Database : IAsyncDisposable
         Execute($"PRAGMA wal_autocheckpoint = {WriterCheckpointPages};");
         Execute($"BEGIN; {string.Join('\n', schemas)} COMMIT;");
 
-        checkpointer = new SqliteConnection(source.ToString());
+        readerSource = source.ToString();
+        checkpointer = new SqliteConnection(readerSource);
         checkpointer.Open();
         checkpoints = Task.Run(CheckpointAsync);
     }
@@ -63,6 +70,31 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
+    /// <summary>Runs work that changes nothing on a connection of its own, in one snapshot, beside the writer.</summary>
+    public T Read<T>(Func<IDbConnection, T> work)
+    {
+        if (!readers.TryTake(out var reader))
+        {
+            reader = new SqliteConnection(readerSource);
+            reader.Open();
+            Execute(reader, "PRAGMA query_only = ON");
+        }
+        try
+        {
+            Execute(reader, "BEGIN");
+            return work(reader);
+        }
+        finally
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(reader.Handle) == 0)
+                Execute(reader, "COMMIT");
+            if (closing.IsCancellationRequested)
+                reader.Dispose();
+            else
+                readers.Add(reader);
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         await closing.CancelAsync().ConfigureAwait(false);
@@ -70,6 +102,8 @@ internal sealed class Database : IAsyncDisposable
         checkpointer.Dispose();
         await turn.WaitAsync().ConfigureAwait(false);
         connection.Dispose();
+        while (readers.TryTake(out var reader))
+            reader.Dispose();
         turn.Release();
         closing.Dispose();
     }
@@ -101,9 +135,11 @@ internal sealed class Database : IAsyncDisposable
 
     private bool IsInTransaction => connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0;
 
-    private void Execute(string sql)
+    private void Execute(string sql) => Execute(connection, sql);
+
+    private static void Execute(SqliteConnection on, string sql)
     {
-        using var command = connection.CreateCommand();
+        using var command = on.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

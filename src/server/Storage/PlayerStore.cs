@@ -7,7 +7,8 @@ namespace Velmora.Server;
 public sealed class PlayerStore
 {
     // Records are large and have a table of their own, so that marking a player as seen writes one small row.
-    // NameKey, Level, Fortress and HeroPoints repeat parts of the record for searches.
+    // NameKey, Level, Fortress, HeroPoints, Tutorial, Hero and HeroRank repeat parts of the record for searches, which
+    // thus read no record. Hero is the kind of the set hero, or 0.
     internal const string Schema = """
         CREATE TABLE IF NOT EXISTS Players (
             Pid INTEGER PRIMARY KEY,
@@ -19,19 +20,31 @@ public sealed class PlayerStore
             NameKey TEXT NOT NULL UNIQUE,
             Level INTEGER NOT NULL DEFAULT 0,
             Fortress INTEGER NOT NULL DEFAULT 0,
-            HeroPoints INTEGER NOT NULL DEFAULT 0);
+            HeroPoints INTEGER NOT NULL DEFAULT 0,
+            Tutorial INTEGER NOT NULL DEFAULT 0,
+            Hero INTEGER NOT NULL DEFAULT 0,
+            HeroRank INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS Records (
             Pid INTEGER PRIMARY KEY REFERENCES Players,
             Json TEXT NOT NULL);
         """;
 
+    // Columns that came after the first stored files, with what fills them from the record.
+    private static readonly string[] Added = ["Tutorial", "Hero", "HeroRank"];
+
+    private const string Indexes = """
+        CREATE INDEX IF NOT EXISTS PlayersByFortress ON Players (Fortress);
+        CREATE INDEX IF NOT EXISTS PlayersByHero ON Players (Hero);
+        """;
+
     private const int FirstPid = 100001;
 
     private readonly IDbConnection db;
+    private readonly Prefetch? prefetch;
     private readonly Dictionary<int, (Player Player, PlayerRow Stored)> found = [];
     private readonly Dictionary<int, string> storedRecords = [];
 
-    internal PlayerStore(IDbConnection db) => this.db = db;
+    internal PlayerStore(IDbConnection db, Prefetch? prefetch = null) => (this.db, this.prefetch) = (db, prefetch);
 
     public Player? FindByUid(string? uid) =>
         Track(db.QuerySingleOrDefault<PlayerRow>("SELECT * FROM Players WHERE Uid = @uid", new { uid }));
@@ -71,6 +84,53 @@ public sealed class PlayerStore
         }
     }
 
+    /// <summary>The players whose last request this store has seen, for a request that saves nothing.</summary>
+    internal IEnumerable<(int Pid, long LastSeen)> Seen() =>
+        found.Values.Where(entry => entry.Player.Row.LastSeen != entry.Stored.LastSeen)
+            .Select(entry => (entry.Player.Pid, entry.Player.Row.LastSeen));
+
+    /// <summary>Adds the columns that an older file lacks, and fills them from the records.</summary>
+    internal static bool Upgrade(IDbConnection db)
+    {
+        var columns = db.Query<string>("SELECT name FROM pragma_table_info('Players')").ToHashSet();
+        var missing = Added.Where(column => !columns.Contains(column)).ToList();
+        foreach (var column in missing)
+            db.Execute($"ALTER TABLE Players ADD COLUMN {column} INTEGER NOT NULL DEFAULT 0");
+        if (missing.Count > 0)
+        {
+            foreach (var (pid, json) in db.Query<(int, string)>("SELECT Pid, Json FROM Records").ToList())
+                db.Execute(UpdateColumns, Columns(pid, Decode(json)));
+        }
+        db.Execute(Indexes);
+        return true;
+    }
+
+    // Copying completes whatever a game sent short or null.
+    internal static PlayerSaveDataServer Decode(string json) => new(Json.Read<PlayerSaveDataServer>(json));
+
+    private const string UpdateColumns = """
+        UPDATE Players SET NameKey = @key, Level = @level, Fortress = @fortress, HeroPoints = @points, Tutorial = @tutorial,
+            Hero = @hero, HeroRank = @rank
+        WHERE Pid = @pid
+        """;
+
+    private static object Columns(int pid, PlayerSaveDataServer record)
+    {
+        var layout = new Layout(record.pFactoryData);
+        var hero = Player.SetHeroOf(record, layout);
+        return new
+        {
+            pid,
+            key = NameKey(record.GetOrginalName()),
+            level = record.sLevel.m_iValue,
+            fortress = layout.FortressLevel,
+            points = record.sHero.m_iValue,
+            tutorial = record.GetTutorialIndex(),
+            hero = (int)(hero?.Kind ?? CharacterType.CHR_NONE),
+            rank = hero?.Level ?? 0,
+        };
+    }
+
     private static string NameKey(string name) => name.ToUpperInvariant();
 
     private Player? Track(PlayerRow? row)
@@ -87,8 +147,8 @@ public sealed class PlayerStore
     {
         var json = storedRecords[pid] = db.QuerySingle<string>("SELECT Json FROM Records WHERE Pid = @pid", new { pid });
 
-        // Copying completes whatever a game sent short or null.
-        return new PlayerSaveDataServer(Json.Read<PlayerSaveDataServer>(json));
+        // Decoding is most of the time of a request, and a record decoded before the writer's turn is as good.
+        return prefetch is { } early && early.Pid == pid && early.Json == json ? early.Record : Decode(json);
     }
 
     private void SaveRecord(int pid, PlayerSaveDataServer record)
@@ -97,10 +157,11 @@ public sealed class PlayerStore
         if (json == storedRecords.GetValueOrDefault(pid))
             return;
 
-        var (key, level, points) = (NameKey(record.GetOrginalName()), record.sLevel.m_iValue, record.sHero.m_iValue);
-        db.Execute("""
-            INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json;
-            UPDATE Players SET NameKey = @key, Level = @level, Fortress = @fortress, HeroPoints = @points WHERE Pid = @pid;
-            """, new { pid, json, key, level, points, fortress = new Layout(record.pFactoryData).FortressLevel });
+        db.Execute(
+            "INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json", new { pid, json });
+        db.Execute(UpdateColumns, Columns(pid, record));
     }
 }
+
+/// <summary>A player's record as read and decoded before the writer's turn; it counts only if it has not changed since.</summary>
+internal sealed record Prefetch(int Pid, string Json, PlayerSaveDataServer Record);
