@@ -76,7 +76,8 @@ public sealed class ServerCrowdBenchmark : IBenchmark
     /// <summary>Registers the crowd beside the house players, in a few large transactions.</summary>
     private static async Task SeedAsync(GameServer server)
     {
-        var house = await server.TransactAsync(call => HousePlayers.All(call).Select(player => Json.Write(player.Record)).ToList());
+        var house = await server.TransactAsync(call =>
+            HousePlayers.All(call).Select(player => Json.Write(player.Record)).ToList());
         for (var first = 0; first < Registered - house.Count; first += SeedBatch)
         {
             var batch = first;
