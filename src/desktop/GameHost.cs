@@ -17,6 +17,22 @@ internal sealed class GameHost(GameWindow window, Speaker speaker)
     private TimeSpan _nextFrame;
     private volatile bool _terminated;
 
+    /// <summary>Runs a frame. The frame keeps what the game throws to the object that threw it; this catches the rest.</summary>
+    public static void Step() => Contain("A frame", Loop.Step);
+
+    /// <summary>Logs what the work throws, and goes on: the player keeps the window and the scene its watchdogs.</summary>
+    public static void Contain(string what, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"{what} stopped half way", failure);
+        }
+    }
+
     public void Run()
     {
         // Ctrl+C and a shutdown close the game as its window's button does, so that what is queued is still sent.
@@ -61,11 +77,11 @@ internal sealed class GameHost(GameWindow window, Speaker speaker)
 
         do
         {
-            Loop.Step();
+            Step();
 
             // Hurried frames cost no game time, but the waiting screen is still drawn now and then.
             while (Loop.IsHurried && _watch.Elapsed - start < FrameTime * MostFramesToCatchUp)
-                Loop.Step();
+                Step();
             _nextFrame = Loop.IsHurried ? _watch.Elapsed : _nextFrame + FrameTime;
         }
         while (_nextFrame <= start);

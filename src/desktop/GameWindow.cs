@@ -50,7 +50,11 @@ internal sealed class GameWindow : IDisposable
         if (_surface is null || _target!.Width != width || _target.Height != height)
             CreateSurface(width, height);
 
-        Letterbox.Draw(_surface!.Canvas, width, height);
+        var canvas = _surface!.Canvas;
+        GameHost.Contain("Drawing", () => Letterbox.Draw(canvas, width, height));
+
+        // A drawing that stopped half way leaves the canvas as it was then.
+        canvas.RestoreToCount(1);
         _context.Flush();
         Raylib.SwapScreenBuffer();
     }

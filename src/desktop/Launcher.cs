@@ -20,6 +20,7 @@ internal static class Launcher
             App.Settings[name] = value;
         App.LinkOpener = OpenInBrowser;
         App.OpenProfile(settings.Profile);
+        Log.ErrorSink = new ErrorLog(settings.Profile).Write;
 
         var cipher = Cipher(settings);
         using var server = settings.Server is null
@@ -30,7 +31,7 @@ internal static class Launcher
 
         // Reading and waking the first scene takes as long as opening the window, and neither needs the other.
         Scene.Load(firstScene);
-        var firstStep = Task.Run(Loop.Step);
+        var firstStep = Task.Run(GameHost.Step);
         using var window = new GameWindow(Title);
         firstStep.GetAwaiter().GetResult();
         window.Draw();

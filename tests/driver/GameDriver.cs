@@ -110,6 +110,27 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="during"/> while an error that contains <paramref name="text"/> does not fail the test; at least one
+    /// must come. Only for a test of what the game does after a fault: any other error still fails.
+    /// </summary>
+    public void ExpectError(string text, Action during)
+    {
+        Do(() => Stage.Expect(text));
+        var seen = 0;
+        try
+        {
+            during();
+        }
+        finally
+        {
+            seen = Get(() => Stage.Expect(null));
+        }
+
+        if (seen == 0)
+            throw new DriverException($"No error with \"{text}\" came.");
+    }
+
     /// <summary>Jumps the clock of game and server, as a suspend would, and runs one frame.</summary>
     public void MoveClock(TimeSpan span)
     {

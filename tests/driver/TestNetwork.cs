@@ -10,6 +10,7 @@ public sealed class TestNetwork : DelegatingHandler
     private readonly TestServer _server;
     private readonly Lock _gate = new();
     private readonly List<string> _sent = [];
+    private readonly List<SERVER_SYNC_DATA_TYPE> _synced = [];
     private readonly List<(string Name, TaskCompletionSource Go)> _waiting = [];
     private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, HttpStatusCode?> _failing = new(StringComparer.OrdinalIgnoreCase);
@@ -26,6 +27,16 @@ public sealed class TestNetwork : DelegatingHandler
         {
             lock (_gate)
                 return [.. _sent];
+        }
+    }
+
+    /// <summary>The kind of every change record that a sync has carried so far, in order.</summary>
+    public IReadOnlyList<SERVER_SYNC_DATA_TYPE> Synced
+    {
+        get
+        {
+            lock (_gate)
+                return [.. _synced];
         }
     }
 
@@ -104,6 +115,8 @@ public sealed class TestNetwork : DelegatingHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
         var name = request.RequestUri!.Segments[^1];
+        if (name == "status_cycle" && request.Content is { } content)
+            Note(await content.ReadAsStringAsync(cancel).ConfigureAwait(false));
         await Admit(name).ConfigureAwait(false);
 
         Task<HttpResponseMessage> exchange;
@@ -120,6 +133,16 @@ public sealed class TestNetwork : DelegatingHandler
         }
 
         return await exchange.ConfigureAwait(false);
+    }
+
+    private void Note(string body)
+    {
+        var envelope = Json.Read<RequestEnvelope>(body);
+        var payload = Encryption.TovrinDecrypt(envelope.data!, int.Parse(envelope.cipher!), int.Parse(envelope.comp!));
+        var sync = Json.Read<_status_cycle_send_info>(payload);
+        var records = Json.Read<List<ServerUploadData>>(sync.CycleLog);
+        lock (_gate)
+            _synced.AddRange(records.Select(record => record.dataType));
     }
 
     private Task Admit(string name)

@@ -21,7 +21,6 @@ public static class TutorialGuide
         game.WaitFor("MinorMes");
         game.Click("LangBtn/English");
         game.Fill("NameWindow/NameWindow", name);
-        game.Click("NameWindow/Btn");
         game.Click("DialogBox/OkBtn");
     }
 

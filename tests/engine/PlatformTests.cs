@@ -43,6 +43,23 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal((true, status, succeeds), (request.IsDone, request.Status, request.Error is null));
     }
 
+    [Fact]
+    public void AReplysCallbackThatThrowsLeavesTheNextCallbackItsCall()
+    {
+        using var heard = new HeardErrors();
+        WebRequest.UseTransport(new StatusFromPath());
+        var statuses = new List<int>();
+        WebRequest.Get("http://127.0.0.1/200")
+            .Then(_ => throw new InvalidOperationException("reply broke"))
+            .Then(request => statuses.Add(request.Status));
+        SpinWait.SpinUntil(() => WebRequest.InFlight == 0);
+        Loop.Step();
+
+        Assert.Equal([200], statuses);
+        var error = heard.Lines.Single();
+        Assert.StartsWith("A callback of a finished web request threw: System.InvalidOperationException: reply broke", error);
+    }
+
     [Theory]
     [InlineData("https://example.org/a?b", true)]
     [InlineData("mailto:help@example.org", true)]

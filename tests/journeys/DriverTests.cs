@@ -53,11 +53,25 @@ public sealed class DriverTests
     }
 
     [Fact]
-    public void AnErrorInAFrameFailsTheTest()
+    public void AnErrorInAFrameFailsTheTestAlsoWhenTheFrameKeptItUnlessTheTestExpectsIt()
     {
         using var game = GameDriver.Start(scene: null);
         game.Do(() => Loop.Post(() => Log.Error("broken")));
         Assert.Contains("broken", Assert.Throws<DriverException>(() => game.Step()).Message);
+        var kept = Assert.Throws<DriverException>(Throw("kept")).Message;
+        Assert.Contains("Posted work threw: System.InvalidOperationException: kept", kept);
+
+        game.ExpectError("kept", Throw("kept"));
+        var missing = Assert.Throws<DriverException>(() => game.ExpectError("kept", () => game.Step())).Message;
+        Assert.Contains("No error with \"kept\" came", missing);
+        Assert.Contains("other", Assert.Throws<DriverException>(() => game.ExpectError("kept", Throw("other"))).Message);
+        game.Step();
+
+        Action Throw(string message) => () =>
+        {
+            game.Do(() => Loop.Post(() => throw new InvalidOperationException(message)));
+            game.Step();
+        };
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using static TovrinV5.Data.FacilityType;
+using static TovrinV5.Data.SERVER_SYNC_DATA_TYPE;
 
 namespace Velmora.Tests;
 
@@ -66,6 +68,43 @@ public sealed class HomeTests
         Restart(game);
         Assert.Equal((None, 0), (game.Get(() => MapManager.GetBlockPosToFacilityType(28, 0)), Gold(game)));
         Assert.True(game.Get(GlobalVariable.GetCrystalValue) < crystals);
+    }
+
+    // The bar's rows stand where its layout puts them, half pixels and all.
+    [Fact]
+    public void TheButtonBarPutsEachButtonWhereItsRowSays()
+    {
+        using var game = StartWith(layout => layout.Add(Training, 16, 0));
+        (FacilityType Type, string[] Shown)[] cases =
+        [
+            (GoldTank, ["InfoBtn -70.5", "UpgradeBtn 70.5"]),
+            (Training, ["StorageBtn -210.5", "InfoBtn -70.5", "UpgradeBtn 70.5", "LaboBtn 210.5"]),
+        ];
+        foreach (var (type, shown) in cases)
+        {
+            Lift(game, type);
+            Assert.Equal(shown, game.Get(() => Sight.Node("Oparation").Children
+                .Where(button => button.Active && button.Name.EndsWith("Btn", StringComparison.Ordinal))
+                .OrderBy(button => button.X).Select(button => string.Create(CultureInfo.InvariantCulture, $"{button.Name} {button.X}")).ToArray()));
+            TapSky(game);
+        }
+    }
+
+    // A move called off with a tap sends the facility's change and what it feeds: a pump the purse, an inn its units.
+    [Theory]
+    [InlineData(GoldPomp, new[] { FACILITY_UPDATE, PLAYER_DATA })]
+    [InlineData(Inn, new[] { FACILITY_UPDATE, PLAYER_UNIT_DATA })]
+    public void AMoveCalledOffSendsWhatChangedWhileItWasLifted(FacilityType type, SERVER_SYNC_DATA_TYPE[] records)
+    {
+        using var game = StartWith(layout => layout.Add(type, PumpColumn, 0));
+        Lift(game, type);
+        game.Play(1);
+        game.Do(() => MapEditorProc.Current!.GetTouchObject()!.SetHitPoint(1));
+        var before = game.Network.Synced.Count;
+        TapSky(game);
+        game.Do(() => FacilityAutoUpload.Instance.SendAllData());
+        game.Play(1);
+        Assert.Equal(records, game.Network.Synced.Skip(before));
     }
 
     [Theory]

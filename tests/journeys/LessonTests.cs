@@ -117,6 +117,20 @@ public sealed class LessonTests
         game.WaitFor("RentalMenu/item000/Arrow");
     }
 
+    [Fact]
+    public void The_shield_that_the_last_lesson_at_home_gives_shows_on_the_home_plate()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.PreMulti, 182));
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+
+        game.WaitUntil(() => GlobalVariable.m_pPlayerSaveData.GetTutorialIndex() == (int)Tutorial.Multi);
+        game.WaitForHomeState(MapEditorState.Standby);
+        game.Play(2);
+        Assert.True(game.Get(GlobalVariable.IsShieldTime));
+        Assert.StartsWith(game.Get(() => GlobalVariable.GetTimeStr(TimeSpan.FromDays(2))), game.TextOf("TimerUI/Label"));
+    }
+
     private static void AwaitBattle(Tutorial script)
     {
         var runner = TutorialManager.Instance;

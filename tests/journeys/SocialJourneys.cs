@@ -64,6 +64,26 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void The_friends_list_draws_a_row_for_each_friend_and_says_it_is_empty_only_when_it_is()
+    {
+        using var mara = GameDriver.StartAtHome("Mara");
+        using var otto = GameDriver.StartAtTitle("Otto", mara.Server);
+        mara.OpenFriends();
+        Assert.Equal((0, true), (RowsShown(), mara.IsShown("Friend/offset/EmptyList")));
+
+        var (me, friend) = (mara.Pid, otto.Pid);
+        mara.Server.Transact(call => Friendships.Begin(call, me, friend));
+        mara.Relog();
+        mara.EnterHome();
+        mara.OpenFriends();
+        mara.WaitFor("Friend/item000");
+        Assert.Equal((1, false), (RowsShown(), mara.IsShown("Friend/offset/EmptyList")));
+
+        int RowsShown() => mara.Get(() => Sight.Node("Friend/offset").AllInChildren<Image>()
+            .Count(image => image.Sprite == "row" && Sight.IsShown(image.Node)));
+    }
+
+    [Fact]
     public void The_sync_runs_again_after_an_empty_search_an_error_and_an_early_close()
     {
         using var game = GameDriver.StartAtHome();

@@ -33,17 +33,23 @@ public sealed class StartUpJourneys
         game.Click("CheckPage/OkBtn");
         ReachTheNameWindow(game);
 
+        // Enter on an empty field passes in silence, as the button does.
+        game.Fill("NameWindow/NameWindow", "");
+        game.Play(1);
+        Assert.True(game.IsShown("NameWindow/Btn") && !game.IsShown("DialogBox/OkBtn") && !game.IsShown("ErrorMessage"));
+
         EnterName(game, "Al");
         Assert.True(game.ShowsText("too short"));
         Assert.False(game.IsShown("NameWindow"), "the name window steps aside for the question about it");
         game.Click("DialogBox/OkBtn");
         game.WaitFor("NameWindow/Btn");
-        EnterName(game, "Sir " + game.Get(() => NgWordManager.m_pTextList[0]));
+        game.Fill("NameWindow/NameWindow", "Sir " + game.Get(() => NgWordManager.m_pTextList[0]));
+        game.WaitFor("ErrorMessage/Btn");
         Assert.True(game.ShowsText("cannot be used"));
         game.Click("ErrorMessage/Btn");
         Assert.DoesNotContain("regist", game.Network.Sent);
 
-        EnterName(game, " Aldermoor ");
+        game.Fill("NameWindow/NameWindow", " Aldermoor ");
         game.Click("DialogBox/OkBtn");
         game.WaitForStartScreen();
         Assert.Equal("Aldermoor", game.Get(GlobalVariable.GetUserName));
@@ -73,6 +79,29 @@ public sealed class StartUpJourneys
         game.WaitForStartScreen();
         Assert.NotEqual(taken, game.Uid);
         Assert.Equal("Aldermoor", game.Get(GlobalVariable.GetUserName));
+    }
+
+    [Fact]
+    public void ARepeatedRegistrationCostsTheLoginNoneOfItsFourAttempts()
+    {
+        using var game = GameDriver.Start();
+        ReachTheNameWindow(game);
+        var taken = game.Uid;
+        game.Server.Transact(call => call.Players.Add(taken, new PlayerSaveDataServer(NewPlayer.CreateRecord())));
+        EnterName(game, "Aldermoor");
+        game.Network.Fail("login");
+        game.Click("DialogBox/OkBtn");
+        for (var frames = 0; Logins() < 3 && frames < 600; frames++)
+            game.Step();
+        game.Play(1);
+        Assert.False(game.IsShown("DialogBox"));
+
+        game.Network.Release("login");
+        game.WaitForStartScreen();
+        Assert.Equal(["regist", "regist"], game.Network.Sent.Where(name => name == "regist"));
+        Assert.Equal(4, Logins());
+
+        int Logins() => game.Network.Sent.SkipWhile(name => name != "regist").Count(name => name == "login");
     }
 
     [Fact]
@@ -169,6 +198,8 @@ public sealed class StartUpJourneys
         game.Play(59);
         Assert.Equal(SceneName.Title, game.SceneName);
         game.WaitForScene(SceneName.Hold, seconds: 2);
+        game.Play(1);
+        Assert.True(game.ShowsText("You were away") && game.ShowsText("Touch anywhere"), "the idle screen says why it shows and what to do");
 
         game.Network.Hold("status_cycle");
         game.Do(() =>
@@ -194,9 +225,11 @@ public sealed class StartUpJourneys
         game.WaitFor("NameWindow/Btn");
     }
 
+    /// <summary>Types a name and presses the window's button; Enter would do the same.</summary>
     private static void EnterName(GameDriver game, string name)
     {
-        game.Fill("NameWindow/NameWindow", name);
+        game.Click("NameWindow/NameWindow");
+        game.Type(name);
         game.Click("NameWindow/Btn");
     }
 }

@@ -24,6 +24,8 @@ public sealed class TutorialSkipTests
         game.WaitUntil(() => MapManager.GetFacilityData(FacilityType.GuardCamp) != null);
         game.WaitForHomeState(MapEditorState.Standby);
         Assert.True(game.Get(() => GlobalVariable.IsShieldTime() && !TutorialManager.Instance.IsProcess()));
+        game.Play(2);
+        Assert.StartsWith(game.Get(() => GlobalVariable.GetTimeStr(TimeSpan.FromDays(2))), game.TextOf("TimerUI/Label"));
         Assert.True(game.Get(() => ((FacilityType[])[FacilityType.GoldPomp, FacilityType.ManaPomp, FacilityType.Inn])
             .All(kind => MapManager.GetFacilityData(kind)?.IsCompleteData() == true)));
     }

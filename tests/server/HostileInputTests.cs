@@ -64,13 +64,17 @@ public sealed class HostileInputTests : ServerTest
         Assert.Equal("0013", (await client.SyncAsync(Spending)).code);
     }
 
-    [Fact]
-    public async Task A_50_MB_body_is_refused()
+    [Theory]
+    [InlineData("/api/status_cycle")]
+    [InlineData("/api/LoginProcess")]
+    [InlineData("/Token")]
+    public async Task A_50_MB_body_is_refused_quietly(string path)
     {
         using var http = new HttpClient();
         http.DefaultRequestHeaders.ExpectContinue = true;
-        using var response = await http.PostAsync($"{Server.Url}/api/status_cycle", new ByteArrayContent(new byte[50 << 20]));
+        using var response = await http.PostAsync(Server.Url + path, new ByteArrayContent(new byte[50 << 20]));
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+        Assert.DoesNotContain("Exception", LoggedText);
     }
 
     [Fact]

@@ -99,6 +99,80 @@ public sealed class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task Points_that_the_rule_cannot_give_for_the_outcome_are_refused_and_change_nothing()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 100, points: 0);
+        await StartAsync();
+        (int Result, int Points)[] forged =
+            [(1, 2_000_000_000), (2, -2_000_000_000), (0, 51), (1, -1), (2, 1), (2, -21), (3, 0), (-1, 0)];
+        foreach (var name in (string[])["battle_result_reflection", "rematch_result_reflection"])
+        {
+            var before = await StateAsync();
+            foreach (var (result, points) in forged)
+            {
+                (report.result, report.heropoint) = (result, points);
+                Assert.Equal(Refused, await SendAsync(a, name, report));
+            }
+            Assert.Equal(before, await StateAsync());
+
+            // The most that a win gives goes through.
+            (report.result, report.heropoint) = (0, 50);
+            Assert.Equal(Ok, await SendAsync(a, name, report));
+            if (name == "battle_result_reflection")
+            {
+                Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+                await StartAsync();
+            }
+        }
+        Assert.Equal([(1100, 150, 333), (900, 50, 350)], [await WealthAsync(a), await WealthAsync(b)]);
+
+        // A recovery battle reports the points that the log showed for the raid.
+        var row = (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0];
+        Assert.Equal(Ok, await SendAsync(b, "recovery_start", new _recovery_start_send_info { replayseq = row.replayseq }));
+        var recovery = new _recovery_result_reflection_send_info { replayseq = row.replayseq, gold = 0 };
+        foreach (var points in (int[])[-20, 50, int.Parse(row.deffpoint) + 1])
+        {
+            recovery.heropoint = points;
+            Assert.Equal(Refused, await SendAsync(b, "recovery_result_reflection", recovery));
+        }
+        recovery.heropoint = int.Parse(row.deffpoint);
+        Assert.Equal(Ok, await SendAsync(b, "recovery_result_reflection", recovery));
+        Assert.Equal(1000, (await b.DownloadAsync()).sGold.m_iValue);
+
+        async Task<string> StateAsync() =>
+            Json.Write((await WealthAsync(a), await WealthAsync(b), await a.SendAsync<ResultBattleLog>("battle_info")));
+    }
+
+    [Fact]
+    public async Task A_late_result_is_paid_no_more_than_another_raid_left_of_the_loot()
+    {
+        await MeetAsync();
+        var late = await ReportAsync(gold: 800, points: 15);
+        await StartAsync();
+
+        // The first attacker's hold has expired, so the defender is free for others; that attacker is still playing.
+        Time.Advance(TimeSpan.FromMinutes(7));
+        await a.DownloadAsync();
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+        var early = await ReportAsync(gold: 800, points: 15, from: c);
+        Assert.Equal($"{b.Pid}", early.deffpid);
+        await StartAsync(from: c);
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", early));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", late));
+
+        Assert.Equal((1200, 0, 1800), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold, (await WealthAsync(c)).Gold));
+
+        // A rematch takes back what was paid, not what was claimed.
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        await StartAsync();
+        late.gold = 0;
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", late));
+        Assert.Equal((1000, 200), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+    }
+
+    [Fact]
     public async Task A_rematch_costs_once_and_replaces_the_first_result()
     {
         await MeetAsync();
@@ -124,7 +198,12 @@ public sealed class RaidTests : ServerTest
     {
         var row = await RaidAsync();
         var start = new _recovery_start_send_info { replayseq = row.replayseq };
-        var result = new _recovery_result_reflection_send_info { replayseq = row.replayseq, gold = 50 };
+        var result = new _recovery_result_reflection_send_info
+        {
+            replayseq = row.replayseq,
+            gold = 50,
+            heropoint = int.Parse(row.deffpoint),
+        };
         (ProtocolClient, string, object, string)[] steps =
         [
             (b, "recovery_result_reflection", result, Refused), (a, "recovery_start", start, Refused),
@@ -213,22 +292,24 @@ public sealed class RaidTests : ServerTest
     {
         (a, b) = (await JoinAsync("Aldric"), await JoinAsync("Bertram"));
         foreach (var client in (ProtocolClient[])[a, b])
-        {
-            await EditAsync(client, record =>
-            {
-                record.FinishTutorials();
-                (record.sGold, record.sResource, record.sSocialID) = (new(1000, 5000), new(1000, 5000), "social-" + client.Pid);
-            });
-        }
+            await ReadyAsync(client);
         Time.Advance(TimeSpan.FromMinutes(1));
     }
 
-    private Task<string> StartAsync(int rental = 0) =>
-        SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = $"{b.Pid}", CostOff = rental });
-
-    private async Task<_battle_result_reflection_send_info> ReportAsync(int gold, int points, string? lender = null)
+    private Task ReadyAsync(ProtocolClient client) => EditAsync(client, record =>
     {
-        var found = await SearchAsync(a, lender: lender);
+        record.FinishTutorials();
+        (record.sGold, record.sResource, record.sSocialID) = (new(1000, 5000), new(1000, 5000), "social-" + client.Pid);
+    });
+
+    private Task<string> StartAsync(int rental = 0, ProtocolClient? from = null) =>
+        SendAsync(from ?? a, "battle_start", new _battle_start_send_info { deffpid = $"{b.Pid}", CostOff = rental });
+
+    private async Task<_battle_result_reflection_send_info> ReportAsync(
+        int gold, int points, string? lender = null, ProtocolClient? from = null)
+    {
+        from ??= a;
+        var found = await SearchAsync(from, lender: lender);
         return new()
         {
             deffpid = found.pid,
@@ -238,7 +319,7 @@ public sealed class RaidTests : ServerTest
             garnestone = 3,
             historydata = "the log",
             randomvariable = -77,
-            offpredata = Json.Write(await a.DownloadAsync()),
+            offpredata = Json.Write(await from.DownloadAsync()),
             deffpredata = Json.Write(found.fielddata),
             deffaftdata = Json.Write(found.fielddata),
         };

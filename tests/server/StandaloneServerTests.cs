@@ -47,6 +47,30 @@ public sealed class StandaloneServerTests : IDisposable
         Assert.Equal(350 + record.iAttackUp, record.iFreeCrystal);
     }
 
+    [Fact]
+    public async Task The_database_and_its_logs_are_for_the_owner_alone_in_any_folder()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        const UnixFileMode readable = ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        var path = Path.Combine(folder.FullName, "velmora.db");
+        File.SetUnixFileMode(folder.FullName, readable | UnixFileMode.UserExecute | UnixFileMode.OtherExecute);
+
+        // A new file, and then one that an earlier server left readable.
+        for (var round = 0; round < 2; round++)
+        {
+            await using (var server = await GameServer.StartAsync(new ServerOptions { DataDirectory = folder.FullName }))
+            {
+                await new ProtocolClient(server.Url).RegisterAsync("Aldric");
+                foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+                    Assert.Equal((file, ownerOnly), (file, File.GetUnixFileMode(file)));
+            }
+            File.SetUnixFileMode(path, readable);
+        }
+    }
+
     private static async Task<int> SyncUntilDownAsync(ProtocolClient client, TaskCompletionSource underWay)
     {
         for (var done = 0; ; done++)

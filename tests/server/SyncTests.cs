@@ -168,6 +168,13 @@ public sealed class SyncTests : ServerTest
 
         Assert.Equal("0000", reply.code);
         Assert.Equal(Json.Write(expected), Json.Write(await client.DownloadAsync()));
+
+        // However many there are, a request logs them in one line.
+        await client.SyncAsync([.. Enumerable.Repeat(new { id = 0, dataType = "no kind", data = "{}" }, 5000)]);
+        var lines = LoggedText.Split('\n').Where(line => line.Contains("odd change record")).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Contains(" 16 ", lines[0]);
+        Assert.Contains(" 5000 ", lines[1]);
     }
 
     // A fortress is found in its save record however that is written, and a text that is no save record gives nothing.

@@ -29,7 +29,6 @@ public sealed class ArabicShots : IShots
         game.Play(1.2f);
         album.Save(game, "arabic/name");
         game.Fill("NameWindow/NameWindow", "Aldermoor");
-        game.Click("NameWindow/Btn");
         game.WaitFor("DialogBox");
         game.Play(1.2f);
         album.Save(game, "arabic/name-confirm");

@@ -30,6 +30,15 @@ public sealed class BattleResultShots : IShots
         var recording = game.RecordBattle();
         foreach (var type in new[] { BattlePlayType.Replay, BattlePlayType.Recovery })
             PlayBack(game, album, recording, type);
+
+        // Against one's own fortress nothing is kept, and without a hero of one's own the hero panel says so.
+        game.StartBattle(Outpost, new Army().With(CharacterType.PC_KNIGHT, 6).With(CharacterType.PC_ARCHER, 8), seconds: 6);
+        game.ClickIcon(0);
+        game.TapCell(7, times: 6);
+        game.Do(() => MapManager.GetFacilities(FacilityTypeForCheck.All).Take(4).ToList()
+            .ForEach(facility => facility.AddDamage(int.MaxValue / 2, false, null, false)));
+        game.Play(1);
+        Outcome(game, album, "own-fortress");
     }
 
     private static void Fight(GameDriver game, int broken, bool rules = false)

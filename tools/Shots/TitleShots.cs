@@ -22,11 +22,9 @@ public sealed class TitleShots : IShots
         game.Click("LangBtn/English");
         Save("name", "NameWindow/Btn");
         game.Fill("NameWindow/NameWindow", game.Get(() => NgWordManager.m_pTextList[0]!));
-        game.Click("NameWindow/Btn");
         Save("name-refused", "ErrorMessage");
         game.Click("ErrorMessage/Btn");
         game.Fill("NameWindow/NameWindow", "Aldermoor");
-        game.Click("NameWindow/Btn");
         Save("name-confirm", "DialogBox");
         game.Network.Hold("status_resume");
         game.Click("DialogBox/OkBtn");

@@ -1842,7 +1842,8 @@ public enum Msg
     CHAT_ADMIN_MESSAGE = 1835,
     NOTICE_ITEM_WITH_WORKER = 1836,
     NOTHING = 1837,
+    IFO_BTL_RESULT_NO_HERO = 1838,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1838,
+    Max = 1839,
 }

@@ -112,15 +112,13 @@ public sealed class ConfigInfo
     public int iGoldSlimeInterval = 3;
     public double dBreakRushGarnestone;
 
-    // The price of a boost, per level of the facility.
-    public int[] iBoostManaPonp = new int[BoostLevels];
-    public int[] iBoostGoldPit = new int[BoostLevels];
-    public int[] iBoostBraveTavern = new int[BoostLevels];
-    public int[] iBoostHeroBase = new int[BoostLevels];
+    // The price of a boost, per level of the facility; absent, the game keeps its own prices.
+    public int[]? iBoostManaPonp;
+    public int[]? iBoostGoldPit;
+    public int[]? iBoostBraveTavern;
+    public int[]? iBoostHeroBase;
 
     public int iOrrinChanOpenDays = 7;
-
-    private const int BoostLevels = 20;
 }
 
 /// <summary>The attacks on the player since the last login.</summary>

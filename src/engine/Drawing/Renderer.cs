@@ -117,13 +117,25 @@ public static class Renderer
         var items = CollectionsMarshal.AsSpan(Items);
         SKRect? clip = null;
         Batch.Begin(canvas);
-        canvas.Save();
+        var level = canvas.Save();
         foreach (var order in Order)
         {
             ref var item = ref items[order.Index];
             if (item.Placement.Clip != clip)
                 ChangeClip(canvas, clip = item.Placement.Clip, uiView);
-            item.Visual.Draw(new DrawContext(canvas, in item.Placement, order.IsUi ? uiView : worldView, toPixels.ScaleX));
+            try
+            {
+                item.Visual.Draw(new DrawContext(canvas, in item.Placement, order.IsUi ? uiView : worldView, toPixels.ScaleX));
+            }
+            catch (Exception failure) when (Guard.IsFault(failure))
+            {
+                // The rest of the picture is drawn, from a canvas as it was before the first item.
+                Batch.Flush();
+                canvas.RestoreToCount(level);
+                canvas.Save();
+                clip = null;
+                Guard.Report($"{Guard.Describe(item.Visual)} threw while drawing", failure);
+            }
         }
 
         Batch.Flush();

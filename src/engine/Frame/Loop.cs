@@ -7,9 +7,9 @@ public static class Loop
 {
     private static readonly ConcurrentQueue<Action> Posted = [];
     private static readonly Queue<Component> Starting = [];
-    private static readonly Phase FixedSteps = new(static component => component.OnFixedStep());
-    private static readonly Phase Updates = new(static component => component.OnUpdate());
-    private static readonly Phase LateUpdates = new(static component => component.OnLateUpdate());
+    private static readonly Phase FixedSteps = new("fixed step", static component => component.OnFixedStep());
+    private static readonly Phase Updates = new("update", static component => component.OnUpdate());
+    private static readonly Phase LateUpdates = new("late update", static component => component.OnLateUpdate());
 
     /// <summary>The last frame asked for the next one at once, without waiting or drawing.</summary>
     public static bool IsHurried { get; private set; }
@@ -25,10 +25,10 @@ public static class Loop
         IsHurried = false;
         App.BeginFrame();
         for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
-            action();
+            Guard.Call("Posted work", action);
 
         Input.BeginFrame();
-        UiPointer.Dispatch();
+        Guard.Call("A handler of the pointer or the keys", UiPointer.Dispatch);
         Input.PassWheelToWorld();
 
         StartNewcomers();
@@ -38,13 +38,13 @@ public static class Loop
         Routine.StepAll();
         StartNewcomers();
         LateUpdates.Run();
-        Scene.ChangeIfAsked();
+        Guard.Call("The change of scene", Scene.ChangeIfAsked);
         App.EndFrame();
     }
 
-    public static void NotifyPause(bool paused) => NotifyAll(component => component.OnPause(paused));
+    public static void NotifyPause(bool paused) => NotifyAll("pause notice", component => component.OnPause(paused));
 
-    public static void NotifyQuit() => NotifyAll(component => component.OnQuit());
+    public static void NotifyQuit() => NotifyAll("quit notice", static component => component.OnQuit());
 
     /// <summary>Back to an empty scene at frame 0. Loaded content stays cached.</summary>
     public static void Reset()
@@ -65,7 +65,8 @@ public static class Loop
 
     internal static void QueueStart(Component component) => Starting.Enqueue(component);
 
-    private static void NotifyAll(Action<Component> notice) => Scene.Top.Broadcast(notice);
+    private static void NotifyAll(string hook, Action<Component> notice) =>
+        Scene.Top.Broadcast<Component>(component => Guard.Hook(component, hook, notice));
 
     private static void StartNewcomers()
     {

@@ -1,7 +1,7 @@
 namespace Velmora.Engine;
 
 /// <summary>The components that take part in one pass of the frame, in their stable order.</summary>
-internal sealed class Phase(Action<Component> hook)
+internal sealed class Phase(string hookName, Action<Component> hook)
 {
     private readonly List<Component> _members = [];
 
@@ -19,8 +19,9 @@ internal sealed class Phase(Action<Component> hook)
         var anyGone = false;
         foreach (var component in _members)
         {
+            // One that throws is called again in the next frame: a watchdog in the same hook must go on watching.
             if (component.IsRunning)
-                hook(component);
+                Guard.Hook(component, hookName, hook);
             else
                 anyGone |= component.IsDestroyed;
         }

@@ -56,7 +56,9 @@ public sealed class Routine : IWait
         while (!IsDone)
         {
             var steps = _calls.Peek();
-            if (!steps.MoveNext())
+            if (!TryMove(steps, out var moved))
+                return;
+            if (!moved)
             {
                 _calls.TryPop(out _);
             }
@@ -69,6 +71,23 @@ public sealed class Routine : IWait
                 _waitingFor = steps.Current as IWait;
                 return;
             }
+        }
+    }
+
+    /// <summary>A step that throws ends the whole routine, nested ones and all: what it was doing cannot go on.</summary>
+    private bool TryMove(IEnumerator steps, out bool moved)
+    {
+        try
+        {
+            moved = steps.MoveNext();
+            return true;
+        }
+        catch (Exception failure) when (Guard.IsFault(failure))
+        {
+            (moved, _waitingFor) = (false, null);
+            _calls.Clear();
+            Guard.Report($"A routine of {Guard.Describe(_owner)} threw", failure);
+            return false;
         }
     }
 }

@@ -86,7 +86,8 @@ public sealed class WebRequest : IWait
             Pending.Remove(request);
             request._reply = request._exchange.GetAwaiter().GetResult();
             request.IsDone = true;
-            request._finished?.Invoke(request);
+            foreach (var callback in request._finished?.GetInvocationList() ?? [])
+                Guard.Call("A callback of a finished web request", () => ((Action<WebRequest>)callback)(request));
         }
     }
 

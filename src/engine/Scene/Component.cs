@@ -53,6 +53,7 @@ public abstract class Component
 
     public void After(float seconds, Action action) => Routine.Start(this, Repeat(seconds, null, action), isTimedCall: true);
 
+    /// <summary>A call that throws is made again at its next time.</summary>
     public void Every(float first, float period, Action action) =>
         Routine.Start(this, Repeat(first, period, action), isTimedCall: true);
 
@@ -70,7 +71,7 @@ public abstract class Component
         else if (!_awake && !IsDestroyed)
         {
             _awake = true;
-            OnWake();
+            Guard.Hook(this, "wake", static component => component.OnWake());
         }
 
         RefreshRunning();
@@ -79,7 +80,7 @@ public abstract class Component
     internal void Start()
     {
         HasStarted = true;
-        OnStart();
+        Guard.Hook(this, "start", static component => component.OnStart());
     }
 
     internal void Retire()
@@ -89,7 +90,7 @@ public abstract class Component
         _retired = true;
         RefreshRunning();
         if (_awake)
-            OnDestroy();
+            Guard.Hook(this, "destroy", static component => component.OnDestroy());
     }
 
     protected internal virtual void OnWake() { }
@@ -119,12 +120,12 @@ public abstract class Component
     /// <summary>For the content check: throws a <see cref="ContentException"/> if the template left this unusable.</summary>
     protected internal virtual void Validate() { }
 
-    private static IEnumerator Repeat(float first, float? period, Action action)
+    private IEnumerator Repeat(float first, float? period, Action action)
     {
         for (float? seconds = first; seconds is not null; seconds = period)
         {
             yield return Wait.Seconds(seconds.Value);
-            action();
+            Guard.Call(this, "timed call", action);
         }
     }
 
@@ -136,12 +137,12 @@ public abstract class Component
         IsRunning = running;
         if (!running)
         {
-            OnDisable();
+            Guard.Hook(this, "disable", static component => component.OnDisable());
             return;
         }
 
         if (!HasStarted)
             Loop.QueueStart(this);
-        OnEnable();
+        Guard.Hook(this, "enable", static component => component.OnEnable());
     }
 }

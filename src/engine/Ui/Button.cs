@@ -53,15 +53,8 @@ public sealed class Button : Component
 
     internal void Click()
     {
-        if (!IsRunning || !Available || !Clicks)
-            return;
-
-        Clicked?.Invoke();
-        var from = Target ?? Node;
-        if (Call.Length > 0)
-            MethodCall.Invoke(from, Call, Node);
-        else
-            from.FindInParents<IClickHandler>()?.OnClick(Node);
+        if (IsRunning && Available && Clicks)
+            Guard.Call(this, "click", TellClick);
     }
 
     internal void Show(bool pressed, bool hovered)
@@ -92,6 +85,16 @@ public sealed class Button : Component
         StopRoutines();
         ShowSprite(pressed: false);
         SetBounce(1);
+    }
+
+    private void TellClick()
+    {
+        Clicked?.Invoke();
+        var from = Target ?? Node;
+        if (Call.Length > 0)
+            MethodCall.Invoke(from, Call, Node);
+        else
+            from.FindInParents<IClickHandler>()?.OnClick(Node);
     }
 
     private void ShowSprite(bool pressed)

@@ -144,8 +144,7 @@ public sealed partial class MapEditorProc
         }
 
         var tNow = GlobalVariable.GetNowTime();
-        GlobalVariable.SetShieldEndTime(DateText.From(tNow));
-        GlobalVariable.SetShieldEndTimeTimeSpan(TimeSpan.Zero);
+        GlobalVariable.SetShield(tNow);
         m_pAutoUploadProc.AddSyncShieldTime(tNow);
         m_pInfomationMenuMng.Reflesh();
         _HideDialog();

@@ -238,7 +238,7 @@ public sealed partial class MapEditorProc
         var bMoved = Selected.Node.Position.AsVector2() != m_pOrigin?.Position.AsVector2();
         _PlaySE(bMoved ? SE_LIST.SYS_EDHIT_CANCEL : SE_LIST.SYS_CANCEL);
         m_pFacilityMenuMng.ClearCostList();
-        _PutBack();
+        _PutBack(bCancel: true);
         _EndSelection();
         if (NowParam == SAKABA_ETC_PLACE)
             _PointAtLessonSites();

@@ -153,7 +153,8 @@ public sealed partial class MapEditorProc
     }
 
     /// <summary>Returns a lifted facility to its cell and queues what changed in it meanwhile. A new one is dropped.</summary>
-    private void _PutBack()
+    /// <param name="bCancel">The player called the move off; else the facility is put back as the menus close.</param>
+    private void _PutBack(bool bCancel = false)
     {
         if (m_pNewObjectBaseClass is not { } pLifted)
             return;
@@ -166,7 +167,7 @@ public sealed partial class MapEditorProc
             {
                 _TakeOver(pPlaced, pLifted);
                 if (pPlaced.ToJsonString() != pOrigin.Json)
-                    _QueueContents(pPlaced);
+                    _QueueContents(pPlaced, bCancel);
                 if (pPlaced.IsRemovalObstacleObject() && MapManager.IsRemovalObstacleEnd(pPlaced, false))
                     MapManager.CreateRemovalObstacleEnd(pPlaced);
                 if (pPlaced.IsBlockObject())
@@ -185,13 +186,14 @@ public sealed partial class MapEditorProc
     }
 
     /// <summary>Queues a facility together with the parts of the player's record that it feeds.</summary>
-    private static void _QueueContents(FacilityBaseClass pFacility)
+    /// <param name="bCancel">A cancel sends the player's resources only with a pump; closing the menus, with the stocks too.</param>
+    private static void _QueueContents(FacilityBaseClass pFacility, bool bCancel)
     {
         pFacility.QueueUpdate();
         var eType = pFacility.m_eFacilityType;
         var bUnits = eType is FacilityType.Training or FacilityType.Inn or FacilityType.GuardCamp or FacilityType.HeroBase;
         var bMagic = eType is FacilityType.Training or FacilityType.MagicLabo;
-        if (bUnits || bMagic || eType is FacilityType.GoldPomp or FacilityType.ManaPomp)
+        if (eType is FacilityType.GoldPomp or FacilityType.ManaPomp || (!bCancel && (bUnits || bMagic)))
             m_pAutoUploadProc.AddSyncPlayerSaveData();
         if (bUnits)
             m_pAutoUploadProc.AddSyncUnitSaveData();

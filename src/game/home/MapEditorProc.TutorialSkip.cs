@@ -38,7 +38,7 @@ public sealed partial class MapEditorProc
         if (eState == RequestState.Failed)
             m_eState = MapEditorState.Error;
         else if (m_pSkipRequest?.Result.shield_expected is { Length: > 0 } strShieldEnd)
-            GlobalVariable.SetShieldEndTime(strShieldEnd);
+            GlobalVariable.SetShield(DateText.Parse(strShieldEnd));
         return eState == RequestState.Succeeded;
     }
 }

@@ -88,11 +88,7 @@ public sealed partial class TitleManager
         _ApplyPayment(pReply);
         _ApplyPriceTables(pReply);
         m_pItemLimitTimeList = pReply.iteminfo ?? [];
-        BoostPrices.FromServer =
-        [
-            (FacilityType.ManaPomp, pConfig.iBoostManaPonp), (FacilityType.GoldPomp, pConfig.iBoostGoldPit),
-            (FacilityType.Inn, pConfig.iBoostBraveTavern), (FacilityType.HeroBase, pConfig.iBoostHeroBase),
-        ];
+        BoostPrices.FromLogin(pConfig);
     }
 
     private void _ApplyPayment(ResultLogin pReply)

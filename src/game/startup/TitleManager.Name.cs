@@ -32,6 +32,13 @@ public sealed partial class TitleManager
             ErroeMessageInit(Msg.TIL_NAME_BTN_LABEL, Msg.DLG_NGWORD_NAME_MSG);
     }
 
+    /// <summary>Enter in the name field does what the button does; leaving the field for the button does not.</summary>
+    public void SetNameByEnter(Node pField)
+    {
+        if (pField.Get<TextInput>().SubmittedByEnter)
+            SetNameBtn();
+    }
+
     public void ErrorMesBtn()
     {
         Node.Child("ErrorMessage").Active = false;

@@ -23,6 +23,9 @@ public sealed partial class TitleManager
 
     private int m_iConnectingTime;
 
+    /// <summary>The running registration repeats one refused for a taken id; its reply is not read.</summary>
+    private bool m_bRegistRepeated;
+
     public enum ServerProcState
     {
         None = 0,
@@ -104,6 +107,7 @@ public sealed partial class TitleManager
 
         _HideConnecting();
         m_eServerProcState = ServerProcState.Regist;
+        m_bRegistRepeated = false;
         m_pConnectInfo = NetworkManager.Connect("regist", GlobalVariable.GetPlayerGUID(), null, Json.Write(new _regist_send_info
         {
             platformtype = DesktopPlatform,
@@ -119,6 +123,13 @@ public sealed partial class TitleManager
     {
         _HideConnecting();
         Fader.StartBlackFadeOut(0);
+        if (m_bRegistRepeated)
+        {
+            m_bRegistRepeated = false;
+            m_eServerProcState = ServerProcState.None;
+            return;
+        }
+
         var pReply = new ResultRegist();
         if (!pReply.TryLoad(m_pConnectInfo.GetDownloadText()))
         {
@@ -132,12 +143,13 @@ public sealed partial class TitleManager
             GlobalVariable.SetPlayerUID(pReply.uid);
             m_eServerProcState = ServerProcState.None;
         }
-        else if (pReply.code == ResultCode.UserIdTaken && ++m_iRetryCount < MostLoginAttempts)
+        else if (pReply.code == ResultCode.UserIdTaken)
         {
-            // The login has to wait for this reply, or it could overtake the registration and be refused.
+            // The login waits until the repeat has been answered, or it could overtake it and be refused as unknown.
             GlobalVariable.SetPlayerGUID(Guid.NewGuid().ToString());
             GlobalVariable.SetPlayerUID("");
             _SeverRegist();
+            m_bRegistRepeated = true;
         }
         else if (pReply.code == ResultCode.ServiceEnded)
         {

@@ -19,7 +19,7 @@ internal sealed partial class AccountArea : IArea
         api.Post<SetKEPAccountWithCityModel>("sKEP_set", LinkNewAccount);
         api.Post<KEPLoginModel>("GetKEPUerId", GetAccountId);
         api.Post<AccountsData>("LoginProcess", Decide);
-        api.Routes.MapPost("/Token", async context =>
+        api.PostAt("/Token", async context =>
         {
             var form = System.Web.HttpUtility.ParseQueryString(await Wire.ReadTextAsync(context.Request));
             var reply = await api.TransactAsync(call => IssueToken(call, form["grant_type"], form["username"], form["password"]));

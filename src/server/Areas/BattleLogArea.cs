@@ -79,11 +79,12 @@ internal sealed class BattleLogArea : IArea
         return new();
     }
 
-    // The report tells what the attackers still took. They keep all their loot either way.
+    // The report tells what the attackers still took. They keep all their loot either way. Its points are those that the
+    // log showed for the raid, and move nobody's.
     private static ResultBase FinishRecovery(Call call, Player player, _recovery_result_reflection_send_info report)
     {
         var raid = Raids.Get(call, player, report.replayseq);
-        if (raid.Defender != player.Pid || raid.Recovery != Raid.RecoveryStage.Started)
+        if (raid.Defender != player.Pid || raid.Recovery != Raid.RecoveryStage.Started || report.heropoint != raid.AttackerPoints)
             throw new Refusal(ResultCode.BadRequest);
 
         (raid.Loot - Haul.Reported(report.gold, report.mana, report.resource)).Within(raid.Loot).GiveTo(player.Record);

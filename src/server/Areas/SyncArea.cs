@@ -14,14 +14,19 @@ internal sealed class SyncArea : IArea
         Seasons.Settle(call);
         var reply = CreateReply();
         reply.notice!.friend = Friendships.ReceivedBy(call, player.Pid).Count;
-        foreach (var entry in Refusal.UnlessReadable(() => Json.Read<JToken[]>(request.CycleLog)))
+        var entries = Refusal.UnlessReadable(() => Json.Read<JToken[]>(request.CycleLog));
+
+        // The game never sends a record twice: refusing the request over one odd record would lose the good ones.
+        foreach (var entry in entries)
         {
-            // The game never sends a record twice: refusing the request over one odd record would lose the good ones.
             if (Changes.TryApply(player, entry))
                 reply.cnt++;
-            else
-                call.Log.LogWarning("Skipped an odd change record of player {Pid}.", player.Pid);
         }
+
+        // One line for a whole request, however many records it brings.
+        var skipped = entries.Length - reply.cnt;
+        if (skipped > 0)
+            call.Log.LogWarning("Skipped {Count} odd change records of player {Pid}.", skipped, player.Pid);
         return reply;
     }
 

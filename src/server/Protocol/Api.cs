@@ -58,6 +58,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
             return await backend.TransactAsync(call => handle(call, body, http));
         });
 
+    /// <summary>A direct request outside the API's folder, at <paramref name="path"/>.</summary>
+    public void PostAt(string path, RequestDelegate answer) => routes.MapPost(path, Guarded(answer));
+
     /// <summary>For the handlers of <see cref="Routes"/>.</summary>
     public Task<T> TransactAsync<T>(Func<Call, T> work) => backend.TransactAsync(work);
 
@@ -113,19 +116,23 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     }
 
     private void Map(string method, string name, Func<HttpRequest, Task<IResult>> answer) =>
-        routes.MapMethods(Root + name, [method], async context =>
+        routes.MapMethods(
+            Root + name, [method], Guarded(async context => await (await answer(context.Request)).ExecuteAsync(context)));
+
+    /// <summary>A refused request or body is answered by its status, not logged as a fault of the server.</summary>
+    private static RequestDelegate Guarded(RequestDelegate answer) => async context =>
+    {
+        try
         {
-            try
-            {
-                await (await answer(context.Request)).ExecuteAsync(context);
-            }
-            catch (Refusal)
-            {
-                context.Response.StatusCode = StatusCodes.Status400BadRequest;
-            }
-            catch (BadHttpRequestException error)
-            {
-                context.Response.StatusCode = error.StatusCode;
-            }
-        });
+            await answer(context);
+        }
+        catch (Refusal)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+        }
+        catch (BadHttpRequestException error)
+        {
+            context.Response.StatusCode = error.StatusCode;
+        }
+    };
 }

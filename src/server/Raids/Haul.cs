@@ -3,6 +3,8 @@ namespace Velmora.Server;
 /// <summary>Amounts of the three things that a raid takes.</summary>
 internal readonly record struct Haul(int Gold, int Mana, int Resource)
 {
+    public static Haul operator +(Haul a, Haul b) => new(a.Gold + b.Gold, a.Mana + b.Mana, a.Resource + b.Resource);
+
     public static Haul operator -(Haul a, Haul b) => new(a.Gold - b.Gold, a.Mana - b.Mana, a.Resource - b.Resource);
 
     /// <exception cref="Refusal">An amount is negative.</exception>

@@ -16,35 +16,42 @@ internal sealed record Settlement
     {
         var report = raid.Report;
         var loot = Haul.Reported(report.gold, report.mana, report.resource);
-        if (report.garnestone < 0 || report.result is < 0 or > 2 || report.percent is < 0 or > 100)
+        if (report.garnestone < 0 || report.result is < 0 or > 2 || report.percent is < 0 or > 100
+            || !HeroPoints.CanResult(raid.IsLost, report.heropoint))
+        {
             throw new Refusal(ResultCode.BadRequest);
+        }
 
         var (attacker, defender) = (call.Players.FindByPid(raid.Attacker)!.Record, call.Players.FindByPid(raid.Defender)!);
         var damage = new RaidDamage(call.Content.Facilities, ReadRecord(replay.Defender), ReadRecord(defenderAfter));
 
         // The game works out how much its stores hold, so its snapshot knows better than the stored record.
+        var room = Haul.CapacityOf(ReadRecord(replay.Attacker)) - Haul.PurseOf(attacker);
         var paid = new Settlement
         {
-            Credited = loot.Within(Haul.CapacityOf(ReadRecord(replay.Attacker)) - Haul.PurseOf(attacker)),
             Crystals = Math.Min(report.garnestone, Tuning.MaxBattleCrystals),
             AttackerPoints = MovePoints(attacker, report.heropoint),
         };
-        paid.Credited.GiveTo(attacker);
         attacker.GainFreeCrystals(paid.Crystals);
 
         // Nobody would ever repair or refill a house player's fortress.
         if (defender.IsHouse)
-            return paid;
+            return Credit(attacker, paid with { Credited = loot.Within(room) });
 
         var defences = raid.IsLost ? 1 : 0;
         damage.ApplyTo(defender.Record);
         defender.Record.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, defences);
-        return paid with
+        var pumps = damage.PumpLoot().Within(loot);
+        var debited = (loot - pumps).TakeFrom(defender.Record);
+
+        // Another attacker may have emptied the same stores meanwhile, so the claim is paid only as far as this raid took it.
+        return Credit(attacker, paid with
         {
-            Debited = (loot - damage.PumpLoot()).TakeFrom(defender.Record),
+            Credited = loot.Within(room).Within(debited + pumps),
+            Debited = debited,
             DefenderPoints = MovePoints(defender.Record, -(long)report.heropoint),
             Defences = defences,
-        };
+        });
     }
 
     /// <summary>The damage needs no undoing: the next result overwrites the same values.</summary>
@@ -56,6 +63,12 @@ internal sealed record Settlement
         Debited.GiveTo(defender);
         MovePoints(defender, -DefenderPoints);
         defender.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, -Defences);
+    }
+
+    private static Settlement Credit(PlayerRecord attacker, Settlement paid)
+    {
+        paid.Credited.GiveTo(attacker);
+        return paid;
     }
 
     private static PlayerSaveDataServer ReadRecord(string? json) =>

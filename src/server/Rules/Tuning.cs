@@ -12,7 +12,7 @@ public static class Tuning
     public const int RematchCrystals = 20;
 
     /// <summary>Crystals per average block level when two rows collapse at once; more rows pay quadratically.</summary>
-    private const double BreakRushCrystals = 0.5;
+    public const double BreakRushCrystals = 0.5;
 
     // A blue or gold slime gives about 0.65 × reward³ × rank²; a red one gives a crystal or two whatever its numbers.
     public static readonly SlimeTuning BlueSlime = new(IntervalHours: 1, Chance: 1, Max: 6, Reward: 3.5f);

@@ -27,13 +27,7 @@ internal sealed class Database : IAsyncDisposable
 
     public Database(string directory, IEnumerable<string> schemas)
     {
-        // The file holds every player's credential.
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(directory);
-        else
-            Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, FileName), Pooling = false };
+        var source = new SqliteConnectionStringBuilder { DataSource = CreateOwnerOnly(directory), Pooling = false };
         connection = new SqliteConnection(source.ToString());
         connection.Open();
 
@@ -131,6 +125,38 @@ internal sealed class Database : IAsyncDisposable
         catch (OperationCanceledException)
         {
         }
+    }
+
+    /// <summary>
+    /// Makes the file readable by its owner alone, in whatever folder, for it holds every player's credential. SQLite gives
+    /// its log files the mode of the database file.
+    /// </summary>
+    /// <returns>The file's path.</returns>
+    private static string CreateOwnerOnly(string directory)
+    {
+        var path = Path.Combine(directory, FileName);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(directory);
+            return path;
+        }
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(directory, ownerOnly | UnixFileMode.UserExecute);
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+        {
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, ownerOnly);
+        }
+
+        // An empty file is a new database to SQLite.
+        new FileStream(path, new FileStreamOptions
+        {
+            Mode = FileMode.OpenOrCreate,
+            Access = FileAccess.Write,
+            UnixCreateMode = ownerOnly,
+        }).Dispose();
+        return path;
     }
 
     private bool IsInTransaction => connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0;

@@ -6,6 +6,8 @@ namespace Velmora.Driver;
 internal static class Stage
 {
     private static readonly List<string> Errors = [];
+    private static string? _expected;
+    private static int _expectedSeen;
 
     public static List<string> OpenedLinks { get; } = [];
 
@@ -32,12 +34,16 @@ internal static class Stage
 
         if (!App.IsPaused)
             Loop.Step();
-        if (Errors.Count == 0)
-            return;
+        FailOnErrors();
+    }
 
-        var errors = string.Join('\n', Errors);
-        Errors.Clear();
-        throw new DriverException($"The game logged an error: {errors}");
+    /// <summary>From now on errors that contain <paramref name="text"/> do not fail the test; null ends that.</summary>
+    /// <returns>How many of them came since the last call.</returns>
+    public static int Expect(string? text)
+    {
+        var seen = _expectedSeen;
+        (_expected, _expectedSeen) = (text, 0);
+        return seen;
     }
 
     public static SKBitmap Draw(float scale)
@@ -46,6 +52,7 @@ internal static class Stage
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(scale);
         Renderer.Draw(canvas);
+        FailOnErrors();
         return bitmap;
     }
 
@@ -56,6 +63,18 @@ internal static class Stage
         using var canvas = new SKCanvas(bitmap);
         Letterbox.Draw(canvas, width, height);
         return bitmap;
+    }
+
+    private static void FailOnErrors()
+    {
+        if (_expected is { } expected)
+            _expectedSeen += Errors.RemoveAll(error => error.Contains(expected, StringComparison.Ordinal));
+        if (Errors.Count == 0)
+            return;
+
+        var errors = string.Join('\n', Errors);
+        Errors.Clear();
+        throw new DriverException($"The game logged an error: {errors}");
     }
 
     /// <summary>A context stays loaded for good, so it lets go of its scene and its pictures.</summary>

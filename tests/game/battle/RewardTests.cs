@@ -115,6 +115,24 @@ public sealed class RewardTests : FightTestBase
         Assert.Equal((dropped, resource), (Settle(outcome).m_eSpDecoType, Player.sResource.GetValue()));
     }
 
+    // At the player's own fortress level, with no fortress on the map and no collapse, only the prizes left standing give a chance.
+    [Theory]
+    [InlineData(0, 0, SpecialDecoType.None)]
+    [InlineData(1, 0, SpecialDecoType.HeroTimeUp)]
+    [InlineData(0, 1, SpecialDecoType.None)]
+    public void EachDecorationLeftStandingRaisesTheDropChance(int standing, int broken, SpecialDecoType dropped)
+    {
+        GlobalVariable.SetBattlePlayType(BattlePlayType.Singleplay);
+        GlobalVariable.SetSpStage(true);
+        GlobalVariable.m_iFortressLevel = 10;
+        GlobalVariable.m_pNpcMapData = new() { m_iGetItemID = [(int)FacilityType.SpecialDeco_00], m_dGetFactorWin = 100 };
+        Player.pSpDecoData = [];
+        for (var i = 0; i < standing + broken; i++)
+            Building(FacilityType.SpecialDeco_00, 6 + (i * 3)).SetHitPoint(i < standing ? Health : 0);
+
+        Assert.Equal(dropped, Settle(ResultMode.Win).m_eSpDecoType);
+    }
+
     private static void Destroy(int broken, int of)
     {
         for (var i = 0; i < of; i++)

@@ -184,12 +184,20 @@ public sealed class WorkshopTests : ProductionTestBase
         var heroBase = Put<HeroBaseClass>(FacilityType.HeroBase);
         heroBase.m_iBoost = 3;
         GlobalVariable.AddPossessHeroData(new HeroInfo(0, Hero)).SetWaitTime(Now.AddSeconds(100));
+        GlobalVariable.AddPossessHeroData(new HeroInfo(0, CharacterType.HERO_VALKYRIE)).SetWaitTime(Now.AddSeconds(60));
+        GlobalVariable.AddPossessHeroData(new HeroInfo(0, CharacterType.HERO_MASTERMAHO));
         heroBase.SetBoost(true);
         Assert.Equal((33, true), (RestSeconds, GlobalVariable.IsHeroBaseBoost(out _)));
 
+        // The unit record once for each resting hero, and again with the base.
+        Assert.Equal([PLAYER_UNIT_DATA, PLAYER_UNIT_DATA, PLAYER_UNIT_DATA, FACILITY_MOVE], Types());
         Time.Advance(TimeSpan.FromSeconds(23));
+        var iBefore = Types().Length;
         heroBase.EndBoost();
         Assert.Equal((30, false), (RestSeconds, GlobalVariable.IsHeroBaseBoost(out _)));
+        Assert.Equal([PLAYER_UNIT_DATA, FACILITY_MOVE], Types()[iBefore..]);
+
+        SERVER_SYNC_DATA_TYPE[] Types() => [.. Synced().Select(record => record.dataType)];
     }
 
     [Fact]

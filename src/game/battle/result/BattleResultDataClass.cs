@@ -103,7 +103,8 @@ public sealed class BattleResultDataClass
     /// <summary>The chance grows with a stronger fortress, with collapsed rows and with each such prize left standing.</summary>
     private static bool _DrawDrop(float fFactor, Func<FacilityBaseClass, bool> isPrize)
     {
-        var pFacilities = MapManager.GetFacilities(FacilityTypeForCheck.All);
+        // Monuments and decorations are no targets, so only the whole list of the map holds them.
+        var pFacilities = MapManager.m_pFacilityClassList;
         var iEnemyLevel = pFacilities.Find(pFacility => pFacility.m_eFacilityType == FacilityType.Fortress)?.GetLevel() ?? 0;
         var iPoints = iEnemyLevel + BaseDropChance - GlobalVariable.m_iFortressLevel + MapManager.m_iBreakLineCount
             + pFacilities.Count(pFacility => isPrize(pFacility) && !pFacility.IsDead());

@@ -55,14 +55,21 @@ public sealed partial class BattleResultManager
         _SyncResults();
     }
 
+    /// <summary>
+    /// Shows what the player keeps. A battle against the player's own fortress, or a dream, keeps nothing: home reads the record
+    /// again. Hero points and crystals are paid on the report, which the raid lesson does not send; a stage moves no points.
+    /// </summary>
     private void _ShowSpoils()
     {
-        var sSpoils = Loot.Of(GlobalVariable.m_pBattleGetMaterial);
-        Show("00_HeroLevel", GlobalVariable.m_eBattlePlayType == BattlePlayType.Singleplay ? 0 : m_pBattleData.m_iEXP);
+        var eType = GlobalVariable.m_eBattlePlayType;
+        var bKept = eType != BattlePlayType.MyMap;
+        var bReported = bKept && !BattleManager.IsUnreportedRaid;
+        var sSpoils = bKept ? Loot.Of(GlobalVariable.m_pBattleGetMaterial) with { Resource = m_pBattleData.m_iResource } : default;
+        Show("00_HeroLevel", bReported && eType == BattlePlayType.Multiplaye ? m_pBattleData.m_iEXP : 0);
         Show("03_Gold", sSpoils.Gold);
         Show("04_Mana", sSpoils.Mana);
-        Show("05_Resource", m_pBattleData.m_iResource);
-        Show("06_Crystal", m_pBattleData.m_iCrystal);
+        Show("05_Resource", sSpoils.Resource);
+        Show("06_Crystal", bReported ? m_pBattleData.m_iCrystal : 0);
 
         void Show(string strLine, int iValue) => m_pPage2.Get<Label>($"SpoilsUI/{strLine}/getValue").Text = $"{iValue}";
     }
@@ -123,13 +130,17 @@ public sealed partial class BattleResultManager
     {
         var pList = m_pPage2.Child("HeroExpUI/Offset");
         _ClearItems(pList);
+        var bAny = false;
         foreach (var pUnit in BattleTally.Heroes.Where(pUnit => !pUnit.m_bRental))
         {
-            if (GlobalVariable.GetPossessHeroData(pUnit.m_eCharaType) is { } pHero)
-                _RewardHero(pHero, pUnit.GetUsedNum() > 0, pList);
+            if (GlobalVariable.GetPossessHeroData(pUnit.m_eCharaType) is not { } pHero)
+                continue;
+            _RewardHero(pHero, pUnit.GetUsedNum() > 0, pList);
+            bAny = true;
         }
 
         pList.Get<Grid>().Layout();
+        m_pPage2.Child("HeroExpUI/NoHero").Active = !bAny;
     }
 
     private void _RewardHero(HeroInfo pHero, bool bFought, Node pList)
@@ -137,7 +148,9 @@ public sealed partial class BattleResultManager
         var (pCharaMng, eType) = (CharacterManager.Instance, pHero.m_eType);
         var bGuest = eType == CharacterType.HERO_ORRIN_CHAN;
         var iLevelBefore = pCharaMng.GetUnitLevel(eType);
-        var bCanGrow = !bGuest && iLevelBefore + 1 < pCharaMng.GetHeroLevelInfo(eType).GetMaxRank();
+        // What a battle against one's own fortress gives would be gone at home, which reads the record again.
+        var bCanGrow = !bGuest && iLevelBefore + 1 < pCharaMng.GetHeroLevelInfo(eType).GetMaxRank()
+            && GlobalVariable.m_eBattlePlayType != BattlePlayType.MyMap;
         var iGain = bCanGrow ? Math.Max(BattleTally.GetHeroExperience(m_pEnemySaveData), 0) : 0;
 
         var sGrowth = HeroGrowth.Of(pHero, iGain);

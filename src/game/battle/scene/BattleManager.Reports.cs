@@ -17,6 +17,9 @@ public sealed partial class BattleManager
 
     private BattleResultDataClass Rewards => m_pBattleResultUI.m_pBattleData;
 
+    /// <summary>The raid lesson's opponent is unknown to the server, so its result is never reported and pays nothing of its own.</summary>
+    public static bool IsUnreportedRaid => TutorialManager.Instance.IsTutorialProgress(Tutorial.Multi);
+
     // A battle that stalled has no outcome, and counts as lost.
     private int ReportedResult => m_eResultType switch
     {
@@ -62,9 +65,8 @@ public sealed partial class BattleManager
         {
             _Report("rematch_result_reflection", _CreateRematchReport());
         }
-        else if (TutorialManager.Instance.IsTutorialProgress(Tutorial.Multi))
+        else if (IsUnreportedRaid)
         {
-            // The tutorial's opponent is unknown to the server.
             (m_eState, m_eResultState) = (State.Result, ResultState.TutorialEndWait);
             FacilityAutoUpload.Instance.AddSyncPlayerSaveData();
             FacilityAutoUpload.Instance.AddSyncUnitSaveData();

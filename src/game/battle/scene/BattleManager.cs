@@ -104,13 +104,14 @@ public sealed partial class BattleManager : Component
         if (m_iZocDispCount > 0 && --m_iZocDispCount == 0)
             MapManager.DispZoc(false);
 
-        // The build routine answers the watchdog itself, so that one which has died is noticed.
-        if (m_eState is not (State.Loading or State.Error or State.ErrorFade))
-            GlobalVariable.ResetTime();
-
         m_bTouchEnded = m_pInputMng is { m_State: InputManager.State.Ended, m_bTouchGUI: false };
         _StepState();
         m_bTouchEnded = false;
+
+        // Only a frame that got through its step answers the watchdog, so that a step which throws in every frame is noticed.
+        // The build routine answers it itself, so that one which has died is noticed too.
+        if (m_eState is not (State.Loading or State.Error or State.ErrorFade))
+            GlobalVariable.ResetTime();
     }
 
     private void _StepState()

@@ -59,6 +59,14 @@ public static partial class GlobalVariable
         m_tShieldTemp = Clock.Now;
     }
 
+    /// <summary>Sets the shield's end and, in whole seconds, the span that the home's countdown shows, so that both agree.</summary>
+    public static void SetShield(DateTime tEnd)
+    {
+        SetShieldEndTime(DateText.From(tEnd));
+        var tLeft = tEnd - GetNowTime();
+        SetShieldEndTimeTimeSpan(tLeft > TimeSpan.Zero ? TimeSpan.FromSeconds((long)tLeft.TotalSeconds) : TimeSpan.Zero);
+    }
+
     /// <summary>A duration in days, hours, minutes and seconds; the larger units are left out while they are zero.</summary>
     /// <param name="bSeconds">Show the seconds, also when they are zero.</param>
     /// <param name="bBefore">Append "ago".</param>

@@ -16,7 +16,7 @@ public sealed partial class OperationMenuManager
         if (eStep == SAKABA_ETC_PLACE)
             _ShowFreePlacing(pFacility);
         else if (_GetPointedButton(eStep) is { } eSlot)
-            _ShowWithArrow(eSlot, eSlot);
+            _ShowWithArrow(eSlot, (eSlot, LoneX));
         else if (eStep != None)
             _Show();
     }
@@ -44,18 +44,18 @@ public sealed partial class OperationMenuManager
     {
         if (m_eType is OperationMenuMode.Create or OperationMenuMode.CreateStairs)
         {
-            _ShowWithArrow(OnBtn, GetButtons(m_eType, false, false));
+            _ShowWithArrow(OnBtn, GetLayout(m_eType, false, false));
             m_pWindowWidget.Width = 3 * ButtonPitch;
         }
         else if (pFacility?.IsCompleteData() == false)
-            _ShowWithArrow(CrystalBtn, InfoBtn, CrystalBtn);
+            _ShowWithArrow(CrystalBtn, _Row("LessonTimed").Get(false, false));
         else if (pFacility?.IsBlockObject() == true)
-            _Show(InfoBtn, StairsBtn);
+            _Show(_Row("LessonBlock").Get(false, false));
         else
-            _Show(InfoBtn);
+            _Show((InfoBtn, LoneX));
     }
 
-    private void _ShowWithArrow(OperationMenuButton ePointed, params OperationMenuButton[] pShown)
+    private void _ShowWithArrow(OperationMenuButton ePointed, params (OperationMenuButton Slot, float X)[] pShown)
     {
         _Show(pShown);
         m_pYajirushiModel = Assets.Create("Prefab/UI/TutorialArrow2D", _Button(ePointed));

@@ -25,23 +25,21 @@ public abstract class SocialTabBase : SocialMenuBase
         _MakeRows(0);
     }
 
-    /// <summary>Whether the rows made now form a list of players, whose free places and emptiness are shown.</summary>
+    /// <summary>Whether the rows made now form a list of players, whose emptiness is told in words.</summary>
     protected virtual bool IsPlayerList => true;
 
     protected Node[] _MakeRows(int iCount, int iScrollAbove = UnscrolledRows)
     {
-        _ShowFreePlaces(iCount);
+        _ShowEmptiness(iCount == 0);
         return IconGrid.Fill(RowGrid, iCount, iScrollAbove);
     }
 
-    /// <summary>An empty list says so, and a short one shows faint places under its rows for the first screen's rest.</summary>
-    private void _ShowFreePlaces(int iCount)
+    /// <summary>An empty list says so; one with rows shows those rows alone.</summary>
+    private void _ShowEmptiness(bool bEmpty)
     {
         var bList = IsPlayerList;
-        Contents.Child("EmptyList").Active = bList && iCount == 0;
-        foreach (var (i, pPlace) in Contents.Child("Places").Children.Index())
-            pPlace.Active = bList && iCount > 0 && i >= iCount;
+        Contents.Child("EmptyList").Active = bList && bEmpty;
         if (Contents.Find("EmptyMark") is { } pSearchMark)
-            pSearchMark.Active = !bList && iCount == 0;
+            pSearchMark.Active = !bList && bEmpty;
     }
 }

@@ -27,8 +27,7 @@ public sealed partial class FacilityMenuManager
         var tEnd = (GlobalVariable.IsShieldTime() ? GlobalVariable.GetShieldEndTime() : tNow) + pRow.m_tParam4;
         _Pay(pRow, CrystalBuyTarget.Sheld);
         Upload.AddSyncShieldTime(tEnd);
-        GlobalVariable.SetShieldEndTime(DateText.From(tEnd));
-        GlobalVariable.SetShieldEndTimeTimeSpan(TimeSpan.FromSeconds((long)(tEnd - tNow).TotalSeconds));
+        GlobalVariable.SetShield(tEnd);
     }
 
     private FacilityItem _GetRow(FacilityMenuBtn pCard) => Rows.First(pRow => pRow.m_itemID == pCard.m_itemID);

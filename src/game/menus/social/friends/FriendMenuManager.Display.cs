@@ -9,7 +9,7 @@ public sealed partial class FriendMenuManager
     private TextInput m_pIdField => field ??= Contents.Get<TextInput>("Search/DebugUID");
     private Label m_pMessage => field ??= Contents.Get<Label>("Search/Message");
 
-    // The search's own panel stands where the list's places would.
+    // The search's own panel stands where an empty list would say so.
     protected override bool IsPlayerList => m_ePrevType != ButtonList.BTN_FRIEND_SEARCH;
 
     private bool IsSearchEmpty => m_pIdField.Text.Length == 0 && OrginalName.Length == 0;

@@ -77,7 +77,7 @@ public sealed partial class TutorialManager
         if (m_eTutorialType == Tutorial.PreMulti)
         {
             var tEnd = GlobalVariable.GetNowTime() + s_tFirstShield;
-            GlobalVariable.SetShieldEndTime(DateText.From(tEnd));
+            GlobalVariable.SetShield(tEnd);
             Sync.AddSyncShieldTime(tEnd);
         }
     }

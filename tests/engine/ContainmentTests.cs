@@ -1,0 +1,142 @@
+using System.Collections;
+using SkiaSharp;
+using static System.StringComparison;
+
+namespace Velmora.Tests;
+
+[Collection(StaticState.Name)]
+public sealed class ContainmentTests : UiFixture
+{
+    private static readonly List<string> Calls = [];
+
+    public ContainmentTests() => Calls.Clear();
+
+    [Theory]
+    [InlineData("wake", 1)]
+    [InlineData("start", 1)]
+    [InlineData("fixed step", 3)]
+    [InlineData("update", 3)]
+    [InlineData("late update", 3)]
+    public void A_hook_that_throws_is_logged_with_its_stack_and_called_again_while_the_frame_goes_on(string hook, int errors)
+    {
+        using var heard = new HeardErrors();
+        var root = new Node("root");
+        root.Add(new Faulty { Breaks = hook });
+        new Node("next", root).Add<Faulty>();
+        Step(3);
+
+        Assert.Equal(errors, heard.Lines.Count);
+        Assert.All(heard.Lines, line => Assert.StartsWith($"Faulty on \"root\" threw in its {hook}: ", line));
+        Assert.Contains($"InvalidOperationException: {hook} broke", heard.Lines[0]);
+        Assert.Contains(".Faulty.Hear(", heard.Lines[0]);
+        Assert.Equal(errors == 1 ? 1 : 3, Calls.Count(line => line == $"{hook} root"));
+        Assert.Equal(3, Calls.Count(line => line == "update next"));
+    }
+
+    [Fact]
+    public void A_routine_that_throws_ends_while_a_timed_call_or_posted_work_loses_only_its_own_call()
+    {
+        using var heard = new HeardErrors();
+        var owner = new Node("owner").Add<Faulty>();
+        owner.Run(BreaksInItsSecondStep());
+        owner.Every(Clock.Delta, Clock.Delta, () => throw new InvalidOperationException("tick broke"));
+        Loop.Post(() => throw new InvalidOperationException("posted work broke"));
+        Loop.Post(() => Calls.Add("posted work after"));
+        Step(3);
+
+        Assert.Equal(["routine 0", "posted work after"], Calls.Where(line => line.StartsWith('r') || line.StartsWith('p')));
+        Assert.Equal(3, Calls.Count(line => line == "update owner"));
+        Assert.Equal(
+            ["posted work broke", "routine broke", "tick broke", "tick broke", "tick broke"],
+            heard.Lines.Select(line => line.Split(": ")[2].Split('\n')[0]).Order());
+        Assert.Contains(heard.Lines, line => line.StartsWith("A routine of Faulty on \"owner\" threw: ", Ordinal));
+        Assert.Contains(heard.Lines, line => line.StartsWith("Faulty on \"owner\" threw in its timed call: ", Ordinal));
+
+        static IEnumerator BreaksInItsSecondStep()
+        {
+            Calls.Add($"routine {Clock.Frame}");
+            yield return null;
+            throw new InvalidOperationException("routine broke");
+        }
+    }
+
+    [Fact]
+    public void A_click_handler_that_throws_loses_that_click_and_the_next_one_is_heard()
+    {
+        using var heard = new HeardErrors();
+        Show("""<Widget name="Ok" size="100,100"><Button /></Widget>""");
+        var clicks = 0;
+        Ui.Get<Button>("Ok").Clicked += () =>
+        {
+            if (clicks++ == 0)
+                throw new InvalidOperationException("click broke");
+        };
+        Click(0, 0);
+        Assert.Empty(Heard);
+        Click(0, 0);
+        Assert.Equal(["Ok"], Heard);
+
+        var error = heard.Lines.Single();
+        Assert.StartsWith("Button on \"UI/Ok\" threw in its click: System.InvalidOperationException: click broke", error);
+    }
+
+    [Fact]
+    public void A_picture_that_throws_while_drawing_is_left_out_and_the_rest_is_drawn()
+    {
+        using var heard = new HeardErrors();
+        Show("""<Node name="Bad" /><Image name="Square" size="100,100" solid="true" />""");
+        Ui.Child("Bad").Add<Undrawable>();
+        using var first = Draw();
+        using var second = Draw();
+
+        Assert.Equal(2, heard.Lines.Count);
+        Assert.StartsWith("Undrawable on \"UI/Bad\" threw while drawing: ", heard.Lines[0]);
+        Assert.Equal(SKColors.White, second.GetPixel(Screen.Width / 2, Screen.Height / 2));
+    }
+
+    [Fact]
+    public void An_error_sink_that_throws_stops_the_frame_with_one_report()
+    {
+        var root = new Node("root");
+        var inner = new Node("inner", root) { Active = false };
+        inner.Add(new Faulty { Breaks = "wake" });
+        root.Add<Faulty>().Updated = () => inner.Active = true;
+
+        var error = Assert.Throws<LoggedErrorException>(() => Step());
+        Assert.StartsWith("Faulty on \"root/inner\" threw in its wake: ", error.Message);
+        Assert.DoesNotContain("threw in its update", error.Message);
+    }
+
+    private sealed class Faulty : Component
+    {
+        public string Breaks { get; init; } = "";
+
+        public Action? Updated { get; set; }
+
+        protected override void OnWake() => Hear("wake");
+
+        protected override void OnStart() => Hear("start");
+
+        protected override void OnFixedStep() => Hear("fixed step");
+
+        protected override void OnLateUpdate() => Hear("late update");
+
+        protected override void OnUpdate()
+        {
+            Hear("update");
+            Updated?.Invoke();
+        }
+
+        private void Hear(string hook)
+        {
+            Calls.Add($"{hook} {Node.Name}");
+            if (hook == Breaks)
+                throw new InvalidOperationException($"{hook} broke");
+        }
+    }
+
+    private sealed class Undrawable : Visual
+    {
+        protected override void Draw(in DrawContext context) => throw new InvalidOperationException("drawing broke");
+    }
+}
