@@ -125,6 +125,7 @@ public sealed class RewardTests : FightTestBase
         GlobalVariable.SetBattlePlayType(BattlePlayType.Singleplay);
         GlobalVariable.SetSpStage(true);
         GlobalVariable.m_iFortressLevel = 10;
+        MapManager.m_iBreakLineCount = 0;
         GlobalVariable.m_pNpcMapData = new() { m_iGetItemID = [(int)FacilityType.SpecialDeco_00], m_dGetFactorWin = 100 };
         Player.pSpDecoData = [];
         for (var i = 0; i < standing + broken; i++)
