@@ -1,3 +1,4 @@
+using Dapper;
 using Microsoft.Data.Sqlite;
 using Velmora.Server;
 using static TovrinV5.Data.CharacterType;
@@ -14,12 +15,17 @@ public sealed class MatchingTests : ServerTest
         var borrower = await PlayerAsync("Aldric");
         var (lender, heroless) = (await PlayerAsync("Bertram", HERO_VALKYRIE), await PlayerAsync("Cedric"));
         var guest = await PlayerAsync("Dorian", HERO_ORRIN_CHAN);
-        var house = await Server.TransactAsync(call => HousePlayers.All(call).First().Pid);
+        var (house, far) = await Server.TransactAsync(call => (HousePlayers.All(call).First().Pid, HousePlayers.All(call).Last().Pid));
+
+        // The strongest house player is too far from a new fortress for the list, which fills with nearer ones.
+        var offered = (await RentalListAsync(borrower)).list.Select(row => int.Parse(row.pid)).ToList();
+        Assert.Equal((true, false), (offered.Contains(house), offered.Contains(far)));
         (string? Lender, int Pid, bool Lent)[] cases =
         [
             ($"{heroless.Pid}", heroless.Pid, false), ($"{guest.Pid}", guest.Pid, false),
             ($"{borrower.Pid}", borrower.Pid, false),
-            ("999999", 999999, false), ("nobody", 0, false), ($"{lender.Pid}", lender.Pid, true), ($"{house}", house, true),
+            ("999999", 999999, false), ("nobody", 0, false), ($"{far}", far, false), ($"{lender.Pid}", lender.Pid, true),
+            ($"{house}", house, true),
         ];
 
         foreach (var (named, pid, lent) in cases)
@@ -35,6 +41,27 @@ public sealed class MatchingTests : ServerTest
             Assert.Equal(lent ? before - RentalPrice : before, (await borrower.DownloadAsync()).sResource.m_iValue);
             Assert.Equal(lent && pid != house ? 1 : 0, await RentalsCountedAsync(pid));
         }
+    }
+
+    [Fact]
+    public async Task Searches_and_the_rental_list_read_no_record_of_the_players_they_pass_over()
+    {
+        var player = await PlayerAsync("Aldric");
+        List<ProtocolClient> pupils = [];
+        for (var i = 0; i < 20; i++)
+            pupils.Add(await JoinAsync($"Pupil {i}"));
+        Time.Advance(TimeSpan.FromMinutes(1));
+
+        // Players still in the tutorial, as strong as the searcher and more recently seen than anybody who would pass.
+        await Server.TransactAsync(call => call.Db.Execute(
+            "UPDATE Records SET Json = '{' WHERE Pid IN @pids", new { pids = pupils.Select(pupil => pupil.Pid) }));
+        var found = await player.SendAsync<ResultEnemyDownload>("matching_search", new _matching_search_send_info());
+        var lenders = await RentalListAsync(player);
+
+        Assert.Equal((ResultCode.Success, ResultCode.Success), (found.code, lenders.code));
+        Assert.NotNull(found.fielddata);
+        Assert.Equal(10, lenders.list.Count);
+        Assert.DoesNotContain(found.pid, pupils.Select(pupil => $"{pupil.Pid}"));
     }
 
     [Fact]
