@@ -4,18 +4,31 @@ using Dapper;
 namespace Velmora.Server;
 
 /// <summary>Everything behind the HTTP layer: settings, content and database.</summary>
-internal sealed class Backend(ServerOptions options, IEnumerable<IArea> areas, ILogger log) : IAsyncDisposable
+internal sealed class Backend : IAsyncDisposable
 {
-    private readonly Database database = new(options.DataDirectory, [PlayerStore.Schema, .. areas.Select(area => area.Schema)]);
+    private readonly ServerOptions options;
+    private readonly ILogger log;
+    private readonly Database database;
+
+    // Only the writer's thread touches them, during its turn.
+    private readonly RecordWrites writes = new();
 
     // When players were last seen by requests that changed nothing; the writer's next turn stores it.
     private readonly ConcurrentDictionary<int, long> seen = new();
+
+    public Backend(ServerOptions options, IEnumerable<IArea> areas, ILogger log)
+    {
+        (this.options, this.log) = (options, log);
+        Content = new(options.ContentDirectory);
+        database = new(
+            options.DataDirectory, [PlayerStore.Schema, .. areas.Select(area => area.Schema)], writes.Write, writes.Clear);
+    }
 
     public ServerOptions Options => options;
 
     public ILogger Log => log;
 
-    public GameContent Content { get; } = new(options.ContentDirectory);
+    public GameContent Content { get; }
 
     /// <summary>Brings a database of an earlier version up to date.</summary>
     public Task StartAsync() => database.TransactAsync(PlayerStore.Upgrade);
@@ -27,7 +40,7 @@ internal sealed class Backend(ServerOptions options, IEnumerable<IArea> areas, I
         try
         {
             connection.Execute("UPDATE Players SET LastSeen = MAX(LastSeen, @Ticks) WHERE Pid = @Pid", noted);
-            var call = new Call(this, connection, prefetch: prefetch);
+            var call = new Call(this, connection, prefetch: prefetch, writes: writes);
             var result = work(call);
             call.Players.SaveChanges();
             return result;

@@ -7,12 +7,13 @@ public sealed class Call
 {
     private readonly Backend backend;
 
-    internal Call(Backend backend, IDbConnection db, bool isReading = false, Prefetch? prefetch = null)
+    internal Call(
+        Backend backend, IDbConnection db, bool isReading = false, Prefetch? prefetch = null, RecordWrites? writes = null)
     {
         this.backend = backend;
         Db = db;
         IsReading = isReading;
-        Players = new PlayerStore(db, prefetch);
+        Players = new PlayerStore(db, prefetch, writes);
         Now = backend.Options.Time.GetUtcNow();
     }
 

@@ -41,10 +41,12 @@ public sealed class PlayerStore
 
     private readonly IDbConnection db;
     private readonly Prefetch? prefetch;
+    private readonly RecordWrites? writes;
     private readonly Dictionary<int, (Player Player, PlayerRow Stored)> found = [];
-    private readonly Dictionary<int, string> storedRecords = [];
+    private readonly Dictionary<int, (string Json, Summary Summary)> storedRecords = [];
 
-    internal PlayerStore(IDbConnection db, Prefetch? prefetch = null) => (this.db, this.prefetch) = (db, prefetch);
+    internal PlayerStore(IDbConnection db, Prefetch? prefetch = null, RecordWrites? writes = null) =>
+        (this.db, this.prefetch, this.writes) = (db, prefetch, writes);
 
     public Player? FindByUid(string? uid) =>
         Track(db.QuerySingleOrDefault<PlayerRow>("SELECT * FROM Players WHERE Uid = @uid", new { uid }));
@@ -68,8 +70,13 @@ public sealed class PlayerStore
         return FindByPid(pid)!;
     }
 
+    /// <summary>
+    /// Saves the players that changed. Records go to the writes of the turn, if there are any, which store them at its end;
+    /// the columns that other requests of the turn may look for are stored at once.
+    /// </summary>
     internal void SaveChanges()
     {
+        List<Player> records = [];
         foreach (var (player, stored) in found.Values)
         {
             if (player.Row != stored)
@@ -79,9 +86,25 @@ public sealed class PlayerStore
                     WHERE Pid = @Pid
                     """, player.Row);
             }
-            if (player.IsRecordLoaded)
+            if (!player.IsRecordLoaded)
+                continue;
+            if (writes == null)
+            {
                 SaveRecord(player.Pid, player.Record);
+                continue;
+            }
+            if (Summary.Of(player.Record) is var summary && summary != storedRecords[player.Pid].Summary)
+            {
+                db.Execute(
+                    "UPDATE Players SET NameKey = @Key, Level = @Level, HeroPoints = @Points, Tutorial = @Tutorial WHERE Pid = @pid",
+                    new { pid = player.Pid, summary.Key, summary.Level, summary.Points, summary.Tutorial });
+            }
+            records.Add(player);
         }
+
+        // Only once nothing can fail any more, so that work that fails leaves nothing behind.
+        foreach (var player in records)
+            writes!.Add(player.Pid, storedRecords[player.Pid].Json, player.Record);
     }
 
     /// <summary>The players whose last request this store has seen, for a request that saves nothing.</summary>
@@ -108,13 +131,21 @@ public sealed class PlayerStore
     // Copying completes whatever a game sent short or null.
     internal static PlayerSaveDataServer Decode(string json) => new(Json.Read<PlayerSaveDataServer>(json));
 
+    /// <summary>Stores a record and the columns that repeat it.</summary>
+    internal static void Write(IDbConnection db, int pid, string json, object columns)
+    {
+        db.Execute(
+            "INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json", new { pid, json });
+        db.Execute(UpdateColumns, columns);
+    }
+
     private const string UpdateColumns = """
         UPDATE Players SET NameKey = @key, Level = @level, Fortress = @fortress, HeroPoints = @points, Tutorial = @tutorial,
             Hero = @hero, HeroRank = @rank
         WHERE Pid = @pid
         """;
 
-    private static object Columns(int pid, PlayerSaveDataServer record)
+    internal static object Columns(int pid, PlayerSaveDataServer record)
     {
         var layout = new Layout(record.pFactoryData);
         var hero = Player.SetHeroOf(record, layout);
@@ -143,25 +174,85 @@ public sealed class PlayerStore
         return entry.Player;
     }
 
+    // Earlier work of the same turn may have saved the record, which is then not yet in the table.
     private PlayerSaveDataServer LoadRecord(int pid)
     {
-        var json = storedRecords[pid] = db.QuerySingle<string>("SELECT Json FROM Records WHERE Pid = @pid", new { pid });
+        var json = writes?.Latest(pid)
+            ?? db.QuerySingle<string>("SELECT Json FROM Records WHERE Pid = @pid", new { pid });
 
         // Decoding is most of the time of a request, and a record decoded before the writer's turn is as good.
-        return prefetch is { } early && early.Pid == pid && early.Json == json ? early.Record : Decode(json);
+        var record = prefetch?.Take(pid, json) ?? Decode(json);
+        storedRecords[pid] = (json, Summary.Of(record));
+        return record;
     }
 
     private void SaveRecord(int pid, PlayerSaveDataServer record)
     {
         var json = Json.Write(record);
-        if (json == storedRecords.GetValueOrDefault(pid))
-            return;
+        if (json != storedRecords.GetValueOrDefault(pid).Json)
+            Write(db, pid, json, Columns(pid, record));
+    }
 
-        db.Execute(
-            "INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json", new { pid, json });
-        db.Execute(UpdateColumns, Columns(pid, record));
+    /// <summary>The columns that repeat a record and need no reading of its layout.</summary>
+    private readonly record struct Summary(string Key, int Level, int Points, int Tutorial)
+    {
+        public static Summary Of(PlayerSaveDataServer record) =>
+            new(NameKey(record.GetOrginalName()), record.sLevel.m_iValue, record.sHero.m_iValue, record.GetTutorialIndex());
     }
 }
 
-/// <summary>A player's record as read and decoded before the writer's turn; it counts only if it has not changed since.</summary>
-internal sealed record Prefetch(int Pid, string Json, PlayerSaveDataServer Record);
+/// <summary>
+/// A player's record as read and decoded before the writer's turn. It counts only if it has not changed since, and only
+/// once: work that runs again must not start from what it changed before.
+/// </summary>
+internal sealed class Prefetch(int pid, string json, PlayerSaveDataServer record)
+{
+    private int taken;
+
+    public PlayerSaveDataServer? Take(int pid2, string json2) =>
+        pid2 == pid && json2 == json && Interlocked.Exchange(ref taken, 1) == 0 ? record : null;
+}
+
+/// <summary>
+/// The records that the work of one writer's turn saved, stored together at the turn's end. Encoding them is most of a
+/// save, and there it runs on several cores at once instead of one after the other in the turn.
+/// </summary>
+internal sealed class RecordWrites
+{
+    private readonly Dictionary<int, Saved> saved = [];
+
+    /// <summary>The record as earlier work of the turn saved it, or null.</summary>
+    public string? Latest(int pid) => saved.TryGetValue(pid, out var entry) ? entry.Encode().Json : null;
+
+    /// <param name="stored">What the work started from; the table holds it unless earlier work of the turn saved one.</param>
+    public void Add(int pid, string stored, PlayerSaveDataServer record) =>
+        saved[pid] = new(saved.TryGetValue(pid, out var earlier) ? earlier.Stored : stored, pid, record);
+
+    public void Write(IDbConnection db)
+    {
+        var all = saved.Values.ToList();
+        if (all.Count > 1)
+            Parallel.ForEach(all, entry => entry.Encode());
+        foreach (var entry in all)
+        {
+            var (json, columns) = entry.Encode();
+            if (json != entry.Stored)
+                PlayerStore.Write(db, entry.Pid, json, columns);
+        }
+    }
+
+    public void Clear() => saved.Clear();
+
+    private sealed class Saved(string stored, int pid, PlayerSaveDataServer record)
+    {
+        private (string Json, object Columns)? encoded;
+
+        public string Stored => stored;
+
+        public int Pid => pid;
+
+        // Nobody changes the record after its work, so it is encoded once.
+        public (string Json, object Columns) Encode() =>
+            encoded ??= (Json.Write(record), PlayerStore.Columns(pid, record));
+    }
+}
