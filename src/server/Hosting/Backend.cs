@@ -74,12 +74,22 @@ internal sealed class Backend : IAsyncDisposable
     }
 
     /// <summary>Reads and decodes a player's record before the writer's turn, if the session is the player's.</summary>
-    public Prefetch? Fetch(string? uid, string? session) => database.Read(connection =>
-        connection.QuerySingleOrDefault<(int Pid, string? Session, string Json)>(
-            "SELECT Pid, Session, Json FROM Players JOIN Records USING (Pid) WHERE Uid = @uid", new { uid })
-            is { Session: { } stored } found && Api.SameSecret(stored, session)
-            ? new Prefetch(found.Pid, found.Json, PlayerStore.Decode(found.Json))
-            : null);
+    public Prefetch? Fetch(string? uid, string? session)
+    {
+        if (database.Read(connection => connection.QuerySingleOrDefault<int?>(
+            "SELECT Pid FROM Players WHERE Uid = @uid", new { uid })) is not { } pid)
+        {
+            return null;
+        }
+
+        // Counted before the reading begins: a save that the reading misses counts after it.
+        var saves = writes.Saves(pid);
+        return database.Read(connection => connection.QuerySingleOrDefault<(string? Session, string Json)>(
+            "SELECT Session, Json FROM Players JOIN Records USING (Pid) WHERE Pid = @pid", new { pid }))
+            is { Session: { } stored, Json: { } json } && Api.SameSecret(stored, session)
+            ? new Prefetch(pid, saves, json, PlayerStore.Decode(json))
+            : null;
+    }
 
     public async ValueTask DisposeAsync()
     {

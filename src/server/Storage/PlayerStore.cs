@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Dapper;
 
@@ -174,14 +175,15 @@ public sealed class PlayerStore
         return entry.Player;
     }
 
-    // Earlier work of the same turn may have saved the record, which is then not yet in the table.
+    // Earlier work of the same turn may have saved the record, which is then not yet in the table. Reading and decoding
+    // are most of the time of a request, and a record read before the writer's turn is as good if it has not been saved
+    // since.
     private PlayerSaveDataServer LoadRecord(int pid)
     {
-        var json = writes?.Latest(pid)
-            ?? db.QuerySingle<string>("SELECT Json FROM Records WHERE Pid = @pid", new { pid });
-
-        // Decoding is most of the time of a request, and a record decoded before the writer's turn is as good.
-        var record = prefetch?.Take(pid, json) ?? Decode(json);
+        var (json, record) = writes?.Latest(pid) is { } latest ? (latest, null)
+            : writes != null && prefetch?.Take(pid, writes) is { } early ? (early.Json, early.Record)
+            : (db.QuerySingle<string>("SELECT Json FROM Records WHERE Pid = @pid", new { pid }), null);
+        record ??= Decode(json);
         storedRecords[pid] = (json, Summary.Of(record));
         return record;
     }
@@ -202,15 +204,16 @@ public sealed class PlayerStore
 }
 
 /// <summary>
-/// A player's record as read and decoded before the writer's turn. It counts only if it has not changed since, and only
+/// A player's record as read and decoded before the writer's turn. It counts only if it has not been saved since, and only
 /// once: work that runs again must not start from what it changed before.
 /// </summary>
-internal sealed class Prefetch(int pid, string json, PlayerSaveDataServer record)
+/// <param name="saves">How often the record had been saved before it was read.</param>
+internal sealed class Prefetch(int pid, long saves, string json, PlayerSaveDataServer record)
 {
     private int taken;
 
-    public PlayerSaveDataServer? Take(int pid2, string json2) =>
-        pid2 == pid && json2 == json && Interlocked.Exchange(ref taken, 1) == 0 ? record : null;
+    public (string Json, PlayerSaveDataServer Record)? Take(int wanted, RecordWrites writes) =>
+        wanted == pid && writes.Saves(pid) == saves && Interlocked.Exchange(ref taken, 1) == 0 ? (json, record) : null;
 }
 
 /// <summary>
@@ -219,40 +222,51 @@ internal sealed class Prefetch(int pid, string json, PlayerSaveDataServer record
 /// </summary>
 internal sealed class RecordWrites
 {
+    // Only the writer's thread touches what the turn saved.
     private readonly Dictionary<int, Saved> saved = [];
 
-    /// <summary>The record as earlier work of the turn saved it, or null.</summary>
-    public string? Latest(int pid) => saved.TryGetValue(pid, out var entry) ? entry.Encode().Json : null;
+    // Counted once the turn is over, committed or not, so that a record read before that is known to be old.
+    private readonly ConcurrentDictionary<int, long> saves = new();
 
+    /// <summary>How often turns have saved the player's record; for any thread.</summary>
+    public long Saves(int pid) => saves.GetValueOrDefault(pid);
+
+    /// <summary>The record as earlier work of the turn saved it, or null.</summary>
+    public string? Latest(int pid) => saved.TryGetValue(pid, out var entry) ? entry.Encoded.Value.Json : null;
+
+    /// <summary>Takes a record that its work has done with, and begins to encode it while the turn goes on.</summary>
     /// <param name="stored">What the work started from; the table holds it unless earlier work of the turn saved one.</param>
-    public void Add(int pid, string stored, PlayerSaveDataServer record) =>
-        saved[pid] = new(saved.TryGetValue(pid, out var earlier) ? earlier.Stored : stored, pid, record);
+    public void Add(int pid, string stored, PlayerSaveDataServer record)
+    {
+        var entry = saved[pid] = new(saved.TryGetValue(pid, out var earlier) ? earlier.Stored : stored, pid, record);
+        ThreadPool.UnsafeQueueUserWorkItem(encoded => _ = encoded.Value, entry.Encoded, preferLocal: false);
+    }
 
     public void Write(IDbConnection db)
     {
-        var all = saved.Values.ToList();
-        if (all.Count > 1)
-            Parallel.ForEach(all, entry => entry.Encode());
-        foreach (var entry in all)
+        foreach (var entry in saved.Values)
         {
-            var (json, columns) = entry.Encode();
+            var (json, columns) = entry.Encoded.Value;
             if (json != entry.Stored)
                 PlayerStore.Write(db, entry.Pid, json, columns);
         }
     }
 
-    public void Clear() => saved.Clear();
+    public void Clear()
+    {
+        foreach (var pid in saved.Keys)
+            saves.AddOrUpdate(pid, 1, (_, count) => count + 1);
+        saved.Clear();
+    }
 
     private sealed class Saved(string stored, int pid, PlayerSaveDataServer record)
     {
-        private (string Json, object Columns)? encoded;
-
         public string Stored => stored;
 
         public int Pid => pid;
 
-        // Nobody changes the record after its work, so it is encoded once.
-        public (string Json, object Columns) Encode() =>
-            encoded ??= (Json.Write(record), PlayerStore.Columns(pid, record));
+        // Nobody changes the record after its work, so it is encoded once, by whichever thread comes first.
+        public Lazy<(string Json, object Columns)> Encoded { get; } =
+            new(() => (Json.Write(record), PlayerStore.Columns(pid, record)));
     }
 }
