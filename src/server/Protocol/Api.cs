@@ -24,8 +24,15 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     /// <param name="refused">The payload of a refusal, where the game needs more than a result and a code.</param>
     public void Session<TRequest>(
         string name, Func<Call, Player, TRequest, ResultBase> handle, Func<ResultBase>? refused = null) =>
-        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, Authenticate(call, from), request),
-            refused, Access.Writing);
+        Session(name, Json.Read<TRequest>, handle, refused);
+
+    /// <summary>An enveloped request of a logged-in player, whose record <paramref name="read"/> decodes.</summary>
+    /// <param name="read">Runs before the request's turn on the database.</param>
+    public void Session<TRequest>(
+        string name, Func<string?, TRequest> read, Func<Call, Player, TRequest, ResultBase> handle,
+        Func<ResultBase>? refused = null) =>
+        Enveloped(name, read, (call, from, request) => handle(call, Authenticate(call, from), request), refused,
+            Access.Writing);
 
     /// <summary>An enveloped request of a logged-in player that carries no record.</summary>
     public void Session(string name, Func<Call, Player, ResultBase> handle) =>
