@@ -67,4 +67,9 @@ internal sealed record PlayerRow
     public string Device { get; init; } = "";
     public long LastSeen { get; init; }
     public long ShieldEnd { get; init; }
+
+    // Repeated from the record, for searches; only saving the record changes them.
+    public int Fortress { get; init; }
+    public int Hero { get; init; }
+    public int HeroRank { get; init; }
 }

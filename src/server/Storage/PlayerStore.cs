@@ -105,7 +105,7 @@ public sealed class PlayerStore
 
         // Only once nothing can fail any more, so that work that fails leaves nothing behind.
         foreach (var player in records)
-            writes!.Add(player.Pid, storedRecords[player.Pid].Json, player.Record);
+            writes!.Add(player.Pid, storedRecords[player.Pid].Json, Shape.Of(found[player.Pid].Stored), player.Record);
     }
 
     /// <summary>The players whose last request this store has seen, for a request that saves nothing.</summary>
@@ -132,12 +132,15 @@ public sealed class PlayerStore
     // Copying completes whatever a game sent short or null.
     internal static PlayerSaveDataServer Decode(string json) => new(Json.Read<PlayerSaveDataServer>(json));
 
-    /// <summary>Stores a record and the columns that repeat it.</summary>
-    internal static void Write(IDbConnection db, int pid, string json, object columns)
+    /// <summary>Stores the record of a player whose other columns are up to date, and the shape if it changed.</summary>
+    internal static void Write(IDbConnection db, int pid, string json, Shape shape, Shape stored)
     {
-        db.Execute(
-            "INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json", new { pid, json });
-        db.Execute(UpdateColumns, columns);
+        db.Execute("UPDATE Records SET Json = @json WHERE Pid = @pid", new { pid, json });
+        if (shape != stored)
+        {
+            db.Execute("UPDATE Players SET Fortress = @Fortress, Hero = @Hero, HeroRank = @HeroRank WHERE Pid = @pid",
+                new { pid, shape.Fortress, shape.Hero, shape.HeroRank });
+        }
     }
 
     private const string UpdateColumns = """
@@ -146,20 +149,19 @@ public sealed class PlayerStore
         WHERE Pid = @pid
         """;
 
-    internal static object Columns(int pid, PlayerSaveDataServer record)
+    private static object Columns(int pid, PlayerSaveDataServer record)
     {
-        var layout = new Layout(record.pFactoryData);
-        var hero = Player.SetHeroOf(record, layout);
+        var (summary, shape) = (Summary.Of(record), Shape.Of(record));
         return new
         {
             pid,
-            key = NameKey(record.GetOrginalName()),
-            level = record.sLevel.m_iValue,
-            fortress = layout.FortressLevel,
-            points = record.sHero.m_iValue,
-            tutorial = record.GetTutorialIndex(),
-            hero = (int)(hero?.Kind ?? CharacterType.CHR_NONE),
-            rank = hero?.Level ?? 0,
+            key = summary.Key,
+            level = summary.Level,
+            fortress = shape.Fortress,
+            points = summary.Points,
+            tutorial = summary.Tutorial,
+            hero = shape.Hero,
+            rank = shape.HeroRank,
         };
     }
 
@@ -192,7 +194,24 @@ public sealed class PlayerStore
     {
         var json = Json.Write(record);
         if (json != storedRecords.GetValueOrDefault(pid).Json)
-            Write(db, pid, json, Columns(pid, record));
+        {
+            db.Execute(
+                "INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json", new { pid, json });
+            db.Execute(UpdateColumns, Columns(pid, record));
+        }
+    }
+
+    /// <summary>The columns that repeat the layout of a record: fortress level, set hero and its level.</summary>
+    internal readonly record struct Shape(int Fortress, int Hero, int HeroRank)
+    {
+        public static Shape Of(PlayerSaveDataServer record)
+        {
+            var layout = new Layout(record.pFactoryData);
+            var hero = Player.SetHeroOf(record, layout);
+            return new(layout.FortressLevel, (int)(hero?.Kind ?? CharacterType.CHR_NONE), hero?.Level ?? 0);
+        }
+
+        public static Shape Of(PlayerRow row) => new(row.Fortress, row.Hero, row.HeroRank);
     }
 
     /// <summary>The columns that repeat a record and need no reading of its layout.</summary>
@@ -236,9 +255,12 @@ internal sealed class RecordWrites
 
     /// <summary>Takes a record that its work has done with, and begins to encode it while the turn goes on.</summary>
     /// <param name="stored">What the work started from; the table holds it unless earlier work of the turn saved one.</param>
-    public void Add(int pid, string stored, PlayerSaveDataServer record)
+    /// <param name="shape">The shape in the table when the work began.</param>
+    public void Add(int pid, string stored, PlayerStore.Shape shape, PlayerSaveDataServer record)
     {
-        var entry = saved[pid] = new(saved.TryGetValue(pid, out var earlier) ? earlier.Stored : stored, pid, record);
+        var entry = saved[pid] = saved.TryGetValue(pid, out var earlier)
+            ? new(earlier.Stored, earlier.StoredShape, pid, record)
+            : new(stored, shape, pid, record);
         ThreadPool.UnsafeQueueUserWorkItem(encoded => _ = encoded.Value, entry.Encoded, preferLocal: false);
     }
 
@@ -246,9 +268,9 @@ internal sealed class RecordWrites
     {
         foreach (var entry in saved.Values)
         {
-            var (json, columns) = entry.Encoded.Value;
+            var (json, shape) = entry.Encoded.Value;
             if (json != entry.Stored)
-                PlayerStore.Write(db, entry.Pid, json, columns);
+                PlayerStore.Write(db, entry.Pid, json, shape, entry.StoredShape);
         }
     }
 
@@ -259,14 +281,16 @@ internal sealed class RecordWrites
         saved.Clear();
     }
 
-    private sealed class Saved(string stored, int pid, PlayerSaveDataServer record)
+    private sealed class Saved(string stored, PlayerStore.Shape storedShape, int pid, PlayerSaveDataServer record)
     {
         public string Stored => stored;
+
+        public PlayerStore.Shape StoredShape => storedShape;
 
         public int Pid => pid;
 
         // Nobody changes the record after its work, so it is encoded once, by whichever thread comes first.
-        public Lazy<(string Json, object Columns)> Encoded { get; } =
-            new(() => (Json.Write(record), PlayerStore.Columns(pid, record)));
+        public Lazy<(string Json, PlayerStore.Shape Shape)> Encoded { get; } =
+            new(() => (Json.Write(record), PlayerStore.Shape.Of(record)));
     }
 }
