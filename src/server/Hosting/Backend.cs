@@ -96,6 +96,7 @@ internal sealed class Backend : IAsyncDisposable
         if (!seen.IsEmpty)
             await TransactAsync(_ => true).ConfigureAwait(false);
         await database.DisposeAsync().ConfigureAwait(false);
+        writes.Dispose();
     }
 
     private void See(int pid, long ticks) => seen.AddOrUpdate(pid, ticks, (_, old) => Math.Max(old, ticks));

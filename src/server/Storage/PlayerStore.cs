@@ -239,8 +239,23 @@ internal sealed class Prefetch(int pid, long saves, string json, PlayerSaveDataS
 /// The records that the work of one writer's turn saved, stored together at the turn's end. Encoding them is most of a
 /// save, and there it runs on several cores at once instead of one after the other in the turn.
 /// </summary>
-internal sealed class RecordWrites
+internal sealed class RecordWrites : IDisposable
 {
+    // Threads of their own, so that encoding does not queue behind the requests that wait for the turn.
+    private readonly BlockingCollection<Lazy<(string Json, PlayerStore.Shape Shape)>> encoding = [];
+    private readonly Thread[] encoders;
+
+    public RecordWrites()
+    {
+        encoders = [.. Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 4, 1, 4)).Select(_ => new Thread(Encode)
+        {
+            Name = "Record encoder",
+            IsBackground = true,
+        })];
+        foreach (var encoder in encoders)
+            encoder.Start();
+    }
+
     // Only the writer's thread touches what the turn saved.
     private readonly Dictionary<int, Saved> saved = [];
 
@@ -261,7 +276,7 @@ internal sealed class RecordWrites
         var entry = saved[pid] = saved.TryGetValue(pid, out var earlier)
             ? new(earlier.Stored, earlier.StoredShape, pid, record)
             : new(stored, shape, pid, record);
-        ThreadPool.UnsafeQueueUserWorkItem(encoded => _ = encoded.Value, entry.Encoded, preferLocal: false);
+        encoding.Add(entry.Encoded);
     }
 
     public void Write(IDbConnection db)
@@ -274,11 +289,34 @@ internal sealed class RecordWrites
         }
     }
 
+    public void Dispose()
+    {
+        encoding.CompleteAdding();
+        foreach (var encoder in encoders)
+            encoder.Join();
+        encoding.Dispose();
+    }
+
     public void Clear()
     {
         foreach (var pid in saved.Keys)
             saves.AddOrUpdate(pid, 1, (_, count) => count + 1);
         saved.Clear();
+    }
+
+    private void Encode()
+    {
+        foreach (var encoded in encoding.GetConsumingEnumerable())
+        {
+            try
+            {
+                _ = encoded.Value;
+            }
+            catch (Exception)
+            {
+                // The writer meets the same error at the turn's end, which then fails and runs its work again alone.
+            }
+        }
     }
 
     private sealed class Saved(string stored, PlayerStore.Shape storedShape, int pid, PlayerSaveDataServer record)
