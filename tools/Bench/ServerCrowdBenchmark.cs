@@ -25,7 +25,7 @@ public sealed class ServerCrowdBenchmark : IBenchmark
     private const int MeasuredSeconds = 8;
 
     private const double SyncLimitMs = 50;
-    private static readonly int[] Loads = [500, 1000, 1500, 2000, 2500, 3000, 4000, 5000, 6000];
+    private static readonly int[] Loads = [500, 1000, 1500, 1750, 2000, 2250, 2500, 3000, 4000, 5000, 6000];
 
     public IEnumerable<Figure> Measure()
     {

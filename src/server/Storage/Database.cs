@@ -23,6 +23,10 @@ internal sealed class Database : IAsyncDisposable
     private const int WriterCheckpointPages = 10_000;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
+    // Saving a record rewrites the pages it spans, which the writer first has to read: the records of the players who are
+    // playing stay in its cache.
+    private const int WriterCacheKiB = 64 * 1024;
+
     private readonly Channel<Work> waiting = Channel.CreateUnbounded<Work>(new() { SingleReader = true });
     private readonly Thread writer;
     private readonly Action<IDbConnection> endTurn;
@@ -45,7 +49,7 @@ internal sealed class Database : IAsyncDisposable
 
         // A commit has reached the operating system before it is acknowledged, so it outlives a killed process.
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
-        Execute($"PRAGMA wal_autocheckpoint = {WriterCheckpointPages};");
+        Execute($"PRAGMA wal_autocheckpoint = {WriterCheckpointPages}; PRAGMA cache_size = -{WriterCacheKiB};");
         Execute($"BEGIN; {string.Join('\n', schemas)} COMMIT;");
 
         readerSource = source.ToString();
