@@ -46,6 +46,7 @@ public sealed class RaidTests : ServerTest
     public async Task A_rental_is_charged_once_and_only_when_the_search_named_its_lender()
     {
         await MeetAsync();
+        await EditAsync(b, record => HeroBases.Set(record, CharacterType.HERO_VALKYRIE));
         await SearchAsync(a, lender: $"{b.Pid}");
         Assert.Equal([Refused, Ok, Refused], [await StartAsync(-5), await StartAsync(30), await StartAsync(30)]);
         var next = await SearchAsync(a);
@@ -277,6 +278,7 @@ public sealed class RaidTests : ServerTest
     public async Task A_rematch_costs_once_and_replaces_the_first_result()
     {
         await MeetAsync();
+        await EditAsync(b, record => HeroBases.Set(record, CharacterType.HERO_VALKYRIE));
         var report = await ReportAsync(gold: 100, points: BrokeNothingLoss, lender: $"{b.Pid}");
         await StartAsync(30);
         await SendAsync(a, "battle_result_reflection", report);

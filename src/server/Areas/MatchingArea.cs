@@ -38,21 +38,25 @@ internal sealed class MatchingArea : IArea
         call.Db.Execute(
             "INSERT OR REPLACE INTO Offers VALUES (@Pid, @defender, @UtcTicks)",
             new { player.Pid, defender = opponent.Pid, call.Now.UtcTicks });
-        var lender = int.TryParse(request.rentalpid, out var pid) && pid != player.Pid ? call.Players.FindByPid(pid) : null;
-        new Hold { Attacker = player.Pid, Defender = opponent.Pid, Lender = lender?.Pid }.Take(call);
+        // A hero that the list could not offer now was lent by nobody: the battle goes on with no rental to count or charge.
+        int? lender = int.TryParse(request.rentalpid, out var pid) && RentalArea.CanLend(call, pid, player) ? pid : null;
+        new Hold { Attacker = player.Pid, Defender = opponent.Pid, Lender = lender }.Take(call);
         return new() { pid = $"{opponent.Pid}", fielddata = opponent.PublicRecord() };
     }
 
-    // House players have no session. A raid on somebody who is still in the tutorial would wreck what its lessons point at.
-    private static Player? FindOpponent(Call call, Player player) => call.Db.Query<int>("""
+    // House players have no session. A raid on somebody who is still in the tutorial would wreck what its lessons point at,
+    // and one on somebody who is playing would change the fortress under the player's hands.
+    private static Player? FindOpponent(Call call, Player player) => call.Db.QueryFirstOrDefault<int?>("""
         SELECT Other.Pid FROM Players Me, Players Other
         LEFT JOIN Offers ON Offers.Attacker = @Pid AND Offers.Defender = Other.Pid
-        WHERE Me.Pid = @Pid AND Other.Pid != @Pid AND ABS(Other.Fortress - Me.Fortress) <= @Reach AND Other.ShieldEnd <= @UtcTicks
-            AND NOT EXISTS (SELECT 1 FROM Holds WHERE Other.Pid IN (Holds.Attacker, Holds.Defender) AND Expires > @UtcTicks)
+        WHERE Me.Pid = @Pid AND Other.Pid != @Pid AND Other.Fortress BETWEEN Me.Fortress - @Reach AND Me.Fortress + @Reach
+            AND Other.ShieldEnd <= @UtcTicks AND Other.LastSeen <= @idle AND Other.Tutorial >= @Single3
+            AND Other.Pid NOT IN (SELECT Attacker FROM Holds WHERE Expires > @UtcTicks
+                UNION ALL SELECT Defender FROM Holds WHERE Expires > @UtcTicks)
         ORDER BY COALESCE(Offers.Time, 0), Other.Session IS NULL, ABS(Other.Fortress - Me.Fortress), RANDOM()
-        """, new { player.Pid, Reach, call.Now.UtcTicks })
-        .Select(pid => call.Players.FindByPid(pid)!)
-        .FirstOrDefault(other => !other.IsPlaying(call.Now) && other.Record.GetTutorialIndex() >= (int)Tutorial.Single3);
+        LIMIT 1
+        """, new { player.Pid, Reach, call.Now.UtcTicks, idle = (call.Now - Player.PlayingFor).UtcTicks, Tutorial.Single3 })
+        is { } pid ? call.Players.FindByPid(pid) : null;
 
     private static ResultBase Cancel(Call call, Player player, _matching_cancel_send_info request)
     {

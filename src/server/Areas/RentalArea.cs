@@ -13,12 +13,14 @@ internal sealed class RentalArea : IArea
             PRIMARY KEY (Lender, Borrower, Kind));
         """;
 
+    /// <summary>A house player stays as it was, so only the count of the borrower's rentals grows.</summary>
     public static void Count(Call call, Player lender, Player borrower)
     {
         call.Db.Execute(
             "INSERT INTO Rentals VALUES (@lender, @borrower, @kind, 1) ON CONFLICT DO UPDATE SET Times = Times + 1",
             new { lender = lender.Pid, borrower = borrower.Pid, kind = (int)(lender.SetHero?.Kind ?? 0) });
-        lender.Record.CountAchievement(Achieve.ACH_HERO_RENTAL_1, 1);
+        if (!lender.IsHouse)
+            lender.Record.CountAchievement(Achieve.ACH_HERO_RENTAL_1, 1);
     }
 
     /// <summary>How often one player has rented the other's heroes.</summary>
@@ -32,30 +34,68 @@ internal sealed class RentalArea : IArea
             .Select(hero => new ServerRentalCount { id = $"{hero.Kind}", count = $"{hero.Times}" }),
     ];
 
-    public void Map(Api api) => api.Session<HeroRentalType>("hero_rental_data", List);
+    /// <summary>
+    /// Whom the list offers to the player @Pid, as the players table <paramref name="other"/>: anybody else with a set
+    /// hero, except the guest hero, which is only on loan to its owner.
+    /// </summary>
+    private static string Lends(string other) =>
+        $"{other}.Pid != @Pid AND {other}.Hero > 0 AND {other}.Hero != {(int)CharacterType.HERO_ORRIN_CHAN}";
+
+    private const string IsFriend = "IN (SELECT Friend FROM Friends WHERE Pid = @Pid)";
+
+    public void Map(Api api) => api.Reading<HeroRentalType>("hero_rental_data", List);
+
+    /// <summary>
+    /// Whether the list could offer the lender's hero to the borrower now: the lender lends and is a friend, or so few
+    /// others who lend are nearer in strength that the lender has a place among the rest.
+    /// </summary>
+    public static bool CanLend(Call call, int lender, Player borrower)
+    {
+        var friends = Friendships.Of(call, borrower.Pid);
+        return call.Db.ExecuteScalar<bool>($"""
+            SELECT EXISTS (SELECT 1 FROM Players Me, Players Other
+                WHERE Me.Pid = @Pid AND Other.Pid = @lender AND {Lends("Other")}
+                    AND (Other.Pid {IsFriend} OR (
+                        SELECT COUNT(*) FROM Players Nearer
+                        WHERE {Lends("Nearer")} AND Nearer.Pid NOT {IsFriend}
+                            AND Nearer.Fortress > Me.Fortress - ABS(Other.Fortress - Me.Fortress)
+                            AND Nearer.Fortress < Me.Fortress + ABS(Other.Fortress - Me.Fortress)) < @others))
+            """, new { lender, borrower.Pid, others = OthersListed(friends, LendingFriends(call, borrower, friends)) });
+    }
 
     // Friends first, then the players nearest in strength.
     private static ResultRentalHeroDownload List(Call call, Player player, HeroRentalType request)
     {
         HousePlayers.Ensure(call);
         var friends = Friendships.Of(call, player.Pid);
-        var lenders = call.Db.Query<int>("""
-            SELECT Other.Pid FROM Players Me, Players Other WHERE Me.Pid = @Pid AND Other.Pid != @Pid
+        var lendingFriends = LendingFriends(call, player, friends);
+        var others = call.Db.Query<int>($"""
+            SELECT Other.Pid FROM Players Me, Players Other
+            WHERE Me.Pid = @Pid AND {Lends("Other")} AND Other.Pid NOT {IsFriend}
             ORDER BY ABS(Other.Fortress - Me.Fortress), Other.LastSeen DESC, Other.Pid
-            """, new { player.Pid });
+            LIMIT @count
+            """, new { player.Pid, count = OthersListed(friends, lendingFriends) });
         List<HeroListInfo> offers =
         [
-            .. friends.Union(lenders).Select(pid => Offer(call, call.Players.FindByPid(pid)!, player, friends.Contains(pid)))
-                .OfType<HeroListInfo>().Take(friends.Count + ListLength),
+            .. lendingFriends.Concat(others)
+                .Select(pid => Offer(call, call.Players.FindByPid(pid)!, player, friends.Contains(pid))),
         ];
         return new() { list = offers, code = offers.Count > 0 ? ResultCode.Success : ResultCode.NoRentalHero };
     }
 
-    // The guest hero is only on loan to its owner.
-    private static HeroListInfo? Offer(Call call, Player lender, Player borrower, bool isFriend)
+    private static List<int> LendingFriends(Call call, Player player, List<int> friends)
     {
-        if (lender.SetHero is not { Kind: not CharacterType.HERO_ORRIN_CHAN })
-            return null;
+        var lending = call.Db.Query<int>($"SELECT Other.Pid FROM Players Other WHERE Other.Pid IN @friends AND {Lends("Other")}",
+            new { friends, player.Pid }).ToHashSet();
+        return friends.Where(lending.Contains).ToList();
+    }
+
+    // The list has a place for each friend and ten more; those that friends who lend nothing leave go to the others.
+    private static int OthersListed(List<int> friends, List<int> lendingFriends) =>
+        friends.Count + ListLength - lendingFriends.Count;
+
+    private static HeroListInfo Offer(Call call, Player lender, Player borrower, bool isFriend)
+    {
         var card = new PlayerCard(lender);
         return new()
         {

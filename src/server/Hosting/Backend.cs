@@ -1,24 +1,103 @@
+using System.Collections.Concurrent;
+using Dapper;
+
 namespace Velmora.Server;
 
 /// <summary>Everything behind the HTTP layer: settings, content and database.</summary>
-internal sealed class Backend(ServerOptions options, IEnumerable<IArea> areas, ILogger log) : IAsyncDisposable
+internal sealed class Backend : IAsyncDisposable
 {
-    private readonly Database database = new(options.DataDirectory, [PlayerStore.Schema, .. areas.Select(area => area.Schema)]);
+    private readonly ServerOptions options;
+    private readonly ILogger log;
+    private readonly Database database;
+
+    // Only the writer's thread touches them, during its turn.
+    private readonly RecordWrites writes = new();
+
+    // When players were last seen by requests that changed nothing; the writer's next turn stores it.
+    private readonly ConcurrentDictionary<int, long> seen = new();
+
+    public Backend(ServerOptions options, IEnumerable<IArea> areas, ILogger log)
+    {
+        (this.options, this.log) = (options, log);
+        Content = new(options.ContentDirectory);
+        database = new(
+            options.DataDirectory, [PlayerStore.Schema, .. areas.Select(area => area.Schema)], writes.Write, writes.Clear);
+    }
 
     public ServerOptions Options => options;
 
     public ILogger Log => log;
 
-    public GameContent Content { get; } = new(options.ContentDirectory);
+    public GameContent Content { get; }
+
+    /// <summary>Brings a database of an earlier version up to date.</summary>
+    public Task StartAsync() => database.TransactAsync(PlayerStore.Upgrade);
 
     /// <summary>Runs work in one transaction and saves the players it changed. An error undoes all of it.</summary>
-    public Task<T> TransactAsync<T>(Func<Call, T> work) => database.TransactAsync(connection =>
+    public Task<T> TransactAsync<T>(Func<Call, T> work, Prefetch? prefetch = null) => database.TransactAsync(connection =>
     {
-        var call = new Call(this, connection);
-        var result = work(call);
-        call.Players.SaveChanges();
-        return result;
+        var noted = seen.Keys.Select(pid => new { Pid = pid, Ticks = seen.TryRemove(pid, out var ticks) ? ticks : 0 }).ToList();
+        try
+        {
+            connection.Execute("UPDATE Players SET LastSeen = MAX(LastSeen, @Ticks) WHERE Pid = @Pid", noted);
+            var call = new Call(this, connection, prefetch: prefetch, writes: writes);
+            var result = work(call);
+            call.Players.SaveChanges();
+            return result;
+        }
+        catch
+        {
+            foreach (var player in noted)
+                See(player.Pid, player.Ticks);
+            throw;
+        }
     });
 
-    public ValueTask DisposeAsync() => database.DisposeAsync();
+    /// <summary>Runs work that changes nothing beside the writer; if it must change something, it runs again as one.</summary>
+    public async Task<T> ReadAsync<T>(Func<Call, T> work)
+    {
+        try
+        {
+            return database.Read(connection =>
+            {
+                var call = new Call(this, connection, isReading: true);
+                var result = work(call);
+                foreach (var (pid, lastSeen) in call.Players.Seen())
+                    See(pid, lastSeen);
+                return result;
+            });
+        }
+        catch (WritingNeeded)
+        {
+            return await TransactAsync(work).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Reads and decodes a player's record before the writer's turn, if the session is the player's.</summary>
+    public Prefetch? Fetch(string? uid, string? session)
+    {
+        if (database.Read(connection => connection.QuerySingleOrDefault<int?>(
+            "SELECT Pid FROM Players WHERE Uid = @uid", new { uid })) is not { } pid)
+        {
+            return null;
+        }
+
+        // Counted before the reading begins: a save that the reading misses counts after it.
+        var saves = writes.Saves(pid);
+        return database.Read(connection => connection.QuerySingleOrDefault<(string? Session, string Json)>(
+            "SELECT Session, Json FROM Players JOIN Records USING (Pid) WHERE Pid = @pid", new { pid }))
+            is { Session: { } stored, Json: { } json } && Api.SameSecret(stored, session)
+            ? new Prefetch(pid, saves, json, PlayerStore.Decode(json))
+            : null;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (!seen.IsEmpty)
+            await TransactAsync(_ => true).ConfigureAwait(false);
+        await database.DisposeAsync().ConfigureAwait(false);
+        writes.Dispose();
+    }
+
+    private void See(int pid, long ticks) => seen.AddOrUpdate(pid, ticks, (_, old) => Math.Max(old, ticks));
 }

@@ -54,6 +54,7 @@ public sealed class GameServer : IAsyncDisposable
         var server = new GameServer(app, new Backend(options, areas, app.Logger));
         try
         {
+            await server.backend.StartAsync().ConfigureAwait(false);
             var api = new Api(app, server.backend);
             foreach (var area in areas)
                 area.Map(api);

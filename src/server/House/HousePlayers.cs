@@ -40,6 +40,7 @@ public static class HousePlayers
     {
         if (Exist(call))
             return;
+        call.BeginWriting();
 
         var tables = new HouseTables(call.Content);
         foreach (var (index, name) in Names.Index())

@@ -24,15 +24,33 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     /// <param name="refused">The payload of a refusal, where the game needs more than a result and a code.</param>
     public void Session<TRequest>(
         string name, Func<Call, Player, TRequest, ResultBase> handle, Func<ResultBase>? refused = null) =>
-        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, Authenticate(call, from), request), refused);
+        Session(name, Json.Read<TRequest>, handle, refused);
+
+    /// <summary>An enveloped request of a logged-in player, whose record <paramref name="read"/> decodes.</summary>
+    /// <param name="read">Runs before the request's turn on the database.</param>
+    public void Session<TRequest>(
+        string name, Func<string?, TRequest> read, Func<Call, Player, TRequest, ResultBase> handle,
+        Func<ResultBase>? refused = null) =>
+        Enveloped(name, read, (call, from, request) => handle(call, Authenticate(call, from), request), refused,
+            Access.Writing);
 
     /// <summary>An enveloped request of a logged-in player that carries no record.</summary>
     public void Session(string name, Func<Call, Player, ResultBase> handle) =>
-        Enveloped(name, json => json, (call, from, _) => handle(call, Authenticate(call, from)), refused: null);
+        Enveloped(name, json => json, (call, from, _) => handle(call, Authenticate(call, from)), refused: null,
+            Access.Writing);
+
+    /// <summary>
+    /// An enveloped request of a logged-in player that changes nothing, so that it runs beside the writer and waits for
+    /// nobody. A handler that finds it must change something after all calls <see cref="Call.BeginWriting"/>.
+    /// </summary>
+    public void Reading<TRequest>(string name, Func<Call, Player, TRequest, ResultBase> handle) =>
+        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, Authenticate(call, from), request),
+            refused: null, Access.Reading);
 
     /// <summary>An enveloped request from before there is a session. The handler gets the user id that it claims.</summary>
     public void Anonymous<TRequest>(string name, Func<Call, string, TRequest, ResultBase> handle) =>
-        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, from.uid ?? "", request), refused: null);
+        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, from.uid ?? "", request), refused: null,
+            Access.Anonymous);
 
     /// <summary>A direct request: plain JSON, answered as the handler sees fit.</summary>
     public void Post<TBody>(string name, Func<Call, TBody, IResult> handle) =>
@@ -68,9 +86,16 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     public static bool SameSecret(ReadOnlySpan<char> expected, ReadOnlySpan<char> given) =>
         CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(expected), MemoryMarshal.AsBytes(given));
 
+    private enum Access
+    {
+        Anonymous,
+        Writing,
+        Reading,
+    }
+
     private void Enveloped<TRequest>(
         string name, Func<string?, TRequest> read, Func<Call, RequestEnvelope, TRequest, ResultBase> handle,
-        Func<ResultBase>? refused)
+        Func<ResultBase>? refused, Access access)
     {
         Map(HttpMethods.Post, name, async http =>
         {
@@ -81,7 +106,13 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
                 var envelope = await Wire.ReadEnvelopeAsync(http);
                 var request = Refusal.UnlessReadable(() => read(Wire.Unwrap(envelope, backend.Options.Cipher)));
                 replyCipher = backend.Options.Cipher;
-                var reply = await backend.TransactAsync(call => handle(call, envelope, request));
+                var reply = access switch
+                {
+                    Access.Reading => await backend.ReadAsync(call => handle(call, envelope, request)),
+                    Access.Writing => await backend.TransactAsync(
+                        call => handle(call, envelope, request), backend.Fetch(envelope.uid, envelope.sid)),
+                    _ => await backend.TransactAsync(call => handle(call, envelope, request)),
+                };
                 return Wire.Wrap(reply, reply.code ?? ResultCode.Success, replyCipher);
             }
             catch (Refusal refusal)

@@ -18,7 +18,7 @@ internal static class Changes
     private static readonly int[] ServerAchievements = [48, 49, 50, 63, 64, 65];
 
     // Kinds that are missing here are ignored: they have no producer, or repeat what another kind says.
-    private static readonly Dictionary<SERVER_SYNC_DATA_TYPE, Action<Player, string?>> Handlers = new()
+    private static readonly Dictionary<SERVER_SYNC_DATA_TYPE, Func<string?, Action<Player>>> Handlers = new()
     {
         [FACILITY_CREATE] = Change<ServerUploadFacilityData>(Create),
         [BLOCK_CREATE] = Change<ServerUploadFacilityData>(Create),
@@ -49,17 +49,37 @@ internal static class Changes
         [LevelData] = Change<ServerUploadLevelData>((r, c) => r.sLevel = Present(c.sLevel).ToNumberInfo()),
         [HeroData] = Change<ServerUploadHeroData>((r, c) => r.sHero = Present(c.sHero).ToNumberInfo()),
         [FriendMaxData] = Change<ServerUploadFriendMaxData>((r, c) => r.iFriendMax = c.iFriendMax),
-        [ADD_SHIELD_TIME] = (player, json) =>
-            player.ShieldEnd = DateText.ToInstant(Read<ServerUploadAddShieldTime>(json).tShieldEnd) ?? throw Odd(),
+        [ADD_SHIELD_TIME] = json => DateText.ToInstant(Read<ServerUploadAddShieldTime>(json).tShieldEnd) is { } end
+            ? player => player.ShieldEnd = end
+            : throw Odd(),
     };
 
-    /// <returns>False, with nothing changed, if the entry makes no sense.</returns>
-    public static bool TryApply(Player player, JToken? entry)
+    /// <summary>
+    /// Reads an entry whole, which needs no player, so that it can be done before the request's turn on the database.
+    /// </summary>
+    /// <returns>What applies it, or null if it makes no sense.</returns>
+    public static Action<Player>? Read(JToken? entry)
     {
         try
         {
             var change = Read<ServerUploadData>(entry?.ToString(Formatting.None));
-            Handlers.GetValueOrDefault(change.dataType)?.Invoke(player, change.data);
+            return Handlers.TryGetValue(change.dataType, out var read) ? read(change.data) : _ => { };
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <param name="change">What <see cref="Read(JToken?)"/> gave.</param>
+    /// <returns>False, with nothing changed, if the entry makes no sense.</returns>
+    public static bool TryApply(Player player, Action<Player>? change)
+    {
+        if (change == null)
+            return false;
+        try
+        {
+            change(player);
             return true;
         }
         catch (JsonException)
@@ -126,8 +146,11 @@ internal static class Changes
         record.pPossessHero = RecordList.Convert<HeroInfoServer>(possessed);
     }
 
-    private static Action<Player, string?> Change<T>(Action<PlayerSaveDataServer, T> apply) =>
-        (player, json) => apply(player.Record, Read<T>(json));
+    private static Func<string?, Action<Player>> Change<T>(Action<PlayerSaveDataServer, T> apply) => json =>
+    {
+        var change = Read<T>(json);
+        return player => apply(player.Record, change);
+    };
 
     // A member that is missing would read as zero and wipe what the player has.
     private static T Read<T>(string? json)

@@ -1,11 +1,21 @@
+using System.Collections.Concurrent;
 using System.Data;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Velmora.Server;
 
-/// <summary>The SQLite file. It has one writer anyway, so transactions simply take turns on one connection.</summary>
+/// <summary>
+/// The SQLite file. It has one writer anyway, so the work of requests takes turns on one connection and one thread.
+/// What waits when a turn ends goes into the next turn together, each piece in a savepoint of its own, and the turn
+/// commits once: a piece that fails is undone alone, and none is answered before the commit. Reading needs no turn: the
+/// log lets each reader see the last commit while the writer goes on.
+/// </summary>
 internal sealed class Database : IAsyncDisposable
 {
+    // Enough to share a commit among many, few enough that a turn stays short.
+    private const int MostPerTurn = 64;
+
     private const string FileName = "velmora.db";
 
     // Checkpoints copy the log into the file and wait for the disk, which can take tens of milliseconds. A second
@@ -13,47 +23,74 @@ internal sealed class Database : IAsyncDisposable
     private const int WriterCheckpointPages = 10_000;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
-    private readonly SemaphoreSlim turn = new(1);
+    // Saving a record rewrites the pages it spans, which the writer first has to read: the records of the players who are
+    // playing stay in its cache.
+    private const int WriterCacheKiB = 64 * 1024;
+
+    private readonly Channel<Work> waiting = Channel.CreateUnbounded<Work>(new() { SingleReader = true });
+    private readonly Thread writer;
+    private readonly Action<IDbConnection> endTurn;
+    private readonly Action forgetTurn;
     private readonly SqliteConnection connection;
+    private readonly string readerSource;
+    private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly SqliteConnection checkpointer;
     private readonly CancellationTokenSource closing = new();
     private readonly Task checkpoints;
 
-    public Database(string directory, IEnumerable<string> schemas)
+    /// <param name="endTurn">Writes what the turn's work left for its end, before the commit.</param>
+    /// <param name="forgetTurn">Forgets that, after the commit or when the turn is undone.</param>
+    public Database(string directory, IEnumerable<string> schemas, Action<IDbConnection> endTurn, Action forgetTurn)
     {
+        (this.endTurn, this.forgetTurn) = (endTurn, forgetTurn);
         var source = new SqliteConnectionStringBuilder { DataSource = CreateOwnerOnly(directory), Pooling = false };
         connection = new SqliteConnection(source.ToString());
         connection.Open();
 
         // A commit has reached the operating system before it is acknowledged, so it outlives a killed process.
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
-        Execute($"PRAGMA wal_autocheckpoint = {WriterCheckpointPages};");
+        Execute($"PRAGMA wal_autocheckpoint = {WriterCheckpointPages}; PRAGMA cache_size = -{WriterCacheKiB};");
         Execute($"BEGIN; {string.Join('\n', schemas)} COMMIT;");
 
-        checkpointer = new SqliteConnection(source.ToString());
+        readerSource = source.ToString();
+        checkpointer = new SqliteConnection(readerSource);
         checkpointer.Open();
         checkpoints = Task.Run(CheckpointAsync);
+        writer = new Thread(Write) { Name = "Database writer", IsBackground = true };
+        writer.Start();
     }
 
+    /// <summary>Runs work in the writer's next turn. An error undoes all of the work, and only it.</summary>
     public async Task<T> TransactAsync<T>(Func<IDbConnection, T> work)
     {
-        await turn.WaitAsync().ConfigureAwait(false);
+        var job = new Work(connection => work(connection));
+        if (!waiting.Writer.TryWrite(job))
+            throw new ObjectDisposedException(nameof(Database));
+        return (T)(await job.Done.Task.ConfigureAwait(false))!;
+    }
+
+    /// <summary>Runs work that changes nothing on a connection of its own, in one snapshot, beside the writer.</summary>
+    public T Read<T>(Func<IDbConnection, T> work)
+    {
+        if (!readers.TryTake(out var reader))
+        {
+            reader = new SqliteConnection(readerSource);
+            reader.Open();
+            Execute(reader, "PRAGMA query_only = ON");
+        }
         try
         {
-            // Statements instead of a transaction object, which every query would have to be handed.
-            Execute("BEGIN IMMEDIATE");
-            var result = work(connection);
-            Execute("COMMIT");
-            return result;
-        }
-        catch when (IsInTransaction)
-        {
-            Execute("ROLLBACK");
-            throw;
+            Execute(reader, "BEGIN");
+            return work(reader);
         }
         finally
         {
-            turn.Release();
+            if (SQLitePCL.raw.sqlite3_get_autocommit(reader.Handle) == 0)
+                Execute(reader, "COMMIT");
+            if (closing.IsCancellationRequested)
+                reader.Dispose();
+            else
+                readers.Add(reader);
         }
     }
 
@@ -62,10 +99,75 @@ internal sealed class Database : IAsyncDisposable
         await closing.CancelAsync().ConfigureAwait(false);
         await checkpoints.ConfigureAwait(false);
         checkpointer.Dispose();
-        await turn.WaitAsync().ConfigureAwait(false);
+        waiting.Writer.TryComplete();
+        await Task.Run(writer.Join).ConfigureAwait(false);
         connection.Dispose();
-        turn.Release();
+        while (readers.TryTake(out var reader))
+            reader.Dispose();
         closing.Dispose();
+    }
+
+    private void Write()
+    {
+        List<Work> turn = [];
+        while (waiting.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        {
+            while (turn.Count < MostPerTurn && waiting.Reader.TryRead(out var job))
+                turn.Add(job);
+            if (!TryTake(turn))
+            {
+                // Something beyond one piece of work failed, such as the writes at the end: each runs again alone.
+                foreach (var job in turn)
+                {
+                    if (!TryTake([job]))
+                        job.Fail();
+                }
+            }
+            turn.Clear();
+        }
+    }
+
+    /// <summary>Runs one turn in one transaction, and answers its work once it is committed.</summary>
+    /// <returns>False if the turn as a whole failed and was undone; its work is then unanswered.</returns>
+    private bool TryTake(List<Work> turn)
+    {
+        try
+        {
+            // Statements instead of a transaction object, which every query would have to be handed.
+            Execute("BEGIN IMMEDIATE");
+            foreach (var job in turn)
+            {
+                Execute("SAVEPOINT work");
+                try
+                {
+                    job.Result = job.Run(connection);
+                    Execute("RELEASE work");
+                }
+                catch (Exception error) when (IsInTransaction)
+                {
+                    Execute("ROLLBACK TO work; RELEASE work");
+                    job.Error = error;
+                }
+            }
+            endTurn(connection);
+            Execute("COMMIT");
+        }
+        catch (Exception error)
+        {
+            if (IsInTransaction)
+                Execute("ROLLBACK");
+            foreach (var job in turn)
+                job.Error ??= error;
+            return false;
+        }
+        finally
+        {
+            forgetTurn();
+        }
+
+        foreach (var job in turn)
+            job.Answer();
+        return true;
     }
 
     // A passive checkpoint never waits for the writer, and the writer never waits for it.
@@ -127,9 +229,36 @@ internal sealed class Database : IAsyncDisposable
 
     private bool IsInTransaction => connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0;
 
-    private void Execute(string sql)
+    private void Execute(string sql) => Execute(connection, sql);
+
+    private sealed class Work(Func<IDbConnection, object?> run)
     {
-        using var command = connection.CreateCommand();
+        public TaskCompletionSource<object?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public object? Result { get; set; }
+
+        public Exception? Error { get; set; }
+
+        public object? Run(IDbConnection connection)
+        {
+            (Result, Error) = (null, null);
+            return run(connection);
+        }
+
+        public void Answer()
+        {
+            if (Error is { } error)
+                Done.SetException(error);
+            else
+                Done.SetResult(Result);
+        }
+
+        public void Fail() => Done.SetException(Error ?? new InvalidOperationException("The work failed."));
+    }
+
+    private static void Execute(SqliteConnection on, string sql)
+    {
+        using var command = on.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

@@ -3,6 +3,9 @@ namespace Velmora.Server;
 /// <summary>A player during one request. Whatever a handler changes here is saved when the request succeeds.</summary>
 public sealed class Player
 {
+    /// <summary>How long after its last request a game counts as running.</summary>
+    internal static readonly TimeSpan PlayingFor = TimeSpan.FromSeconds(30);
+
     private readonly Lazy<PlayerSaveDataServer> record;
 
     internal Player(PlayerRow row, Func<PlayerSaveDataServer> loadRecord)
@@ -35,20 +38,22 @@ public sealed class Player
     public bool IsHouse => HousePlayers.Owns(Uid);
 
     /// <summary>The hero that guards the fortress and can be rented, if one is set.</summary>
-    public (CharacterType Kind, int Level)? SetHero =>
-        new Layout(Record.pFactoryData).SetHero is var kind && kind is > CharacterType.CHR_NONE and < CharacterType.Max
-            ? (kind, Record.pUnitLevel[(int)kind].m_iLevel)
-            : null;
+    public (CharacterType Kind, int Level)? SetHero => SetHeroOf(Record, new Layout(Record.pFactoryData));
 
     internal PlayerRow Row { get; private set; }
 
     internal bool IsRecordLoaded => record.IsValueCreated;
 
     /// <summary>Whether a game is running on this account. A running game syncs every ten seconds.</summary>
-    public bool IsPlaying(DateTimeOffset now) => now - LastSeen < TimeSpan.FromSeconds(30);
+    public bool IsPlaying(DateTimeOffset now) => now - LastSeen < PlayingFor;
 
     /// <summary>The record as another player may see it.</summary>
     public PlayerSaveDataServer PublicRecord() => Record.WithoutIds();
+
+    internal static (CharacterType Kind, int Level)? SetHeroOf(PlayerSaveDataServer record, Layout layout) =>
+        layout.SetHero is var kind && kind is > CharacterType.CHR_NONE and < CharacterType.Max
+            ? (kind, record.pUnitLevel[(int)kind].m_iLevel)
+            : null;
 
     private static DateTimeOffset Instant(long ticks) => new(ticks, TimeSpan.Zero);
 }
@@ -62,4 +67,9 @@ internal sealed record PlayerRow
     public string Device { get; init; } = "";
     public long LastSeen { get; init; }
     public long ShieldEnd { get; init; }
+
+    // Repeated from the record, for searches; only saving the record changes them.
+    public int Fortress { get; init; }
+    public int Hero { get; init; }
+    public int HeroRank { get; init; }
 }

@@ -1,0 +1,159 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Velmora.Server;
+using static TovrinV5.Data.CharacterType;
+
+namespace Velmora.Tests;
+
+public sealed class MatchingTests : ServerTest
+{
+    private const int RentalPrice = 30;
+
+    [Fact]
+    public async Task A_search_names_as_lender_only_a_player_whose_hero_the_rental_list_could_offer()
+    {
+        var borrower = await PlayerAsync("Aldric");
+        var (lender, heroless) = (await PlayerAsync("Bertram", HERO_VALKYRIE), await PlayerAsync("Cedric"));
+        var guest = await PlayerAsync("Dorian", HERO_ORRIN_CHAN);
+        var (house, far) = await Server.TransactAsync(call => (HousePlayers.All(call).First().Pid, HousePlayers.All(call).Last().Pid));
+
+        // The strongest house player is too far from a new fortress for the list, which fills with nearer ones.
+        var offered = (await RentalListAsync(borrower)).list.Select(row => int.Parse(row.pid)).ToList();
+        Assert.Equal((true, false), (offered.Contains(house), offered.Contains(far)));
+        (string? Lender, int Pid, bool Lent)[] cases =
+        [
+            ($"{heroless.Pid}", heroless.Pid, false), ($"{guest.Pid}", guest.Pid, false),
+            ($"{borrower.Pid}", borrower.Pid, false),
+            ("999999", 999999, false), ("nobody", 0, false), ($"{far}", far, false), ($"{lender.Pid}", lender.Pid, true),
+            ($"{house}", house, true),
+        ];
+
+        foreach (var (named, pid, lent) in cases)
+        {
+            var before = (await borrower.DownloadAsync()).sResource.m_iValue;
+            var found = await borrower.SendAsync<ResultEnemyDownload>("matching_search",
+                new _matching_search_send_info { rentalpid = named });
+            var start = await borrower.SendAsync<ResultBase>("battle_start",
+                new _battle_start_send_info { deffpid = found.pid, CostOff = RentalPrice });
+
+            // The game plays on either way; only a real loan is paid and counted.
+            Assert.Equal((ResultCode.Success, ResultCode.Success), (found.code, start.code));
+            Assert.Equal(lent ? before - RentalPrice : before, (await borrower.DownloadAsync()).sResource.m_iValue);
+            Assert.Equal(lent && pid != house ? 1 : 0, await RentalsCountedAsync(pid));
+        }
+    }
+
+    [Fact]
+    public async Task Searches_and_the_rental_list_read_no_record_of_the_players_they_pass_over()
+    {
+        var player = await PlayerAsync("Aldric");
+        List<ProtocolClient> pupils = [];
+        for (var i = 0; i < 20; i++)
+            pupils.Add(await JoinAsync($"Pupil {i}"));
+        Time.Advance(TimeSpan.FromMinutes(1));
+
+        // Players still in the tutorial, as strong as the searcher and more recently seen than anybody who would pass.
+        await Server.TransactAsync(call => call.Db.Execute(
+            "UPDATE Records SET Json = '{' WHERE Pid IN @pids", new { pids = pupils.Select(pupil => pupil.Pid) }));
+        var found = await player.SendAsync<ResultEnemyDownload>("matching_search", new _matching_search_send_info());
+        var lenders = await RentalListAsync(player);
+
+        Assert.Equal((ResultCode.Success, ResultCode.Success), (found.code, lenders.code));
+        Assert.NotNull(found.fielddata);
+        Assert.Equal(10, lenders.list.Count);
+        Assert.DoesNotContain(found.pid, pupils.Select(pupil => $"{pupil.Pid}"));
+    }
+
+    [Fact]
+    public async Task The_rental_list_is_answered_while_another_request_holds_the_writer()
+    {
+        var player = await PlayerAsync("Aldric");
+        Assert.Equal(ResultCode.Success, (await RentalListAsync(player)).code);
+
+        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var writer = Task.Run(() => Server.TransactAsync(_ =>
+        {
+            held.SetResult();
+            release.Task.Wait();
+            return true;
+        }));
+        await held.Task;
+        var list = RentalListAsync(player);
+        var first = await Task.WhenAny(list, Task.Delay(TimeSpan.FromSeconds(10)));
+        release.SetResult();
+        await writer;
+
+        Assert.Same(list, first);
+        Assert.NotEmpty((await list).list);
+    }
+
+    [Fact]
+    public async Task Searches_follow_the_tutorial_the_hero_and_the_play_of_each_player_also_in_an_older_file()
+    {
+        var player = await PlayerAsync("Aldric");
+        var other = await JoinAsync("Bertram");
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal((false, false), await OffersAsync(player, other));
+
+        await EditAsync(other, record => HeroBases.Set(record, HERO_VALKYRIE));
+        Assert.Equal((false, true), await OffersAsync(player, other));
+        await EditAsync(other, record => record.FinishTutorials());
+        Assert.Equal((true, true), await OffersAsync(player, other));
+        await RentalListAsync(other);
+        Assert.Equal((false, true), await OffersAsync(player, other));
+        Time.Advance(TimeSpan.FromMinutes(20));
+
+        // A file of the version before has none of the columns that the searches read.
+        await Server.DisposeAsync();
+        await using (var file = new SqliteConnection($"Data Source={Folder.FullName}/velmora.db;Pooling=False"))
+        {
+            await file.OpenAsync();
+            await using var command = file.CreateCommand();
+            command.CommandText = """
+                DROP INDEX PlayersByFortress; DROP INDEX PlayersByHero; ALTER TABLE Players DROP COLUMN Tutorial;
+                ALTER TABLE Players DROP COLUMN Hero; ALTER TABLE Players DROP COLUMN HeroRank;
+                """;
+            await command.ExecuteNonQueryAsync();
+        }
+        await RestartAsync();
+        await player.LoginAsync();
+        Assert.Equal((true, true), await OffersAsync(player, other));
+    }
+
+    /// <summary>Whether a search offers the other player's fortress, and the rental list the other player's hero.</summary>
+    private static async Task<(bool Fortress, bool Hero)> OffersAsync(ProtocolClient player, ProtocolClient other)
+    {
+        var found = await player.SendAsync<ResultEnemyDownload>("matching_search", new _matching_search_send_info());
+        await player.SendAsync<ResultBase>("matching_cancel", new _matching_cancel_send_info { cancelpid = found.pid });
+        var lenders = (await RentalListAsync(player)).list;
+        return (found.pid == $"{other.Pid}", lenders.Exists(row => row.pid == $"{other.Pid}"));
+    }
+
+    private static Task<ResultRentalHeroDownload> RentalListAsync(ProtocolClient player) =>
+        player.SendAsync<ResultRentalHeroDownload>("hero_rental_data", new HeroRentalType { isFromHeroRental = true });
+
+    private Task<int> RentalsCountedAsync(int pid) => Server.TransactAsync(call =>
+        call.Players.FindByPid(pid)?.Record.GetAchievementProgress((int)Achieve.ACH_HERO_RENTAL_1) ?? 0);
+
+    /// <summary>A player past the tutorial with 1,000 resource, who has stopped playing.</summary>
+    private async Task<ProtocolClient> PlayerAsync(string name, CharacterType hero = CHR_NONE)
+    {
+        var client = await JoinAsync(name);
+        await EditAsync(client, record =>
+        {
+            record.FinishTutorials();
+            record.sResource = new(1000, 5000);
+            if (hero != CHR_NONE)
+                HeroBases.Set(record, hero);
+        });
+        Time.Advance(TimeSpan.FromMinutes(1));
+        return client;
+    }
+}
+
+internal static class HeroBases
+{
+    /// <summary>Puts a hero base with that hero into the fortress.</summary>
+    public static void Set(PlayerSaveDataServer record, CharacterType hero) => record.pFactoryData.Add(new(
+        "30/0", Json.Write(new { Ver = 1, Type = (int)FacilityType.HeroBase, m_iHeroID = (int)hero })));
+}
