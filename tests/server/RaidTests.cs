@@ -209,8 +209,10 @@ public sealed class RaidTests : ServerTest
     [InlineData(4, 300, 9, 600, 2, 1, 15)] // odds 6000 / 1501 × 10 = 39.97: ceil((49.97 × 0.9) / 3)
     [InlineData(9, 600, 4, 300, 2, 2, -13)] // odds 1500 / 6001 × 10 = 2.50: floor((-17.50 × 1.1) × 2 / 3)
     [InlineData(9, 600, 4, 300, 0, 2, -12)] // floor(-17.50 × 2 / 3)
+    [InlineData(4, 300, 9, 600, 2, 1, 15, true)] // as the first, beside entries that the game cannot restore
     public async Task A_raid_is_scored_from_the_players_and_the_defenders_decorations_as_its_search_showed_them(
-        int level, int points, int enemyLevel, int enemyPoints, int decorations, int result, int scored)
+        int level, int points, int enemyLevel, int enemyPoints, int decorations, int result, int scored,
+        bool damaged = false)
     {
         await MeetAsync();
         await EditAsync(a, record => (record.sLevel, record.sHero) = (new(level, 999), new(points, 9999)));
@@ -226,6 +228,15 @@ public sealed class RaidTests : ServerTest
                     Type = (int)FacilityType.SpecialDeco_00,
                     Date = DateText.FromInstant(Time.GetUtcNow()),
                 })));
+            }
+
+            // Their shared members read, but not their own kind's: the game leaves them out of the battle.
+            if (damaged)
+            {
+                var date = DateText.FromInstant(Time.GetUtcNow());
+                record.pFactoryData.Add(new("6/00", $$"""{"Ver":1,"Hp":1,"Type":{{(int)FacilityType.ManaTank}},"Date":"{{date}}","iResourceValue":"zz"}"""));
+                record.pFactoryData.Add(new("6/04", $$"""{"Ver":1,"Hp":1,"Type":{{(int)FacilityType.GoldPomp}},"Date":"{{date}}"}"""));
+                record.pFactoryData.Add(new("6/08", $$"""{"Ver":1,"Hp":1,"Type":{{(int)FacilityType.SpecialDeco_01}},"Date":"{{date}}","sEndEffectTime":"soon"}"""));
             }
         });
         var report = await ReportAsync(gold: 0, points: 0);

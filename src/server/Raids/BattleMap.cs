@@ -4,7 +4,7 @@ namespace Velmora.Server;
 
 /// <summary>
 /// What the attacker's game builds of a fortress's targets and special decorations for a battle: each entry that it can
-/// load, and each kind once on a cell.
+/// load and restore from its own kind's record, and each kind once on a cell.
 /// </summary>
 internal static class BattleMap
 {
@@ -36,6 +36,7 @@ internal static class BattleMap
         {
             if (FacilityBlockPos.TryParse(entry.m_strName, out var cell) && Layout.Read(entry.m_strData) is { } data
                 && new Piece(cell, data.GetFacilityType(), data) is var piece && IsLoaded(tables, piece)
+                && !seen.Contains((cell, piece.Kind)) && Restoring.Restores(piece.Kind, entry.m_strData)
                 && seen.Add((cell, piece.Kind)))
             {
                 yield return piece;
