@@ -29,18 +29,38 @@ public sealed class MatchingTests : ServerTest
         ];
 
         foreach (var (named, pid, lent) in cases)
-        {
-            var before = (await borrower.DownloadAsync()).sResource.m_iValue;
-            var found = await borrower.SendAsync<ResultEnemyDownload>("matching_search",
-                new _matching_search_send_info { rentalpid = named });
-            var start = await borrower.SendAsync<ResultBase>("battle_start",
-                new _battle_start_send_info { deffpid = found.pid, CostOff = RentalPrice });
+            Assert.Equal((lent ? RentalPrice : 0, lent && pid != house ? 1 : 0), await BorrowAsync(borrower, named, pid));
+    }
 
-            // The game plays on either way; only a real loan is paid and counted.
-            Assert.Equal((ResultCode.Success, ResultCode.Success), (found.code, start.code));
-            Assert.Equal(lent ? before - RentalPrice : before, (await borrower.DownloadAsync()).sResource.m_iValue);
-            Assert.Equal(lent && pid != house ? 1 : 0, await RentalsCountedAsync(pid));
-        }
+    [Fact]
+    public async Task Of_lenders_as_near_in_strength_as_each_other_only_those_that_the_list_shows_can_lend()
+    {
+        var borrower = await PlayerAsync("Aldric");
+        List<ProtocolClient> lenders = [];
+        for (var i = 0; i < 12; i++)
+            lenders.Add(await PlayerAsync($"Lender {i}", HERO_VALKYRIE));
+
+        // All are as strong as the borrower; the list takes the last seen of them.
+        var offered = (await RentalListAsync(borrower)).list.Select(row => int.Parse(row.pid)).ToList();
+        var passed = lenders.Where(lender => !offered.Contains(lender.Pid)).ToList();
+        Assert.Equal(lenders[..passed.Count], passed);
+        Assert.Equal((0, 0), await BorrowAsync(borrower, $"{passed[^1].Pid}", passed[^1].Pid));
+        Assert.Equal((RentalPrice, 1), await BorrowAsync(borrower, $"{lenders[^1].Pid}", lenders[^1].Pid));
+    }
+
+    /// <summary>
+    /// Searches naming that lender and starts the battle, which the game plays on either way: what the borrower paid for
+    /// the loan, and how many loans the lender has counted.
+    /// </summary>
+    private async Task<(int Paid, int Counted)> BorrowAsync(ProtocolClient borrower, string? named, int pid)
+    {
+        var before = (await borrower.DownloadAsync()).sResource.m_iValue;
+        var found = await borrower.SendAsync<ResultEnemyDownload>("matching_search",
+            new _matching_search_send_info { rentalpid = named });
+        var start = await borrower.SendAsync<ResultBase>("battle_start",
+            new _battle_start_send_info { deffpid = found.pid, CostOff = RentalPrice });
+        Assert.Equal((ResultCode.Success, ResultCode.Success), (found.code, start.code));
+        return (before - (await borrower.DownloadAsync()).sResource.m_iValue, await RentalsCountedAsync(pid));
     }
 
     [Fact]

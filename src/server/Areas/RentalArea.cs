@@ -46,21 +46,14 @@ internal sealed class RentalArea : IArea
     public void Map(Api api) => api.Reading<HeroRentalType>("hero_rental_data", List);
 
     /// <summary>
-    /// Whether the list could offer the lender's hero to the borrower now: the lender lends and is a friend, or so few
-    /// others who lend are nearer in strength that the lender has a place among the rest.
+    /// Whether the list, if asked now, would offer the lender's hero to the borrower: the lender is a friend who lends, or
+    /// one of the others who lend that the list has a place for in its order.
     /// </summary>
     public static bool CanLend(Call call, int lender, Player borrower)
     {
         var friends = Friendships.Of(call, borrower.Pid);
-        return call.Db.ExecuteScalar<bool>($"""
-            SELECT EXISTS (SELECT 1 FROM Players Me, Players Other
-                WHERE Me.Pid = @Pid AND Other.Pid = @lender AND {Lends("Other")}
-                    AND (Other.Pid {IsFriend} OR (
-                        SELECT COUNT(*) FROM Players Nearer
-                        WHERE {Lends("Nearer")} AND Nearer.Pid NOT {IsFriend}
-                            AND Nearer.Fortress > Me.Fortress - ABS(Other.Fortress - Me.Fortress)
-                            AND Nearer.Fortress < Me.Fortress + ABS(Other.Fortress - Me.Fortress)) < @others))
-            """, new { lender, borrower.Pid, others = OthersListed(friends, LendingFriends(call, borrower, friends)) });
+        var lendingFriends = LendingFriends(call, borrower, friends);
+        return lendingFriends.Contains(lender) || Others(call, borrower, OthersListed(friends, lendingFriends)).Contains(lender);
     }
 
     // Friends first, then the players nearest in strength.
@@ -69,19 +62,21 @@ internal sealed class RentalArea : IArea
         HousePlayers.Ensure(call);
         var friends = Friendships.Of(call, player.Pid);
         var lendingFriends = LendingFriends(call, player, friends);
-        var others = call.Db.Query<int>($"""
-            SELECT Other.Pid FROM Players Me, Players Other
-            WHERE Me.Pid = @Pid AND {Lends("Other")} AND Other.Pid NOT {IsFriend}
-            ORDER BY ABS(Other.Fortress - Me.Fortress), Other.LastSeen DESC, Other.Pid
-            LIMIT @count
-            """, new { player.Pid, count = OthersListed(friends, lendingFriends) });
         List<HeroListInfo> offers =
         [
-            .. lendingFriends.Concat(others)
+            .. lendingFriends.Concat(Others(call, player, OthersListed(friends, lendingFriends)))
                 .Select(pid => Offer(call, call.Players.FindByPid(pid)!, player, friends.Contains(pid))),
         ];
         return new() { list = offers, code = offers.Count > 0 ? ResultCode.Success : ResultCode.NoRentalHero };
     }
+
+    /// <summary>The first that lend and are not friends: the nearest in strength, of those the last seen, then the oldest.</summary>
+    private static List<int> Others(Call call, Player player, int count) => call.Db.Query<int>($"""
+        SELECT Other.Pid FROM Players Me, Players Other
+        WHERE Me.Pid = @Pid AND {Lends("Other")} AND Other.Pid NOT {IsFriend}
+        ORDER BY ABS(Other.Fortress - Me.Fortress), Other.LastSeen DESC, Other.Pid
+        LIMIT @count
+        """, new { player.Pid, count }).AsList();
 
     private static List<int> LendingFriends(Call call, Player player, List<int> friends)
     {
