@@ -88,7 +88,10 @@ public sealed partial class MapEditorProc
             yield return pStep;
 
         Action[] pSteps =
-            [_RemakeFacilities, FortressScene.BuildSurroundings, _FinishMap, _Populate, _InitializeHud, _CountAchievements];
+        [
+            _RemakeFacilities, FortressScene.BuildSurroundings, _ShowEveryFloor, _FinishMap, _Populate, _InitializeHud,
+            _CountAchievements,
+        ];
         foreach (var pStep in pSteps)
         {
             pStep();
@@ -129,6 +132,15 @@ public sealed partial class MapEditorProc
         GlobalVariable.UpdatePlayerLevelValue();
         FortressScene.PlayMusic(BGM_LIST.EDIT_01);
         m_pAutoUploadProc.StartAutoUpdate();
+    }
+
+    /// <summary>Starts with the view wide enough that the top bar hides none of the floors, as far as the zoom allows.</summary>
+    private void _ShowEveryFloor()
+    {
+        var iTopRow = Enumerable.Range(0, MapManager.GetWorldBlockHeightNum())
+            .LastOrDefault(y => MapManager.GetBlockLineCount(y) > 0);
+        m_pCamera.ShowUpTo(MapManager.GetFloorHeight(iTopRow + 1), MapManager.GetBlockHeight(), m_vMapClearMin.Y,
+            m_vMapClearMax.Y);
     }
 
     private void _Populate()
