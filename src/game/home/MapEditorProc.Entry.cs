@@ -88,10 +88,7 @@ public sealed partial class MapEditorProc
             yield return pStep;
 
         Action[] pSteps =
-        [
-            _RemakeFacilities, FortressScene.BuildSurroundings, _ShowEveryFloor, _FinishMap, _Populate, _InitializeHud,
-            _CountAchievements,
-        ];
+            [_RemakeFacilities, FortressScene.BuildSurroundings, _FinishMap, _Populate, _InitializeHud, _CountAchievements];
         foreach (var pStep in pSteps)
         {
             pStep();
@@ -145,6 +142,7 @@ public sealed partial class MapEditorProc
 
     private void _Populate()
     {
+        _ShowEveryFloor();
         foreach (var pSite in MapManager.GetConstructionFacilityList())
             _GetFreeWorker()?.InitWorkerState(pSite, pSite.m_sBlockPos);
         m_pHulmManager = new Node("HULM").Add<HulmManager>();

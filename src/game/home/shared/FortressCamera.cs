@@ -94,6 +94,8 @@ public sealed class FortressCamera
     public void ShowUpTo(float fTop, float fStep, float fClearBottom, float fClearTop)
     {
         var fHalfScreen = Screen.Height / 2f;
+        if (m_pCamera.Node.Y + fClearTop * m_pCamera.Size / fHalfScreen >= fTop)
+            return;
         var fBottom = m_pCamera.Node.Y + fClearBottom * m_pCamera.Size / fHalfScreen;
         var fReach = fBottom + (fClearTop - fClearBottom) * WidestStart / fHalfScreen;
         var fShown = fTop <= fReach ? fTop : MathF.Floor(fReach / fStep) * fStep;
