@@ -200,6 +200,55 @@ public sealed class HomeBarTests
             || icon.Parent?.Parent?.Find<StageLimitManager>() is not null;
     }
 
+    /// <summary>A fortress of four floors starts with the top of its highest floor below every plate of the bar.</summary>
+    [Fact]
+    public void AtTheStartTheBarHidesNoFloor()
+    {
+        using var game = GameDriver.StartAtTitle();
+        var entries = game.Get(() => Json.Write(new LayoutBuilder().Floor(1, 18, 36).Floor(2, 18, 36).Floor(3, 18, 36).Entries));
+        game.EditPlayer(player => player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries)));
+        game.Relog();
+        game.EnterHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+
+        // The buttons at the screen's sides stand over the map as those at its foot do; the bar is what lies between them.
+        var (top, plates) = game.Get(() =>
+        {
+            var (left, right) = (MapEditorProc.Current!.m_vMapClearMin.X, MapEditorProc.Current.m_vMapClearMax.X);
+            var line = Screen.ToUi(Sight.ToScreen(new Vector3(0, MapManager.GetFloorHeight(4), 0))).Y;
+            var bottoms = Sight.Node("InfoContainer/Information").AllInChildren<Widget>()
+                .Where(widget => widget is Image { Enabled: true } or Label { Enabled: true, Text.Length: > 0 }
+                    && Sight.IsShown(widget.Node))
+                .Select(UiArea).Where(area => area.Min.Y > 0 && area.Min.X < right && left < area.Max.X);
+            return (line, bottoms.Min(area => area.Min.Y));
+        });
+        Assert.True(top <= plates, $"the top floor reaches {top}, the bar comes down to {plates}");
+    }
+
+    /// <summary>The height limit's tags stand above the starting view; dragging the sky down brings them out from under the bar.</summary>
+    [Fact]
+    public void TheHeightLimitsTagsCanBeDraggedClearOfTheBar()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => ((PlayerSaveDataServer)player.Record).pStorageData =
+            [new StorageSaveItemServer(FacilityType.Block, 0, default, false, default, default)]);
+        game.Click("TopMenu/StorageBtn");
+        game.Click("StorageMenu/item000");
+        game.WaitForHomeState(MapEditorState.CreateObj);
+        for (var drag = 0; drag < 5; drag++)
+            game.DragWorld(new Vector3(-30, 20, 0), new Vector3(-30, 8, 0));
+
+        var (tags, bar) = game.Get(() =>
+        {
+            var tops = Scene.Roots.SelectMany(root => root.AllInChildren<StageLimitManager>()).SelectMany(limits =>
+                    limits.Node.AllInChildren<Sprite>().Where(sprite => sprite.Node.Name == "Icon" && Sight.IsShown(sprite.Node)))
+                .Select(icon => Screen.ToUi(Sight.ToScreen(new Vector3(Vector2.Transform(new Vector2(0, -icon.Area.Top),
+                    icon.Node.WorldMatrix), 0))).Y).ToList();
+            return (tops, MapEditorProc.Current!.m_vMapClearMax.Y);
+        });
+        Assert.NotEmpty(tags);
+        Assert.All(tags, top => Assert.True(top < bar, $"a tag reaches {top}, under the bar from {bar}"));
+    }
+
     private static bool Overlap(Area one, Area other) =>
         one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 

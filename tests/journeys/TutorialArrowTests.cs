@@ -102,6 +102,26 @@ public sealed class TutorialArrowTests
         Assert.Equal(0, game.Get(() => Sight.Node("Oparation/FacilityName").X));
     }
 
+    /// <summary>In the free building lesson the shop points at three categories at once, from above their tiles.</summary>
+    [Fact]
+    public void TheShopsThreeArrowsLeaveEveryCategoryReadable()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.EditPlayer(player => player.Record.SetLesson(Tutorial.Edit, 193));
+        game.Relog();
+        game.EnterHome();
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(SAKABA_ETC_PLACE);
+        game.Click("TopMenu/ShopBtn");
+        game.WaitForHomeState(MapEditorState.ShopMenu);
+        game.Play(0.5f);
+
+        Assert.Equal(3, game.Get(() => Sight.Node("ShopMenu").AllInChildren<Image>()
+            .Count(image => image.Sprite == ArrowSprite && Sight.IsShown(image.Node))));
+        Assert.Empty(CoveredTexts(game));
+    }
+
     /// <summary>At the starting view the bar hides the third floor; the arrow that points at an inn there brings it into sight.</summary>
     [Fact]
     public void AnArrowOnTheMapBringsItsTargetClearOfTheBars()

@@ -131,8 +131,18 @@ public sealed partial class MapEditorProc
         m_pAutoUploadProc.StartAutoUpdate();
     }
 
+    /// <summary>Starts with the view wide enough that the top bar hides none of the floors, as far as the zoom allows.</summary>
+    private void _ShowEveryFloor()
+    {
+        var iTopRow = Enumerable.Range(0, MapManager.GetWorldBlockHeightNum())
+            .LastOrDefault(y => MapManager.GetBlockLineCount(y) > 0);
+        m_pCamera.ShowUpTo(MapManager.GetFloorHeight(iTopRow + 1), MapManager.GetBlockHeight(), m_vMapClearMin.Y,
+            m_vMapClearMax.Y);
+    }
+
     private void _Populate()
     {
+        _ShowEveryFloor();
         foreach (var pSite in MapManager.GetConstructionFacilityList())
             _GetFreeWorker()?.InitWorkerState(pSite, pSite.m_sBlockPos);
         m_pHulmManager = new Node("HULM").Add<HulmManager>();

@@ -17,6 +17,9 @@ public sealed class FortressCamera
     private const float MiddleRangeX = 52f;
     private const float MiddleTop = 110f;
 
+    /// <summary>The widest view that a scene starts with: a little nearer than the zoom's spring.</summary>
+    private const float WidestStart = FarSize - 1f;
+
     private readonly Camera m_pCamera = Camera.Main ?? throw new InvalidOperationException("The scene has no world camera.");
     private Node m_pMountainObj = Scene.Get("bg/2D/Mountain");
     private Node m_pSkyObj = Scene.Get("bg/2D/Sky");
@@ -80,6 +83,25 @@ public sealed class FortressCamera
         MapManager.UpdateCameraPos(pNode.Position);
         m_pMountainObj.X = pNode.X * 0.2f;
         m_pSkyObj.X = pNode.X * 0.3f;
+    }
+
+    /// <summary>
+    /// Widens the view, keeping the map at the bottom of the clear part of the screen where it is, until the map up to
+    /// <paramref name="fTop"/> lies below the UI height <paramref name="fClearTop"/>. Where that would be wider than the
+    /// zoom keeps, it shows up to the highest multiple of <paramref name="fStep"/> that fits, so that the edge of the
+    /// clear part falls between two floors rather than across one.
+    /// </summary>
+    public void ShowUpTo(float fTop, float fStep, float fClearBottom, float fClearTop)
+    {
+        var fHalfScreen = Screen.Height / 2f;
+        if (m_pCamera.Node.Y + fClearTop * m_pCamera.Size / fHalfScreen >= fTop)
+            return;
+        var fBottom = m_pCamera.Node.Y + fClearBottom * m_pCamera.Size / fHalfScreen;
+        var fReach = fBottom + (fClearTop - fClearBottom) * WidestStart / fHalfScreen;
+        var fShown = fTop <= fReach ? fTop : MathF.Floor(fReach / fStep) * fStep;
+        var fSize = MathF.Max((fShown - fBottom) / (fClearTop - fClearBottom) * fHalfScreen, m_pCamera.Size);
+        SetSize(fSize);
+        LookAt(new Vector2(m_pCamera.Node.X, fBottom - fClearBottom * fSize / fHalfScreen));
     }
 
     /// <summary>
