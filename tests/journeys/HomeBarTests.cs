@@ -252,25 +252,5 @@ public sealed class HomeBarTests
     private static bool Overlap(Area one, Area other) =>
         one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
-    private static Area UiArea(Widget widget)
-    {
-        var area = widget is Label label ? InkOf(label) : widget.Bounds;
-        var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, widget.Node.WorldMatrix)).ToList();
-        return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
-    }
-
-    /// <summary>Where a label's letters stand, rather than its whole box.</summary>
-    private static Area InkOf(Label label)
-    {
-        var box = label.Bounds;
-        var ink = new Vector2(MathF.Min(label.TextWidth, box.Size.X), MathF.Min(label.TextHeight, box.Size.Y));
-        var left = box.Min.X + (box.Size.X - ink.X) * label.Align switch
-        {
-            TextAlign.Left => 0f,
-            TextAlign.Center => 0.5f,
-            TextAlign.Right => 1f,
-            _ => label.Pivot.Share().X,
-        };
-        return new Area(new Vector2(left, box.Center.Y - ink.Y / 2), new Vector2(left + ink.X, box.Center.Y + ink.Y / 2));
-    }
+    private static Area UiArea(Widget widget) => Sight.UiArea(widget.Node, widget is Label label ? Sight.InkOf(label) : null);
 }

@@ -166,9 +166,8 @@ public sealed class TutorialArrowTests
 
     private static (Vector2 Min, Vector2 Max) UiArea(Node node, Area? part = null)
     {
-        var area = part ?? node.Get<Widget>().Bounds;
-        var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, node.WorldMatrix)).ToList();
-        return (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        var area = Sight.UiArea(node, part);
+        return (area.Min, area.Max);
     }
 
     /// <summary>What is wrong with the arrow of <paramref name="param"/>: where it misses its button, what it covers.</summary>
@@ -216,21 +215,7 @@ public sealed class TutorialArrowTests
         return [.. covered];
     }
 
-    /// <summary>Where a label's letters stand, rather than its whole box.</summary>
-    private static (Vector2 Min, Vector2 Max) InkArea(Label label)
-    {
-        var box = label.Bounds;
-        var ink = new Vector2(MathF.Min(label.TextWidth, box.Size.X), MathF.Min(label.TextHeight, box.Size.Y));
-        var left = box.Min.X + (box.Size.X - ink.X) * label.Align switch
-        {
-            TextAlign.Left => 0f,
-            TextAlign.Center => 0.5f,
-            TextAlign.Right => 1f,
-            _ => label.Pivot.Share().X,
-        };
-        var bottom = box.Center.Y - ink.Y / 2;
-        return UiArea(label.Node, new Area(new Vector2(left, bottom), new Vector2(left + ink.X, bottom + ink.Y)));
-    }
+    private static (Vector2 Min, Vector2 Max) InkArea(Label label) => UiArea(label.Node, Sight.InkOf(label));
 
     private static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other) =>
         one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;

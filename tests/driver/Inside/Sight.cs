@@ -140,6 +140,29 @@ public static class Sight
 
     private static string List(IEnumerable<string> items) => string.Join(", ", items.Take(MostListed));
 
+    /// <summary>A part of a node's widget, all of its box unless given, in the units of the interface.</summary>
+    public static Area UiArea(Node node, Area? part = null)
+    {
+        var area = part ?? node.Get<Widget>().Bounds;
+        var corners = new[] { area.Min, area.Max }.Select(corner => Vector2.Transform(corner, node.WorldMatrix)).ToList();
+        return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+    }
+
+    /// <summary>Where a label's letters stand inside its box, rather than the whole box.</summary>
+    public static Area InkOf(Label label)
+    {
+        var box = label.Bounds;
+        var ink = new Vector2(MathF.Min(label.TextWidth, box.Size.X), MathF.Min(label.TextHeight, box.Size.Y));
+        var left = box.Min.X + (box.Size.X - ink.X) * label.Align switch
+        {
+            TextAlign.Left => 0f,
+            TextAlign.Center => 0.5f,
+            TextAlign.Right => 1f,
+            _ => label.Pivot.Share().X,
+        };
+        return new Area(new Vector2(left, box.Center.Y - ink.Y / 2), new Vector2(left + ink.X, box.Center.Y + ink.Y / 2));
+    }
+
     /// <summary>Where to press, or why the player could not.</summary>
     internal readonly record struct Aim(Vector2 Point, string? Problem);
 }
