@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Data;
-using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Velmora.Server;
@@ -27,7 +26,9 @@ internal sealed class Database : IAsyncDisposable
     // playing stay in its cache.
     private const int WriterCacheKiB = 64 * 1024;
 
-    private readonly Channel<Work> waiting = Channel.CreateUnbounded<Work>(new() { SingleReader = true });
+    // The writer waits on it in its own thread. Waking it through the thread pool would queue it behind the requests
+    // whose work it is to do, just when there are most of them.
+    private readonly BlockingCollection<Work> waiting = [];
     private readonly Thread writer;
     private readonly Action<IDbConnection> endTurn;
     private readonly Action forgetTurn;
@@ -64,8 +65,14 @@ internal sealed class Database : IAsyncDisposable
     public async Task<T> TransactAsync<T>(Func<IDbConnection, T> work)
     {
         var job = new Work(connection => work(connection));
-        if (!waiting.Writer.TryWrite(job))
+        try
+        {
+            waiting.Add(job);
+        }
+        catch (InvalidOperationException)
+        {
             throw new ObjectDisposedException(nameof(Database));
+        }
         return (T)(await job.Done.Task.ConfigureAwait(false))!;
     }
 
@@ -99,9 +106,10 @@ internal sealed class Database : IAsyncDisposable
         await closing.CancelAsync().ConfigureAwait(false);
         await checkpoints.ConfigureAwait(false);
         checkpointer.Dispose();
-        waiting.Writer.TryComplete();
+        waiting.CompleteAdding();
         await Task.Run(writer.Join).ConfigureAwait(false);
         connection.Dispose();
+        waiting.Dispose();
         while (readers.TryTake(out var reader))
             reader.Dispose();
         closing.Dispose();
@@ -110,9 +118,10 @@ internal sealed class Database : IAsyncDisposable
     private void Write()
     {
         List<Work> turn = [];
-        while (waiting.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        while (waiting.TryTake(out var first, Timeout.Infinite))
         {
-            while (turn.Count < MostPerTurn && waiting.Reader.TryRead(out var job))
+            turn.Add(first);
+            while (turn.Count < MostPerTurn && waiting.TryTake(out var job))
                 turn.Add(job);
             if (!TryTake(turn))
             {
