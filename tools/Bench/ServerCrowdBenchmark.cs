@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using Velmora.Server;
 using static Velmora.Driver.ProtocolClient;
 
@@ -29,6 +31,11 @@ public sealed class ServerCrowdBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        // The server on its own runs with the server's garbage collector. This process has the workstation one, whose
+        // many small collections would be measured instead of the server, so the crowd runs in a process of its own.
+        if (!GCSettings.IsServerGC)
+            return MeasureApart();
+
         var folder = Directory.CreateTempSubdirectory("velmora-bench-");
         try
         {
@@ -38,6 +45,32 @@ public sealed class ServerCrowdBenchmark : IBenchmark
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Runs this benchmark again in a process with the server's collector and reads the figures that it prints.</summary>
+    private static List<Figure> MeasureApart()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(ServerCrowdBenchmark).Assembly.Location);
+        foreach (var argument in new[] { "bench", nameof(ServerCrowdBenchmark) })
+            start.ArgumentList.Add(argument);
+        start.Environment["DOTNET_gcServer"] = "1";
+
+        using var apart = Process.Start(start) ?? throw new InvalidOperationException("The benchmark's process did not start.");
+        var figures = new List<Figure>();
+        while (apart.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is [var name, var value, var unit])
+                figures.Add(new Figure(name, double.Parse(value, CultureInfo.CurrentCulture), unit));
+            else
+                Console.WriteLine(line);
+        }
+
+        apart.WaitForExit();
+        if (apart.ExitCode != 0)
+            throw new InvalidOperationException($"The benchmark's process ended with {apart.ExitCode}.");
+        return figures;
     }
 
     private static async Task<List<Figure>> MeasureAsync(string folder)
