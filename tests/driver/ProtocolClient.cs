@@ -39,8 +39,8 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
         var reply = await SendAsync<ResultLogin>("login", new _login_send_info
         {
             ticket_data = Device,
-            KEPEmail = Account is var (name, _) ? Cipher.Encrypt(name) : null,
-            KEPPassword = Account is var (_, password) ? Cipher.Encrypt(password) : null,
+            KEPEmail = Account is (var name, _) ? Cipher.Encrypt(name) : null,
+            KEPPassword = Account is (_, var password) ? Cipher.Encrypt(password) : null,
         });
         (Session, Pid) = (reply.sid, Column.ToInt(reply.pid));
         return reply;
