@@ -118,8 +118,8 @@ public sealed class PlayerStore
     /// <summary>Adds the columns that an older file lacks, and fills them from the records.</summary>
     internal static bool Upgrade(IDbConnection db)
     {
-        // Earlier keys folded only the case. Where two names of an older file fold alike, the first keeps the key and the
-        // other its own, which no new name can take.
+        // Earlier keys folded only the case. Where two names of an older file fold alike, the one that comes to the folded
+        // key first takes it and the other keeps its own, which no new name can take.
         foreach (var (pid, key) in db.Query<(int, string)>("SELECT Pid, NameKey FROM Players ORDER BY Pid").ToList())
         {
             if (NameKey(key) is var folded && folded != key)
