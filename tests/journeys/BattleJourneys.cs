@@ -344,7 +344,7 @@ public sealed class BattleJourneys
 
     private static int Frame(GameDriver game) => game.Get(() => BattleManager.Instance.m_iNowFrame);
 
-    /// <summary>The timer's figure, and its colour: yellow for the countdown, white for play and red for its last seconds.</summary>
+    /// <summary>The timer's figure and its colour: yellow for the countdown, white for play, red for its last seconds.</summary>
     private static string Timer(GameDriver game) => game.Get(() =>
     {
         var label = Sight.Node("Information/TimerLabel").Get<Label>();

@@ -111,7 +111,8 @@ public sealed class LessonTests
         });
         game.WaitForLesson(OK_BUTTON);
 
-        Assert.Equal((BattleManager.State.Playing, 0), game.Get(() => (BattleManager.Instance.m_eState, BattleManager.Instance.m_iNowFrame)));
+        Assert.Equal((BattleManager.State.Playing, 0),
+            game.Get(() => (BattleManager.Instance.m_eState, BattleManager.Instance.m_iNowFrame)));
         Assert.Equal("999", game.TextOf("Information/TimerLabel"));
     }
 
