@@ -97,6 +97,26 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void While_the_first_lesson_battle_stands_still_for_the_guide_its_timer_reads_the_battles_time()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Single1));
+        var layout = game.Get(() => Json.Write(SampleBattles.Outpost()));
+        game.EnterBattle(BattlePlayType.Singleplay, 120, () =>
+        {
+            GlobalVariable.SetDummyEnemyInfo();
+            GlobalVariable.m_pEnemySaveData.pFactoryData = Json.Read<List<FacilitySaveItem>>(layout);
+            (GlobalVariable.m_pNpcMapData, GlobalVariable.m_iNpcIndex) = (new NpcMapData { m_strMapID = "NPC_001" }, 0);
+            new Army().With(CharacterType.PC_KNIGHT, 3).Enlist();
+            AwaitBattle(Tutorial.Single1);
+        });
+        game.WaitForLesson(OK_BUTTON);
+
+        Assert.Equal((BattleManager.State.Playing, 0),
+            game.Get(() => (BattleManager.Instance.m_eState, BattleManager.Instance.m_iNowFrame)));
+        Assert.Equal("999", game.TextOf("Information/TimerLabel"));
+    }
+
+    [Fact]
     public void Without_a_hero_to_rent_the_raid_lesson_stops_and_starts_again_at_the_next_press()
     {
         using var game = GameDriver.StartAtTitle(arrange: player => player.Record.SetLesson(Tutorial.Multi));
