@@ -56,7 +56,7 @@ internal sealed class RaidArea : IArea
 
     private static ResultRematchDownload StartRematch(Call call, Player player)
     {
-        // A rematch that its battle could not start against is not sold.
+        // A rematch whose battle the shield would refuse is not sold.
         if (Raids.By(call, player) is not [{ RematchUsed: false } raid, ..] || !CanReplace(call, raid)
             || IsShielded(call, raid.Defender))
         {
