@@ -68,7 +68,7 @@ public static class TutorialJourneys
                 Assert.True(game.ShowsText(game.Get(() => MessageManager.GetText(Msg.DLG_CREATE_ROOM_ERROR))));
                 var elsewhere = game.Get(() => Enumerable.Range(0, MapManager.m_iMapBlockWidthNum)
                     .Where(column => MapManager.IsCreateFacility(FacilityType.Block, column, 1)).ToList());
-                Assert.Contains(elsewhere, column => game.TryToPlaceAt(column, 1));
+                Assert.NotEqual(-1, elsewhere.FirstOrDefault(column => game.TryToPlaceAt(column, 1), -1));
             }
 
             var top = game.Get(() => Enumerable.Range(1, 3).Last(row => MapManager.GetBlockData(tower, row) != null));

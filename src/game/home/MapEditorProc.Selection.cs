@@ -83,7 +83,7 @@ public sealed partial class MapEditorProc
                 LessonLeftColumn,
             _ => null,
         };
-        // The lesson's hero base starts where it can stand, since the lesson may not be left: the free lesson kept room.
+        // The lesson's hero base cannot be called off, so it starts where it can stand; the free lesson kept room for one.
         var sCell = iLessonColumn is { } iColumn
             ? new FacilityBlockPos(iColumn, LessonRow)
             : (NowParam, pItem.m_eFacilityType) is (TutorialParam.HEROBASE_CREATE_BTN, FacilityType.HeroBase)
