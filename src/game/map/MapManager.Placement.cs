@@ -94,11 +94,17 @@ public static partial class MapManager
 
     public static bool IsCreateFacility(FacilityType eType, int x, int y) => _CanPlace(eType, x, y, _GetTableWidth(eType));
 
-    /// <summary>The cell nearest to a world position where a facility of a type fits; null where none does.</summary>
+    /// <summary>
+    /// The cell nearest to a world position where a facility of a type, not a trap or a staircase, stands with all its width;
+    /// null where none does.
+    /// </summary>
     public static FacilityBlockPos? FindRoom(FacilityType eType, Vector3 vNear)
     {
         var iWidth = _GetTableWidth(eType);
-        var pFits = Rows.SelectMany(y => Columns.Where(x => IsCreateFacility(eType, x, y)).Select(x => new FacilityBlockPos(x, y)))
+        // A cell that the placing query accepts may only lead to a span beside it, so each cell of the span is asked too.
+        var pFits = Rows.SelectMany(y => Columns
+                .Where(x => IsCreateFacility(eType, x, y) && Enumerable.Range(x, iWidth).All(iColumn => _TakesFacility(iColumn, y)))
+                .Select(x => new FacilityBlockPos(x, y)))
             .ToList();
         return pFits.Count == 0 ? null : pFits.MinBy(sPos =>
             Vector2.DistanceSquared(new Vector2(GetSpanCenter(sPos.x, iWidth), GetFloorHeight(sPos.y)), vNear.AsVector2()));
