@@ -63,13 +63,11 @@ public static class TutorialJourneys
 
             // A third floor would leave the guard camp and the hero base one spot between them. Refused, the block goes where
             // the game takes it.
-            if (!game.TryToBuild(ShopMenuItem.Decoration, FacilityType.Block, tower, 3))
-            {
-                Assert.True(game.ShowsText(game.Get(() => MessageManager.GetText(Msg.DLG_CREATE_ROOM_ERROR))));
-                var elsewhere = game.Get(() => Enumerable.Range(0, MapManager.m_iMapBlockWidthNum)
-                    .Where(column => MapManager.IsCreateFacility(FacilityType.Block, column, 1)).ToList());
-                Assert.NotEqual(-1, elsewhere.FirstOrDefault(column => game.TryToPlaceAt(column, 1), -1));
-            }
+            Assert.False(game.TryToBuild(ShopMenuItem.Decoration, FacilityType.Block, tower, 3));
+            Assert.True(game.ShowsText(game.Get(() => MessageManager.GetText(Msg.DLG_CREATE_ROOM_ERROR))));
+            var elsewhere = game.Get(() => Enumerable.Range(0, MapManager.m_iMapBlockWidthNum)
+                .Where(column => MapManager.IsCreateFacility(FacilityType.Block, column, 1)).ToList());
+            Assert.NotEqual(-1, elsewhere.FirstOrDefault(column => game.TryToPlaceAt(column, 1), -1));
 
             var top = game.Get(() => Enumerable.Range(1, 3).Last(row => MapManager.GetBlockData(tower, row) != null));
             Assert.True(game.TryToBuild(ShopMenuItem.Defense, FacilityType.GuardCamp, tower, top));
