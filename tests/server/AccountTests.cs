@@ -16,15 +16,7 @@ public sealed class AccountTests : ServerTest
     public async Task AnAccountOpensItsFortressOnlyJustAfterItsPasswordAndGuessingIsSlow()
     {
         var owner = await JoinAsync();
-        var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
-        {
-            UserName = "aldric",
-            Password = "Secret1",
-            ConfirmPassword = "Secret1",
-            PlayerUId = owner.Uid,
-        });
-        var id = Cipher.Encrypt(Json.Read<KEPRegisterResult>(reply).UserId!);
-        await owner.DirectAsync("sKEP_set", new SetKEPAccountWithCityModel { uid = Cipher.Encrypt(owner.Uid), skep = id });
+        var id = await LinkAccountAsync(owner);
         var load = new AccountsData { AccountId = id };
 
         Time.Advance(TimeSpan.FromMinutes(3));
@@ -44,15 +36,7 @@ public sealed class AccountTests : ServerTest
     public async Task APasswordChangeShutsOutEveryDeviceButTheOneThatHoldsTheNewPassword()
     {
         var owner = await JoinAsync();
-        var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
-        {
-            UserName = "aldric",
-            Password = "Secret1",
-            ConfirmPassword = "Secret1",
-            PlayerUId = owner.Uid,
-        });
-        var id = Cipher.Encrypt(Json.Read<KEPRegisterResult>(reply).UserId!);
-        await owner.DirectAsync("sKEP_set", new SetKEPAccountWithCityModel { uid = Cipher.Encrypt(owner.Uid), skep = id });
+        var id = await LinkAccountAsync(owner);
         owner.Account = null;
         Assert.Equal(ResultCode.WipeDevice, (await owner.LoginAsync()).code);
         owner.Account = ("ALDRIC", "Secret1");
@@ -242,6 +226,21 @@ public sealed class AccountTests : ServerTest
 
         Task SayAsync(string text, RankingType rank) => from.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(
             new ChatMessage { Message = text, rankingType = rank })));
+    }
+
+    /// <summary>Registers the account "aldric" with the password "Secret1" and links it to the owner's fortress.</summary>
+    private static async Task<string> LinkAccountAsync(ProtocolClient owner)
+    {
+        var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
+        {
+            UserName = "aldric",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = owner.Uid,
+        });
+        var id = Cipher.Encrypt(Json.Read<KEPRegisterResult>(reply).UserId!);
+        await owner.DirectAsync("sKEP_set", new SetKEPAccountWithCityModel { uid = Cipher.Encrypt(owner.Uid), skep = id });
+        return id;
     }
 
     private async Task<ResultPlayerInfo> DecideAsync(ProtocolClient client, AccountsData data) => Json.Read<ResultPlayerInfo>(
