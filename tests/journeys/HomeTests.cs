@@ -169,6 +169,34 @@ public sealed class HomeTests
         Assert.Equal(Fortress, game.Get(() => MapEditorProc.Current!.GetTouchObject()?.m_eFacilityType));
     }
 
+    // A window that is slow to draw reads its pointer a few times a drag. One that sets off at once brings the press in the same
+    // reading as its first stretch, which has left the block by then: the press still takes the block, and the view stays.
+    [Fact]
+    public void ADragThatSetsOffWithItsPressCarriesTheLiftedBlock()
+    {
+        using var game = StartWith(layout => layout.Add(BlockStaircaseL, 16, 1).Add(Block, 18, 1));
+        Tap(game, () => MapManager.GetBlockData(18, 1)!);
+        var (grip, across) = game.Get(() => (Grip(MapEditorProc.Current!.GetTouchObject()!), MapManager.GetSpanCenter(20)
+            - MapManager.GetSpanCenter(18)));
+        var (from, to) = (game.ToScreen(grip + new Vector3(across * 0.35f, 0, 0)), game.ToScreen(grip + new Vector3(across, 0, 0)));
+        var view = game.Get(() => Camera.Main!.Node.Position);
+        Read(from);
+        Read(game.ToScreen(grip + new Vector3(across * 0.75f, 0, 0)), true);
+        Read(to);
+        Read(to, false);
+        game.Step(2);
+
+        Assert.Equal(view, game.Get(() => Camera.Main!.Node.Position));
+        Assert.Equal(Block, game.Get(() => MapManager.GetBlockPosToBlockType(20, 1)));
+
+        void Read(Vector2 point, params bool[] button)
+        {
+            var states = button.ToArray();
+            game.Do(() => InputFeed.ReadPointer(point, states));
+            game.Step();
+        }
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

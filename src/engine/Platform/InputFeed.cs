@@ -19,6 +19,19 @@ public static class InputFeed
         _buttonDown = down;
     }
 
+    /// <summary>
+    /// A reading of a window's pointer: the states that its button has passed through since the last reading, and where the
+    /// pointer is now. A window that knows no more puts each change where the pointer was at the last reading, where the game
+    /// last saw it: the motion that comes in one reading with a press mostly follows it, as a drag sets off, and the motion
+    /// before a release is what the game has already followed.
+    /// </summary>
+    public static void ReadPointer(Vector2 screenPoint, params ReadOnlySpan<bool> buttonStates)
+    {
+        foreach (var down in buttonStates)
+            SetButton(down);
+        MovePointer(screenPoint);
+    }
+
     public static void TurnWheel(float notches) => _events.Wheel += notches;
 
     public static void Type(string text)
