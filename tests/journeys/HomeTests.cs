@@ -130,6 +130,31 @@ public sealed class HomeTests
         Assert.Equal((level, true), game.Get(() => (Find(GoldTank).m_iLevel, Find(GoldTank).IsCompleteData())));
     }
 
+    // She stands under the countdown of what she builds, which must show over her, on every floor; she shows over its scaffold.
+    [Theory]
+    [InlineData(HeroBase)]
+    [InlineData(GuardCamp)]
+    public void ABuildersFigureStandsBetweenHerSitesCountdownAndItsScaffold(FacilityType type)
+    {
+        using var game = BaseActions.StartInTown();
+        game.Do(() =>
+        {
+            var site = BaseActions.Placed(type);
+            site.SetUpgradeTime(GlobalVariable.GetNowTime().AddMinutes(20), bNewObject: false);
+            MapEditorProc.Current!._GetFreeWorker()!.InitWorkerState(site, site.m_sBlockPos);
+        });
+        game.Step(2);
+
+        var (countdown, figure, scaffold) = game.Get(() =>
+        {
+            var site = BaseActions.Placed(type).Node;
+            var worker = MapEditorProc.Current!._GetUseWorker(BaseActions.Placed(type))!;
+            return (site.Child("Time").WorldPosition.Z, worker.m_pCharacterRoot.WorldPosition.Z,
+                site.Child("Construction").WorldPosition.Z);
+        });
+        Assert.True(countdown < figure && figure < scaffold, $"{countdown} < {figure} < {scaffold}");
+    }
+
     [Fact]
     public void AWorkerIsCarriedUpstairs()
     {
