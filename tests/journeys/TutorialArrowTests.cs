@@ -18,6 +18,9 @@ public sealed class TutorialArrowTests
     /// <summary>A flat arrow's bob goes down and up again in this many frames.</summary>
     private const int BobFrames = 24;
 
+    /// <summary>The tapping hand shows both of its pictures in this many frames.</summary>
+    private const int HandFrames = 40;
+
     [Fact]
     public void EachFixedArrowPointsAtItsButton()
     {
@@ -100,6 +103,27 @@ public sealed class TutorialArrowTests
         // Without the arrow the name stands over the middle of the bar again.
         game.Do(() => Sight.Node("Oparation").Get<OperationMenuManager>().SetMenuMode(OperationMenuMode.Create));
         Assert.Equal(0, game.Get(() => Sight.Node("Oparation/FacilityName").X));
+    }
+
+    /// <summary>The hiring lessons put their hand and their count of taps at fixed places by the unit; both leave every text readable.</summary>
+    [Theory]
+    [InlineData(Inn, Tutorial.Edit, 237)]
+    [InlineData(Inn, Tutorial.ReEmploy, 13)]
+    [InlineData(GuardCamp, Tutorial.PreMulti, 51)]
+    public void TheHiringLessonsHandAndCountLeaveThePricesReadable(FacilityType site, Tutorial script, int step)
+    {
+        using var game = StartInTown(fortressLevel: 3);
+        game.Do(() =>
+        {
+            TutorialManager.Instance.InitMode(script);
+            TutorialManager.Instance.SetStep(step);
+            TutorialManager.Instance.NextStep();
+        });
+        game.Operate(site, "EmployBtn");
+        game.Play(0.5f);
+
+        Assert.True(game.IsShown("TapIcon") && game.IsShown("TutorialTapLabel"));
+        Assert.Empty(CoveredTexts(game, HandFrames, "TapIcon", "TutorialTapLabel"));
     }
 
     /// <summary>In the free building lesson the shop points at three categories at once, from above their tiles.</summary>
@@ -196,18 +220,24 @@ public sealed class TutorialArrowTests
     }
 
     /// <summary>The texts on which a flat arrow lies at some moment of its bob.</summary>
-    private static string[] CoveredTexts(GameDriver game)
+    private static string[] CoveredTexts(GameDriver game) => CoveredTexts(game, BobFrames);
+
+    /// <summary>The texts on which a flat arrow, or one of the marks named, lies at some moment of so many frames.</summary>
+    private static string[] CoveredTexts(GameDriver game, int frames, params string[] marks)
     {
         var covered = new HashSet<string>();
-        for (var frame = 0; frame < BobFrames; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             game.Step(1);
             covered.UnionWith(game.Get(() =>
             {
-                var arrows = Scene.Get("UI/Camera/Anchor").AllInChildren<Image>()
+                var covers = Scene.Get("UI/Camera/Anchor").AllInChildren<Image>()
                     .Where(image => image.Sprite == ArrowSprite && Sight.IsShown(image.Node)).Select(image => UiArea(image.Node))
+                    .Concat(marks.Select(Sight.Node).Where(Sight.IsShown)
+                        .Select(mark => mark.Find<Label>() is { } label ? InkArea(label) : UiArea(mark)))
                     .ToList();
-                return Sight.Labels().Where(label => arrows.Exists(arrow => Overlap(arrow, InkArea(label))))
+                return Sight.Labels().Where(label => !marks.Contains(label.Node.Name) && label.Text.Length > 0
+                        && covers.Exists(cover => Overlap(cover, InkArea(label))))
                     .Select(label => label.Text).ToArray();
             }));
         }
