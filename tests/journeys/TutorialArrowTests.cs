@@ -18,6 +18,9 @@ public sealed class TutorialArrowTests
     /// <summary>A flat arrow's bob goes down and up again in this many frames.</summary>
     private const int BobFrames = 24;
 
+    /// <summary>A facility's sign goes up and down again in this many frames.</summary>
+    private const int SignBobFrames = 36;
+
     /// <summary>The tapping hand shows both of its pictures in this many frames.</summary>
     private const int HandFrames = 40;
 
@@ -186,6 +189,49 @@ public sealed class TutorialArrowTests
                 return (onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
             }
         }));
+    }
+
+    /// <summary>Wherever the free lesson put the inn, the arrow that stands over it leaves its "Hire!" sign below readable.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(32)]
+    public void TheArrowOverTheInnLeavesItsSignReadable(int column)
+    {
+        using var game = GameDriver.StartAtTitle();
+        var entries = game.Get(() => Json.Write(new LayoutBuilder().Floor(1, 18, 36).Add(Inn, column, 1).Entries));
+        game.EditPlayer(player =>
+        {
+            player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
+            player.Record.SetLesson(Tutorial.Edit, 204);
+        });
+        game.Relog();
+        game.EnterHome();
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(SAKABA_MODEL);
+
+        var gaps = new List<float>();
+        for (var frame = 0; frame < SignBobFrames; frame++)
+        {
+            game.Step(1);
+            gaps.Add(game.Get(() =>
+            {
+                var arrow = Scene.Get("TutorialArrow").Get<Sprite>("Sprite");
+                var sign = MapManager.GetFacilityData(Inn)!.Node.Get<Sprite>("CanbeIcon/offset/Window");
+                return WorldArea(arrow).Min.Y - WorldArea(sign).Max.Y;
+            }));
+        }
+
+        Assert.True(gaps.Min() > 0, $"The arrow comes {-gaps.Min()} below the top of the sign.");
+
+        static (Vector2 Min, Vector2 Max) WorldArea(Sprite sprite)
+        {
+            var area = sprite.Area;
+            var corners = new[] { new Vector2(area.Left, -area.Bottom), new Vector2(area.Right, -area.Top) }
+                .Select(corner => Vector2.Transform(corner, sprite.Node.WorldMatrix)).ToList();
+            return (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        }
     }
 
     private static (Vector2 Min, Vector2 Max) UiArea(Node node, Area? part = null)
