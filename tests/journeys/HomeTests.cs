@@ -155,6 +155,39 @@ public sealed class HomeTests
         Assert.True(countdown < figure && figure < scaffold, $"{countdown} < {figure} < {scaffold}");
     }
 
+    // While a block is lifted, the closed floors' padlocks keep out from under the top bar, and the lowest one shows wherever its
+    // line does: at the starting view, whose top the line crosses, and with the line just under the bar.
+    [Fact]
+    public void TheFloorLimitsPadlocksKeepClearOfTheTopBar()
+    {
+        using var game = GameDriver.StartAtHome();
+        Tap(game, () => MapManager.GetBlockData(20, 0)!);
+        var under = new List<string>();
+        foreach (var lineAt in new float?[] { null, -10 })
+        {
+            game.Do(() =>
+            {
+                var line = Scene.Get("StageLimitObj").Get<Sprite>("item000/Line").Node.WorldPosition;
+                var unitsPerPoint = Camera.Main!.Size / (Screen.Height / 2f);
+                if (lineAt is { } below)
+                    new FortressCamera().LookAt(new Vector2(line.X, line.Y - (MapEditorProc.Current!.m_vMapClearMax.Y + below) * unitsPerPoint));
+            });
+            game.Step(2);
+            under.AddRange(game.Get(() =>
+            {
+                var clearTop = MapEditorProc.Current!.m_vMapClearMax.Y;
+                return Scene.Get("StageLimitObj").AllInChildren<Sprite>().Where(icon => icon.Node.Name == "Icon" && Sight.IsShown(icon.Node))
+                    .Select(icon => (icon.Node.Parent!.Name, Top: Screen.ToUi(Sight.ToScreen(new Vector3(
+                        Vector2.Transform(new Vector2(icon.Area.Right, -icon.Area.Top), icon.Node.WorldMatrix), 0))).Y))
+                    .Where(padlock => padlock.Top >= clearTop).Select(padlock => $"{padlock.Name} at {padlock.Top}").ToArray();
+            }));
+            if (lineAt != null)
+                Assert.True(game.IsShown("StageLimitObj/item000/Icon"));
+        }
+
+        Assert.Empty(under);
+    }
+
     [Fact]
     public void AWorkerIsCarriedUpstairs()
     {
