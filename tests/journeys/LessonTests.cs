@@ -92,6 +92,21 @@ public sealed class LessonTests
         game.WaitForLesson(OK_BUTTON);
         game.ReadGuide();
         game.WaitForLesson(ARCHERTOWER_MODEL);
+
+        // The arrow's tip bobs over the tower and under the floor above it, where another piece stands in this fortress.
+        var tips = new List<float>();
+        for (var frame = 0; frame < 24; frame++)
+        {
+            game.Step(1);
+            tips.Add(game.Get(() =>
+            {
+                var arrow = Scene.Get("TutorialArrow").Get<Sprite>("Sprite");
+                var tip = Vector2.Transform(new Vector2(0, -arrow.Area.Bottom), arrow.Node.WorldMatrix).Y;
+                return tip - MapManager.GetFacilityData(FacilityType.ArrowTower)!.Node.WorldPosition.Y;
+            }));
+        }
+
+        Assert.True(tips.Min() > 0 && tips.Max() < MapManager.m_fBlockHeight, $"The tip bobs {tips.Min()} to {tips.Max()} above the tower.");
         game.ClickWorld(game.Get(() => MapManager.GetFacilityData(FacilityType.ArrowTower)!.Node.WorldPosition.Raised(3)));
         ReadUpTo(game, RENTAL_HERO_ICON);
     }
