@@ -34,6 +34,19 @@ public sealed class ContainmentTests : UiFixture
     }
 
     [Fact]
+    public void Components_that_throw_one_after_another_are_each_logged_and_the_pass_goes_on_to_the_last()
+    {
+        using var heard = new HeardErrors();
+        var root = new Node("root");
+        foreach (var (name, breaks) in new[] { ("a", "update"), ("b", "update"), ("c", ""), ("d", "update") })
+            new Node(name, root).Add(new Faulty { Breaks = breaks });
+        Step(2);
+
+        Assert.Equal(["a", "b", "d", "a", "b", "d"], heard.Lines.Select(line => line.Split('"')[1]["root/".Length..]));
+        Assert.Equal(2, Calls.Count(line => line == "update c"));
+    }
+
+    [Fact]
     public void A_routine_that_throws_ends_while_a_timed_call_or_posted_work_loses_only_its_own_call()
     {
         using var heard = new HeardErrors();
@@ -144,13 +157,15 @@ public sealed class ContainmentTests : UiFixture
     public void A_picture_that_throws_while_drawing_is_left_out_and_the_rest_is_drawn()
     {
         using var heard = new HeardErrors();
-        Show("""<Node name="Bad" /><Image name="Square" size="100,100" solid="true" />""");
+        Show("""<Node name="Bad" /><Node name="Worse" /><Image name="Square" size="100,100" solid="true" />""");
         Ui.Child("Bad").Add<Undrawable>();
+        Ui.Child("Worse").Add<Undrawable>();
         using var first = Draw();
         using var second = Draw();
 
-        Assert.Equal(2, heard.Lines.Count);
+        Assert.Equal(4, heard.Lines.Count);
         Assert.StartsWith("Undrawable on \"UI/Bad\" threw while drawing: ", heard.Lines[0]);
+        Assert.StartsWith("Undrawable on \"UI/Worse\" threw while drawing: ", heard.Lines[1]);
         Assert.Equal(SKColors.White, second.GetPixel(Screen.Width / 2, Screen.Height / 2));
     }
 
