@@ -34,6 +34,47 @@ public sealed class ContainmentTests : UiFixture
     }
 
     [Fact]
+    public void Components_that_throw_one_after_another_are_each_logged_and_the_pass_goes_on_to_the_last()
+    {
+        using var heard = new HeardErrors();
+        var root = new Node("root");
+        foreach (var (name, breaks) in new[] { ("a", "update"), ("b", "update"), ("c", ""), ("d", "update") })
+            new Node(name, root).Add(new Faulty { Breaks = breaks });
+        Step(2);
+
+        Assert.Equal(["a", "b", "d", "a", "b", "d"], heard.Lines.Select(line => line.Split('"')[1]["root/".Length..]));
+        string[] pass = ["update a", "update b", "update c", "update d"];
+        Assert.Equal([.. pass, .. pass], Calls.Where(line => line.StartsWith("update", Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("enable")]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void A_hook_of_a_change_of_state_that_throws_is_logged_and_the_change_stands(string hook)
+    {
+        using var heard = new HeardErrors();
+        var root = new Node("root");
+        var faulty = root.Add(new Faulty { Breaks = hook });
+        new Node("next", root).Add<Faulty>();
+        Step();
+        faulty.Enabled = false;
+        Step();
+        faulty.Enabled = true;
+        Step();
+        faulty.Destroy();
+        Step();
+
+        // A component is enabled when it wakes and again here, and disabled here and when it is destroyed.
+        Assert.Equal(hook == "destroy" ? 1 : 2, heard.Lines.Count);
+        Assert.All(heard.Lines, line =>
+            Assert.StartsWith($"Faulty on \"root\" threw in its {hook}: System.InvalidOperationException: {hook} broke", line));
+        Assert.Equal(["update root", "update root"], Calls.Where(line => line == "update root"));
+        Assert.Equal(4, Calls.Count(line => line == "update next"));
+        Assert.True(faulty.IsDestroyed);
+    }
+
+    [Fact]
     public void A_routine_that_throws_ends_while_a_timed_call_or_posted_work_loses_only_its_own_call()
     {
         using var heard = new HeardErrors();
@@ -144,14 +185,30 @@ public sealed class ContainmentTests : UiFixture
     public void A_picture_that_throws_while_drawing_is_left_out_and_the_rest_is_drawn()
     {
         using var heard = new HeardErrors();
-        Show("""<Node name="Bad" /><Image name="Square" size="100,100" solid="true" />""");
+        Show("""<Node name="Bad" /><Node name="Worse" /><Image name="Square" size="100,100" solid="true" />""");
         Ui.Child("Bad").Add<Undrawable>();
+        Ui.Child("Worse").Add<Undrawable>();
         using var first = Draw();
         using var second = Draw();
 
-        Assert.Equal(2, heard.Lines.Count);
+        Assert.Equal(4, heard.Lines.Count);
         Assert.StartsWith("Undrawable on \"UI/Bad\" threw while drawing: ", heard.Lines[0]);
+        Assert.StartsWith("Undrawable on \"UI/Worse\" threw while drawing: ", heard.Lines[1]);
         Assert.Equal(SKColors.White, second.GetPixel(Screen.Width / 2, Screen.Height / 2));
+    }
+
+    [Fact]
+    public void A_picture_that_throws_halfway_leaves_no_clip_or_transform_to_the_rest()
+    {
+        using var heard = new HeardErrors();
+        Show("""<Node name="Bad" /><Image name="Square" size="100,100" solid="true" /><Node name="Late" />""");
+        Ui.Child("Bad").Add<HalfDrawn>();
+        Ui.Child("Late").Add<HalfDrawn>();
+        using var picture = Draw();
+
+        Assert.Equal(2, heard.Lines.Count);
+        Assert.Equal(SKColors.White, picture.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        Assert.Equal(SKColors.White, picture.GetPixel(Screen.Width / 2 + 40, Screen.Height / 2 + 40));
     }
 
     [Fact]
@@ -181,6 +238,12 @@ public sealed class ContainmentTests : UiFixture
 
         protected override void OnLateUpdate() => Hear("late update");
 
+        protected override void OnEnable() => Hear("enable");
+
+        protected override void OnDisable() => Hear("disable");
+
+        protected override void OnDestroy() => Hear("destroy");
+
         protected override void OnUpdate()
         {
             Hear("update");
@@ -201,6 +264,19 @@ public sealed class ContainmentTests : UiFixture
         {
             if (isDown)
                 throw new InvalidOperationException("press broke");
+        }
+    }
+
+    /// <summary>Leaves the canvas saved, clipped to a corner and moved away, and then throws.</summary>
+    private sealed class HalfDrawn : Visual
+    {
+        protected override void Draw(in DrawContext context)
+        {
+            context.Canvas.Save();
+            context.Canvas.ClipRect(new SKRect(0, 0, 2, 2));
+            context.Canvas.Translate(10_000, 10_000);
+            context.Canvas.Save();
+            throw new InvalidOperationException("drawing broke halfway");
         }
     }
 

@@ -43,16 +43,50 @@ public sealed class HomeBarTests
         game.WaitForHomeState(MapEditorState.Standby);
     }
 
+    /// <summary>
+    /// The plate counts the shield down from its end on the game clock, the same end that the raid button asks about: one
+    /// second at a time at home, the time of a stage away all at once on the way back, and no shield from the moment it ends.
+    /// </summary>
     [Fact]
-    public void TheShieldCountsDownAndRunsOut()
+    public void TheShieldPlateAgreesWithTheGameToTheSecondAcrossAStageUntilTheShieldEnds()
     {
         using var game = GameDriver.StartAtHome();
-        game.Do(() => GlobalVariable.SetShieldEndTimeTimeSpan(TimeSpan.FromSeconds(4)));
-        game.Play(2.5f);
-        Assert.Equal(TimeSpan.FromSeconds(2), game.Get(() => GlobalVariable.m_tShieldTimeSpanTemp));
-        Assert.True(game.IsShown("SideBtn/Btn02"));
-        game.Play(2.5f);
-        Assert.True(game.IsShown("SideBtn/Btn00"));
+        game.WaitForHomeState(MapEditorState.Standby);
+        game.Do(() => GlobalVariable.SetShield(GlobalVariable.GetNowTime() + TimeSpan.FromSeconds(90)));
+        var plates = new List<(string Plate, bool Shielded)>();
+        Watch(TimeSpan.FromSeconds(5));
+
+        game.PlayFirstStageRound();
+        game.WaitForHomeState(MapEditorState.Standby);
+        var left = game.Get(() => GlobalVariable.GetShieldEndTime() - GlobalVariable.GetNowTime());
+        Assert.InRange(left.TotalSeconds, 10, 80);
+        Watch(left + TimeSpan.FromSeconds(3));
+
+        Assert.Equal("1m 30s", plates[0].Plate);
+        Assert.Equal(["1s", "No shield"], plates.SkipWhile(plate => plate.Plate != "1s").Select(plate => plate.Plate).Distinct());
+        Assert.True(plates.Count(plate => !plate.Shielded) >= 3 * Clock.StepsPerSecond - 1);
+
+        // Each frame: the plate shows the whole seconds left, rounded up, or no shield once the game finds none.
+        void Watch(TimeSpan span)
+        {
+            for (var frame = 0; frame < span.TotalSeconds * Clock.StepsPerSecond; frame++)
+            {
+                game.Step();
+                var (plate, shielded, expected, faces) = game.Get(() =>
+                {
+                    var tLeft = GlobalVariable.GetShieldEndTime() - GlobalVariable.GetNowTime();
+                    var bShielded = tLeft > TimeSpan.Zero;
+                    Assert.True(bShielded == GlobalVariable.IsShieldTime() || tLeft == TimeSpan.Zero);
+                    var tShown = TimeSpan.FromSeconds(Math.Ceiling(tLeft.TotalSeconds));
+                    return (game.TextOf("TimerUI/Label"), bShielded,
+                        bShielded ? GlobalVariable.GetTimeStr(tShown, bSeconds: true) : MessageManager.GetText(Msg.IFO_SHIELD_TYPE_NON),
+                        string.Concat(new[] { "Btn00", "Btn01", "Btn02" }.Where(face => game.IsShown($"SideBtn/{face}"))));
+                });
+                Assert.Equal(expected, plate);
+                Assert.Equal(shielded ? "Btn02" : "Btn00", faces);
+                plates.Add((plate, shielded));
+            }
+        }
     }
 
     [Fact]

@@ -118,23 +118,30 @@ public static class Renderer
         SKRect? clip = null;
         Batch.Begin(canvas);
         var level = canvas.Save();
-        foreach (var order in Order)
+        var orders = CollectionsMarshal.AsSpan(Order);
+
+        // One try for the whole picture, entered again after an item that throws: that item is left out and the rest is
+        // drawn, from a canvas as it was before the first item.
+        for (var next = 0; next < orders.Length; next++)
         {
-            ref var item = ref items[order.Index];
-            if (item.Placement.Clip != clip)
-                ChangeClip(canvas, clip = item.Placement.Clip, uiView);
             try
             {
-                item.Visual.Draw(new DrawContext(canvas, in item.Placement, order.IsUi ? uiView : worldView, toPixels.ScaleX));
+                for (; next < orders.Length; next++)
+                {
+                    ref readonly var order = ref orders[next];
+                    ref var item = ref items[order.Index];
+                    if (item.Placement.Clip != clip)
+                        ChangeClip(canvas, clip = item.Placement.Clip, uiView);
+                    item.Visual.Draw(new DrawContext(canvas, in item.Placement, order.IsUi ? uiView : worldView, toPixels.ScaleX));
+                }
             }
             catch (Exception failure) when (Guard.IsFault(failure))
             {
-                // The rest of the picture is drawn, from a canvas as it was before the first item.
                 Batch.Flush();
                 canvas.RestoreToCount(level);
                 canvas.Save();
                 clip = null;
-                Guard.Report($"{Guard.Describe(item.Visual)} threw while drawing", failure);
+                Guard.Report($"{Guard.Describe(items[orders[next].Index].Visual)} threw while drawing", failure);
             }
         }
 

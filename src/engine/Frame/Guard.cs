@@ -37,12 +37,25 @@ internal static class Guard
         }
     }
 
-    /// <summary>Asks what <paramref name="owner"/> answers; one that throws answers no.</summary>
-    public static bool Ask(Component owner, string what, Func<bool> question)
+    /// <summary>As <see cref="Call(Component, string, Action)"/>, with what the work needs passed in, so that no closure is made.</summary>
+    public static void Call<T>(Component owner, string what, T state, Action<T> work)
     {
         try
         {
-            return question();
+            work(state);
+        }
+        catch (Exception failure) when (IsFault(failure))
+        {
+            Report($"{Describe(owner)} threw in its {what}", failure);
+        }
+    }
+
+    /// <summary>Asks what <paramref name="owner"/> answers; one that throws answers no.</summary>
+    public static bool Ask<T>(Component owner, string what, T state, Func<T, bool> question)
+    {
+        try
+        {
+            return question(state);
         }
         catch (Exception failure) when (IsFault(failure))
         {
@@ -56,6 +69,18 @@ internal static class Guard
         try
         {
             work();
+        }
+        catch (Exception failure) when (IsFault(failure))
+        {
+            Report($"{what} threw", failure);
+        }
+    }
+
+    public static void Call<T>(string what, T state, Action<T> work)
+    {
+        try
+        {
+            work(state);
         }
         catch (Exception failure) when (IsFault(failure))
         {

@@ -17,13 +17,26 @@ internal sealed class Phase(string hookName, Action<Component> hook)
     public void Run()
     {
         var anyGone = false;
-        foreach (var component in _members)
+
+        // One try for the whole pass, entered again after a component that throws: that one is called again in the next
+        // frame, as a watchdog in the same hook must go on watching, and the pass goes on with the next.
+        for (var next = 0; next < _members.Count; next++)
         {
-            // One that throws is called again in the next frame: a watchdog in the same hook must go on watching.
-            if (component.IsRunning)
-                Guard.Hook(component, hookName, hook);
-            else
-                anyGone |= component.IsDestroyed;
+            try
+            {
+                for (; next < _members.Count; next++)
+                {
+                    var component = _members[next];
+                    if (component.IsRunning)
+                        hook(component);
+                    else
+                        anyGone |= component.IsDestroyed;
+                }
+            }
+            catch (Exception failure) when (Guard.IsFault(failure))
+            {
+                Guard.Report($"{Guard.Describe(_members[next])} threw in its {hookName}", failure);
+            }
         }
 
         if (anyGone)

@@ -50,44 +50,35 @@ public sealed class Routine : IWait
 
     internal static void Reset() => Running.Clear();
 
+    /// <summary>A step that throws ends the whole routine, nested ones and all: what it was doing cannot go on.</summary>
     private void Advance()
     {
         _lastFrame = Clock.Frame;
-        while (!IsDone)
-        {
-            var steps = _calls.Peek();
-            if (!TryMove(steps, out var moved))
-                return;
-            if (!moved)
-            {
-                _calls.TryPop(out _);
-            }
-            else if (steps.Current is IEnumerator nested && !IsDone)
-            {
-                _calls.Push(nested);
-            }
-            else
-            {
-                _waitingFor = steps.Current as IWait;
-                return;
-            }
-        }
-    }
-
-    /// <summary>A step that throws ends the whole routine, nested ones and all: what it was doing cannot go on.</summary>
-    private bool TryMove(IEnumerator steps, out bool moved)
-    {
         try
         {
-            moved = steps.MoveNext();
-            return true;
+            while (!IsDone)
+            {
+                var steps = _calls.Peek();
+                if (!steps.MoveNext())
+                {
+                    _calls.TryPop(out _);
+                }
+                else if (steps.Current is IEnumerator nested && !IsDone)
+                {
+                    _calls.Push(nested);
+                }
+                else
+                {
+                    _waitingFor = steps.Current as IWait;
+                    return;
+                }
+            }
         }
         catch (Exception failure) when (Guard.IsFault(failure))
         {
-            (moved, _waitingFor) = (false, null);
+            _waitingFor = null;
             _calls.Clear();
             Guard.Report($"A routine of {Guard.Describe(_owner)} threw", failure);
-            return false;
         }
     }
 }

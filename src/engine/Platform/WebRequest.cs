@@ -87,7 +87,10 @@ public sealed class WebRequest : IWait
             request._reply = request._exchange.GetAwaiter().GetResult();
             request.IsDone = true;
             foreach (var callback in request._finished?.GetInvocationList() ?? [])
-                Guard.Call("A callback of a finished web request", () => ((Action<WebRequest>)callback)(request));
+            {
+                Guard.Call("A callback of a finished web request", (callback: (Action<WebRequest>)callback, request),
+                    static finished => finished.callback(finished.request));
+            }
         }
     }
 

@@ -5,6 +5,8 @@ namespace Velmora.Engine;
 /// <summary>Behaviour or looks attached to a node. The frame loop calls the hooks that a class overrides.</summary>
 public abstract class Component
 {
+    private static readonly string[] HookNames = ["wake", "start", "enable", "disable", "destroy"];
+
     private bool _enabled = true;
     private bool _awake;
     private bool _retired;
@@ -71,7 +73,7 @@ public abstract class Component
         else if (!_awake && !IsDestroyed)
         {
             _awake = true;
-            Guard.Hook(this, "wake", static component => component.OnWake());
+            Tell(Hook.Wake);
         }
 
         RefreshRunning();
@@ -80,7 +82,7 @@ public abstract class Component
     internal void Start()
     {
         HasStarted = true;
-        Guard.Hook(this, "start", static component => component.OnStart());
+        Tell(Hook.Start);
     }
 
     internal void Retire()
@@ -90,7 +92,7 @@ public abstract class Component
         _retired = true;
         RefreshRunning();
         if (_awake)
-            Guard.Hook(this, "destroy", static component => component.OnDestroy());
+            Tell(Hook.Destroy);
     }
 
     protected internal virtual void OnWake() { }
@@ -129,6 +131,26 @@ public abstract class Component
         }
     }
 
+    /// <summary>Calls one of the hooks that come with a change of state; one that throws is logged and the change stands.</summary>
+    private void Tell(Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Wake: OnWake(); break;
+                case Hook.Start: OnStart(); break;
+                case Hook.Enable: OnEnable(); break;
+                case Hook.Disable: OnDisable(); break;
+                case Hook.Destroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception failure) when (Guard.IsFault(failure))
+        {
+            Guard.Report($"{Guard.Describe(this)} threw in its {HookNames[(int)hook]}", failure);
+        }
+    }
+
     private void RefreshRunning()
     {
         var running = _awake && _enabled && !_retired && Node.IsActiveInTree;
@@ -137,12 +159,14 @@ public abstract class Component
         IsRunning = running;
         if (!running)
         {
-            Guard.Hook(this, "disable", static component => component.OnDisable());
+            Tell(Hook.Disable);
             return;
         }
 
         if (!HasStarted)
             Loop.QueueStart(this);
-        Guard.Hook(this, "enable", static component => component.OnEnable());
+        Tell(Hook.Enable);
     }
+
+    private enum Hook { Wake, Start, Enable, Disable, Destroy }
 }

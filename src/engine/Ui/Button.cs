@@ -54,7 +54,7 @@ public sealed class Button : Component
     internal void Click()
     {
         if (IsRunning && Available && Clicks)
-            Guard.Call(this, "click", TellClick);
+            Guard.Call(this, "click", this, static button => button.TellClick());
     }
 
     internal void Show(bool pressed, bool hovered)

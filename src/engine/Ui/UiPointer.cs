@@ -39,7 +39,7 @@ public static class UiPointer
     {
         // Each handler is called on its own: one that throws loses that call, and the rest of the frame's input is handed out.
         if (TextInput.Focused is { } typing)
-            Guard.Call(typing, "keys", typing.ReadKeys);
+            Guard.Call(typing, "keys", typing, static input => input.ReadKeys());
 
         var touch = Input.Touches.Count > 0 && !Input.Touches[0].FromWheel ? Input.Touches[0] : (Touch?)null;
         if (touch is { Phase: TouchPhase.Began } began)
@@ -82,7 +82,7 @@ public static class UiPointer
         Release(null);
         var node = NodeAt(point);
         if (TextInput.Focused is { } focused && focused.Node != node)
-            Guard.Call(focused, "submit", focused.Submit);
+            Guard.Call(focused, "submit", focused, static input => input.Submit());
         if (node is null)
             return;
 
@@ -108,8 +108,8 @@ public static class UiPointer
 
         if (_dragger is Component { IsRunning: true } owner)
         {
-            var (dragger, movement) = (_dragger, point - _lastPoint);
-            Guard.Call(owner, "drag", () => dragger.OnDrag(movement));
+            Guard.Call(owner, "drag", (dragger: _dragger, movement: point - _lastPoint),
+                static drag => drag.dragger.OnDrag(drag.movement));
         }
 
         _lastPoint = point;
@@ -121,7 +121,7 @@ public static class UiPointer
         for (var node = from; node is not null && _dragger is null; node = node.Parent)
         {
             if (node.Find<IDragHandler>() is { } handler and Component { IsRunning: true } owner
-                && Guard.Ask(owner, "drag start", () => handler.OnDragStart(travel)))
+                && Guard.Ask(owner, "drag start", (handler, travel), static offer => offer.handler.OnDragStart(offer.travel)))
                 _dragger = handler;
         }
 
@@ -142,7 +142,7 @@ public static class UiPointer
         _hovered?.Find<Button>()?.Show(pressed: false, hovered: false);
         (_pressed, _dragger, _hovered) = (null, null, null);
         if (dragged is Component owner && owner.IsAlive())
-            Guard.Call(owner, "drag end", dragged.OnDragEnd);
+            Guard.Call(owner, "drag end", dragged, static handler => handler.OnDragEnd());
         if (!node.IsAlive())
             return;
 
@@ -153,7 +153,7 @@ public static class UiPointer
             return;
 
         if (node.Find<TextInput>() is { IsRunning: true } input)
-            Guard.Call(input, "focus", input.Focus);
+            Guard.Call(input, "focus", input, static field => field.Focus());
         node.Find<Button>()?.Click();
     }
 
@@ -191,7 +191,7 @@ public static class UiPointer
         if (node.Find<Slider>() is not { IsRunning: true, Draggable: true } slider)
             return false;
 
-        Guard.Call(slider, "slide", () => slider.MoveTo(Screen.ToUi(point)));
+        Guard.Call(slider, "slide", (slider, point), static slide => slide.slider.MoveTo(Screen.ToUi(slide.point)));
         return true;
     }
 
@@ -199,6 +199,6 @@ public static class UiPointer
     {
         if (node.Find<Button>() is not { Available: false }
             && (node.Find<Button>()?.Target ?? node).FindInParents<IPressHandler>() is Component owner and IPressHandler handler)
-            Guard.Call(owner, "press", () => handler.OnPress(node, isDown));
+            Guard.Call(owner, "press", (handler, node, isDown), static press => press.handler.OnPress(press.node, press.isDown));
     }
 }

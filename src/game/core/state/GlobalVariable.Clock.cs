@@ -47,6 +47,13 @@ public static partial class GlobalVariable
     public static DateTime GetShieldEndTime() => m_tShieldDateTime;
     public static bool IsShieldTime() => m_tShieldDateTime >= GetNowTime();
 
+    /// <summary>The time until the shield's end on the game clock, rounded up to whole seconds; zero once it has ended.</summary>
+    public static TimeSpan GetShieldTimeLeft()
+    {
+        var lTicks = (m_tShieldDateTime - GetNowTime()).Ticks;
+        return lTicks > 0 ? TimeSpan.FromSeconds((lTicks + TimeSpan.TicksPerSecond - 1) / TimeSpan.TicksPerSecond) : TimeSpan.Zero;
+    }
+
     public static void SetBattleEndTime(string strTime) => m_tBattleDateTime = DateText.Parse(strTime);
     public static DateTime GetBattleEndTime() => m_tBattleDateTime;
 

@@ -20,6 +20,9 @@ public sealed partial class SubEditorMenuManager : Component, IButtonOwner
     private readonly List<Node> m_pWorkerIconBtnObj = [];
     private MapEditorProc? m_pMapEditor;
 
+    /// <summary>The time left that the shield plate shows, or null while it shows no shield.</summary>
+    private TimeSpan? m_tShownShieldLeft;
+
     private enum Icon { Shield, Info, Present, Recode, FriendRank, Option }
 
     private enum WorkerIcon { Busy, Free, Vacant }
@@ -124,25 +127,31 @@ public sealed partial class SubEditorMenuManager : Component, IButtonOwner
         m_pLevelUI.InitNumber(iExp - iFloor, pTables.GetPlayerExp(iLevel) - iFloor, true);
     }
 
+    /// <summary>
+    /// Steps the plate whenever the whole seconds left of the shield change. They are taken from the shield's end on the game
+    /// clock each frame, as the raid button and the shop read it, so that time spent elsewhere and slow frames are counted too.
+    /// </summary>
     private void _CountShieldDown()
     {
-        var tSecond = TimeSpan.FromSeconds(1);
         if (GlobalVariable.m_tShieldTimeSpan == TimeSpan.Zero)
         {
             _ShowNoShield();
             return;
         }
 
-        if (Clock.Now - GlobalVariable.m_tShieldTemp <= tSecond)
-            return;
-        if (GlobalVariable.m_tShieldTimeSpanTemp <= tSecond)
+        // At the very end, with no time left, the shield is over too.
+        var tLeft = GlobalVariable.GetShieldTimeLeft();
+        if (!GlobalVariable.IsShieldTime() || tLeft == TimeSpan.Zero)
         {
             GlobalVariable.SetShieldEndTimeTimeSpan(TimeSpan.Zero);
             _ShowNoShield();
             return;
         }
 
-        var tLeft = TimeSpan.FromSeconds((long)(GlobalVariable.m_tShieldTimeSpanTemp - tSecond / 2).TotalSeconds);
+        if (tLeft == m_tShownShieldLeft)
+            return;
+
+        m_tShownShieldLeft = tLeft;
         (GlobalVariable.m_tShieldTimeSpanTemp, GlobalVariable.m_tShieldTemp) = (tLeft, Clock.Now);
         m_pTimerUI.UpdatePlateText(GlobalVariable.GetTimeStr(tLeft, tLeft.Days == 0));
         var bHours = GlobalVariable.m_tShieldTimeSpan.Hours >= 1;
@@ -151,6 +160,7 @@ public sealed partial class SubEditorMenuManager : Component, IButtonOwner
 
     private void _ShowNoShield()
     {
+        m_tShownShieldLeft = null;
         m_pTimerUI.UpdatePlateText(MessageManager.GetText(Msg.IFO_SHIELD_TYPE_NON));
         SetSideBtn(true, false, false);
     }
