@@ -37,6 +37,9 @@ internal sealed record Hold
     /// <summary>The raid that is being fought again.</summary>
     public long? RematchOf { get; init; }
 
+    /// <summary>When a started hold's battle began.</summary>
+    public DateTimeOffset Began => new DateTimeOffset(Expires, TimeSpan.Zero) - BattleTime;
+
     /// <summary>The attacker's hold, if it is on the player with that public id.</summary>
     public static Hold? Find(Call call, Player attacker, string? defenderPid) => call.Db.QuerySingleOrDefault<Hold>(
         "SELECT * FROM Holds WHERE Attacker = @Pid AND Defender = @defenderPid", new { attacker.Pid, defenderPid });
@@ -50,13 +53,14 @@ internal sealed record Hold
     {
         call.Db.Execute("DELETE FROM Holds WHERE Attacker = @Pid", new { attacker.Pid });
         Stakes.Forget(call, attacker.Pid);
+        Battlefield.Forget(call, attacker.Pid);
     }
 
     /// <summary>
-    /// Replaces the attacker's hold, and runs from now. An offer also keeps what the attacker is shown: for a search, both
-    /// players as they stand.
+    /// Replaces the attacker's hold, and runs from now. An offer also keeps what the attacker is shown, and what the
+    /// battle is fought on: for a search, both players as they stand.
     /// </summary>
-    public void Take(Call call, Stakes? shown = null)
+    public void Take(Call call, Stakes? shown = null, Battlefield? field = null)
     {
         call.Db.Execute(
             "INSERT OR REPLACE INTO Holds VALUES (@Attacker, @Defender, @Expires, @Started, @Lender, @RematchOf)",
@@ -64,13 +68,20 @@ internal sealed record Hold
         if (Started)
             return;
 
-        shown ??= RematchOf == null
-            ? Stakes.Shown(call.Content.Facilities, Attacker, call.Players.FindByPid(Attacker)!.Record,
-                call.Players.FindByPid(Defender)!.Record)
-            : null;
+        if (RematchOf == null)
+        {
+            var (attacker, defender) = (call.Players.FindByPid(Attacker)!.Record, call.Players.FindByPid(Defender)!.Record);
+            shown ??= Stakes.Shown(call.Content.Facilities, Attacker, attacker, defender);
+            field ??= Battlefield.Of(attacker, defender);
+        }
+
         if (shown != null)
             shown.Keep(call);
         else
             Stakes.Forget(call, Attacker);
+        if (field != null)
+            field.Serve(call, Attacker);
+        else
+            Battlefield.Forget(call, Attacker);
     }
 }
