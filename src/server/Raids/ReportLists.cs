@@ -6,17 +6,11 @@ namespace Velmora.Server;
 /// </summary>
 internal static class ReportLists
 {
-    /// <summary>
-    /// Far more records than a long battle logs: each is a unit or a spell dropped, at most one a frame, or a hero's skill,
-    /// and the end.
-    /// </summary>
-    public const int MostLogRecords = 4_000;
-
     /// <summary>The log as the game writes it: its records, in the order of their frames.</summary>
     /// <exception cref="Refusal">It is no such log, or longer than a battle makes it.</exception>
     public static string History(string? text)
     {
-        if (Json.TryRead<List<BattleLogInfo>>(text) is not { Count: <= MostLogRecords } records
+        if (Json.TryRead<List<BattleLogInfo>>(text) is not { Count: <= Tuning.MostLogRecords } records
             || records.Where((record, i) => record.sFrame < 0 || (i > 0 && record.sFrame < records[i - 1].sFrame)).Any())
         {
             throw new Refusal(ResultCode.BadRequest);

@@ -11,6 +11,12 @@ public static class Tuning
 
     public const int RematchCrystals = 20;
 
+    /// <summary>
+    /// The most records that a raid's log may have: far more than a long battle makes, where each is a unit or a spell
+    /// dropped, at most one a frame, a hero's skill, or the end.
+    /// </summary>
+    public const int MostLogRecords = 4_000;
+
     /// <summary>Crystals per average block level when two rows collapse at once; more rows pay quadratically.</summary>
     public const double BreakRushCrystals = 0.5;
 
