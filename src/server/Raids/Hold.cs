@@ -68,11 +68,17 @@ internal sealed record Hold
         if (Started)
             return;
 
+        var stored = false;
         if (RematchOf == null)
         {
             var (attacker, defender) = (call.Players.FindByPid(Attacker)!.Record, call.Players.FindByPid(Defender)!.Record);
             shown ??= Stakes.Shown(call.Content.Facilities, Attacker, attacker, defender);
-            field ??= Battlefield.Of(attacker, defender);
+            // The table holds the record served, unless earlier work of this turn saved one that is not yet in it.
+            stored = field == null && !call.Players.SavedInTurn(Defender);
+            if (stored)
+                Battlefield.ServeStored(call, Attacker, Defender, Battlefield.ArmyOf(attacker));
+            else
+                field ??= new(Json.Write(defender), Battlefield.ArmyOf(attacker));
         }
 
         if (shown != null)
@@ -80,8 +86,8 @@ internal sealed record Hold
         else
             Stakes.Forget(call, Attacker);
         if (field != null)
-            field.Serve(call, Attacker);
-        else
+            field.Serve(call, Attacker, Defender);
+        else if (!stored)
             Battlefield.Forget(call, Attacker);
     }
 }
