@@ -14,9 +14,8 @@ internal static class MouseAndKeys
         if (!_isDown)
             ArmButton();
         Raylib.PollInputEvents();
-        InputFeed.MovePointer(GameWindow.ToScreen(Raylib.GetMousePosition()));
+        ReadPointer();
         InputFeed.TurnWheel(Raylib.GetMouseWheelMoveV().Y);
-        ReadButton();
         ReadKeys();
     }
 
@@ -25,15 +24,18 @@ internal static class MouseAndKeys
     // the button reads as down and up at once until such an event arrives.
     private static void ArmButton() => Raylib.PlayAutomationEvent(new AutomationEvent { Type = MouseButtonDownEvent });
 
-    private static void ReadButton()
+    private static void ReadPointer()
     {
+        var point = GameWindow.ToScreen(Raylib.GetMousePosition());
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left), up = Raylib.IsMouseButtonUp(MouseButton.Left);
         if (down && up)
+        {
+            InputFeed.ReadPointer(point);
             return;
+        }
 
         _isDown = down;
-        InputFeed.SetButton(true);
-        InputFeed.SetButton(down);
+        InputFeed.ReadPointer(point, true, down);
     }
 
     private static void ReadKeys()

@@ -15,6 +15,9 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
     public string? Session { get; set; }
     public int Pid { get; private set; }
 
+    /// <summary>The account of our own service that the game keeps, sent with each login.</summary>
+    public (string Name, string Password)? Account { get; set; }
+
     public static ServerUploadData Change(SERVER_SYNC_DATA_TYPE kind, object record) =>
         new() { dataType = kind, data = Json.Write(record) };
 
@@ -33,7 +36,12 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
 
     public async Task<ResultLogin> LoginAsync()
     {
-        var reply = await SendAsync<ResultLogin>("login", new _login_send_info { ticket_data = Device });
+        var reply = await SendAsync<ResultLogin>("login", new _login_send_info
+        {
+            ticket_data = Device,
+            KEPEmail = Account is (var name, _) ? Cipher.Encrypt(name) : null,
+            KEPPassword = Account is (_, var password) ? Cipher.Encrypt(password) : null,
+        });
         (Session, Pid) = (reply.sid, Column.ToInt(reply.pid));
         return reply;
     }

@@ -19,6 +19,22 @@ public sealed class InputTests
         Assert.Equal(["Began 10", "Ended 10", "", "Began 20", "Ended 20", ""], seen);
     }
 
+    // A window reads the pointer once a frame, and a reading can bring the button's changes together with a stretch of motion.
+    // A press that stays down is a drag setting off, and starts where the pointer was; a click, or a release, lands where it is.
+    [Theory]
+    [InlineData(false, new[] { true }, "Began 10")]
+    [InlineData(false, new[] { true, false }, "Began 30,Ended 30")]
+    [InlineData(true, new[] { false }, "Ended 30")]
+    public void AReadingPutsThePressBeforeItsMotionAndTheReleaseAfterIt(bool held, bool[] states, string expected)
+    {
+        InputFeed.ReadPointer(new Vector2(10, 0), held ? [true] : []);
+        Loop.Step();
+        InputFeed.ReadPointer(new Vector2(30, 0), states);
+
+        var seen = Frames(2).SelectMany(touches => touches).Where(touch => touch.Phase != TouchPhase.Moved);
+        Assert.Equal(expected, string.Join(",", seen.Select(touch => $"{touch.Phase} {touch.Position.X}")));
+    }
+
     [Fact]
     public void AHeldButtonMovesInEveryFrameAndTheWheelDoesNotDisturbIt()
     {

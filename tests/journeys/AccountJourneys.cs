@@ -1,6 +1,8 @@
 using System.Net;
+using Dapper;
 using Velmora.Driver;
 using Velmora.Game;
+using Velmora.Server;
 
 namespace Velmora.Tests;
 
@@ -196,6 +198,21 @@ public sealed class AccountJourneys
         game.Fill("SignInSheet/Name", "Robin");
         game.Click("SignInSheet/OkBtn");
         game.WaitUntil(() => GlobalVariable.m_pPlayerSystemData.fbFlag == 1);
+
+        // Meanwhile another fortress holds the profile: the server refuses it, and the tab says that it is not linked.
+        game.Server.Transact(call =>
+        {
+            var other = call.Players.Add("another device", new PlayerSaveDataServer(NewPlayer.CreateRecord()));
+            call.Db.Execute("UPDATE SocialIds SET Pid = @Pid", new { other.Pid });
+        });
+        game.Click("Facebook/Btn");
+        game.Click("Facebook/Btn");
+        game.Fill("SignInSheet/Name", "Robin");
+        game.Click("SignInSheet/OkBtn");
+        game.WaitForText("This account has signed in on another device.");
+        game.Click("DialogBox/OkBtn");
+        game.WaitUntil(() => !game.IsShown("DialogBox"));
+        Assert.Equal((0, "Sign in"), (game.Get(() => GlobalVariable.m_pPlayerSystemData.fbFlag), game.TextOf("Facebook/Btn/Label")));
 
         game.Click("KEP/Btn");
         game.Click("PanelAccounts/CloseBtn");

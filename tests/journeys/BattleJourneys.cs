@@ -144,6 +144,38 @@ public sealed class BattleJourneys
     }
 
     [Fact]
+    public void TheTimerCountsDownARaidFromTheFrameOfItsFirstDropAndItsReplayFromTheLengthOfTheRaid()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.Network.Answer("battle_result_reflection", new ResultBase());
+        StartRaid(game, Opponent(game));
+        game.WaitForBattleState(State.TouchWait);
+        game.Play(3);
+        Assert.Equal("57 yellow", Timer(game));
+
+        // The tap that starts play drops a knight; in that frame, before any step, the timer reads the raid's time.
+        var cell = game.Get(() => MapManager.GetBlockPoint2WorldPos(11, 0).Raised(MapManager.m_fBlockHalfHeight));
+        game.Press(game.ToScreen(cell));
+        game.Do(() => InputFeed.SetButton(false));
+        game.Step();
+        Assert.Equal((State.Playing, 0, 1), game.Get(() =>
+            (BattleManager.Instance.m_eState, BattleManager.Instance.m_iNowFrame, CharacterManager.Instance.Units.Count())));
+        Assert.Equal("120 white", Timer(game));
+
+        game.TapCell(11);
+        Finish(game);
+        var length = Frame(game);
+        Assert.Equal($"{(120 * 30 - length) / 30} white", Timer(game));
+
+        // A replay lasts as long as its raid: its timer starts from that length and ends at 0.
+        game.StartReplay(game.RecordBattle());
+        game.Step();
+        Assert.Equal($"{length / 30} white", Timer(game));
+        Finish(game);
+        Assert.Equal((length, "0"), (Frame(game), Timer(game).Split(' ')[0]));
+    }
+
+    [Fact]
     public void TheNextOpponentIsPaidForAndBuiltAnewAndFindingNobodyTwiceLeadsHome()
     {
         using var game = GameDriver.StartAtTitle(arrange: player => player.Record.sGold.SetValue(15));
@@ -311,6 +343,14 @@ public sealed class BattleJourneys
         (MathF.Round(Camera.Main!.Node.X, 2), MathF.Round(Camera.Main.Node.Y, 2), MathF.Round(Camera.Main.Size, 2)));
 
     private static int Frame(GameDriver game) => game.Get(() => BattleManager.Instance.m_iNowFrame);
+
+    /// <summary>The timer's figure and its colour: yellow for the countdown, white for play, red for its last seconds.</summary>
+    private static string Timer(GameDriver game) => game.Get(() =>
+    {
+        var label = Sight.Node("Information/TimerLabel").Get<Label>();
+        var colour = (label.Color.G, label.Color.B) switch { (1, 0) => "yellow", (1, 1) => "white", _ => "red" };
+        return $"{label.Text} {colour}";
+    });
 
     private static ResultMode Finish(GameDriver game)
     {

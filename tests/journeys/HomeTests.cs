@@ -130,6 +130,64 @@ public sealed class HomeTests
         Assert.Equal((level, true), game.Get(() => (Find(GoldTank).m_iLevel, Find(GoldTank).IsCompleteData())));
     }
 
+    // She stands under the countdown of what she builds, which must show over her, on every floor; she shows over its scaffold.
+    [Theory]
+    [InlineData(HeroBase)]
+    [InlineData(GuardCamp)]
+    public void ABuildersFigureStandsBetweenHerSitesCountdownAndItsScaffold(FacilityType type)
+    {
+        using var game = BaseActions.StartInTown();
+        game.Do(() =>
+        {
+            var site = BaseActions.Placed(type);
+            site.SetUpgradeTime(GlobalVariable.GetNowTime().AddMinutes(20), bNewObject: false);
+            MapEditorProc.Current!._GetFreeWorker()!.InitWorkerState(site, site.m_sBlockPos);
+        });
+        game.Step(2);
+
+        var (countdown, figure, scaffold) = game.Get(() =>
+        {
+            var site = BaseActions.Placed(type).Node;
+            var worker = MapEditorProc.Current!._GetUseWorker(BaseActions.Placed(type))!;
+            return (site.Child("Time").WorldPosition.Z, worker.m_pCharacterRoot.WorldPosition.Z,
+                site.Child("Construction").WorldPosition.Z);
+        });
+        Assert.True(countdown < figure && figure < scaffold, $"{countdown} < {figure} < {scaffold}");
+    }
+
+    // While a block is lifted, the closed floors' padlocks keep out from under the top bar, and the lowest one shows wherever its
+    // line does: at the starting view, whose top the line crosses, and with the line just under the bar.
+    [Fact]
+    public void TheFloorLimitsPadlocksKeepClearOfTheTopBar()
+    {
+        using var game = GameDriver.StartAtHome();
+        Tap(game, () => MapManager.GetBlockData(20, 0)!);
+        var under = new List<string>();
+        foreach (var lineAt in new float?[] { null, -10 })
+        {
+            game.Do(() =>
+            {
+                var line = Scene.Get("StageLimitObj").Get<Sprite>("item000/Line").Node.WorldPosition;
+                var unitsPerPoint = Camera.Main!.Size / (Screen.Height / 2f);
+                if (lineAt is { } below)
+                    new FortressCamera().LookAt(new Vector2(line.X, line.Y - (MapEditorProc.Current!.m_vMapClearMax.Y + below) * unitsPerPoint));
+            });
+            game.Step(2);
+            under.AddRange(game.Get(() =>
+            {
+                var clearTop = MapEditorProc.Current!.m_vMapClearMax.Y;
+                return Scene.Get("StageLimitObj").AllInChildren<Sprite>().Where(icon => icon.Node.Name == "Icon" && Sight.IsShown(icon.Node))
+                    .Select(icon => (icon.Node.Parent!.Name, Top: Screen.ToUi(Sight.ToScreen(new Vector3(
+                        Vector2.Transform(new Vector2(icon.Area.Right, -icon.Area.Top), icon.Node.WorldMatrix), 0))).Y))
+                    .Where(padlock => padlock.Top >= clearTop).Select(padlock => $"{padlock.Name} at {padlock.Top}").ToArray();
+            }));
+            if (lineAt != null)
+                Assert.True(game.IsShown("StageLimitObj/item000/Icon"));
+        }
+
+        Assert.Empty(under);
+    }
+
     [Fact]
     public void AWorkerIsCarriedUpstairs()
     {
@@ -167,6 +225,34 @@ public sealed class HomeTests
         game.Wheel(-1, Screen.Center);
         game.Play(1);
         Assert.Equal(Fortress, game.Get(() => MapEditorProc.Current!.GetTouchObject()?.m_eFacilityType));
+    }
+
+    // A window that is slow to draw reads its pointer a few times a drag. One that sets off at once brings the press in the same
+    // reading as its first stretch, which has left the block by then: the press still takes the block, and the view stays.
+    [Fact]
+    public void ADragThatSetsOffWithItsPressCarriesTheLiftedBlock()
+    {
+        using var game = StartWith(layout => layout.Add(BlockStaircaseL, 16, 1).Add(Block, 18, 1));
+        Tap(game, () => MapManager.GetBlockData(18, 1)!);
+        var (grip, across) = game.Get(() => (Grip(MapEditorProc.Current!.GetTouchObject()!), MapManager.GetSpanCenter(20)
+            - MapManager.GetSpanCenter(18)));
+        var (from, to) = (game.ToScreen(grip + new Vector3(across * 0.35f, 0, 0)), game.ToScreen(grip + new Vector3(across, 0, 0)));
+        var view = game.Get(() => Camera.Main!.Node.Position);
+        Read(from);
+        Read(game.ToScreen(grip + new Vector3(across * 0.75f, 0, 0)), true);
+        Read(to);
+        Read(to, false);
+        game.Step(2);
+
+        Assert.Equal(view, game.Get(() => Camera.Main!.Node.Position));
+        Assert.Equal(Block, game.Get(() => MapManager.GetBlockPosToBlockType(20, 1)));
+
+        void Read(Vector2 point, params bool[] button)
+        {
+            var states = button.ToArray();
+            game.Do(() => InputFeed.ReadPointer(point, states));
+            game.Step();
+        }
     }
 
     [Theory]

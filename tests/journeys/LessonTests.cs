@@ -92,8 +92,43 @@ public sealed class LessonTests
         game.WaitForLesson(OK_BUTTON);
         game.ReadGuide();
         game.WaitForLesson(ARCHERTOWER_MODEL);
+
+        // The arrow's tip bobs over the tower and under the floor above it, where another piece stands in this fortress.
+        var tips = new List<float>();
+        for (var frame = 0; frame < 24; frame++)
+        {
+            game.Step(1);
+            tips.Add(game.Get(() =>
+            {
+                var arrow = Scene.Get("TutorialArrow").Get<Sprite>("Sprite");
+                var tip = Vector2.Transform(new Vector2(0, -arrow.Area.Bottom), arrow.Node.WorldMatrix).Y;
+                return tip - MapManager.GetFacilityData(FacilityType.ArrowTower)!.Node.WorldPosition.Y;
+            }));
+        }
+
+        Assert.True(tips.Min() > 0 && tips.Max() < MapManager.m_fBlockHeight, $"The tip bobs {tips.Min()} to {tips.Max()} above the tower.");
         game.ClickWorld(game.Get(() => MapManager.GetFacilityData(FacilityType.ArrowTower)!.Node.WorldPosition.Raised(3)));
         ReadUpTo(game, RENTAL_HERO_ICON);
+    }
+
+    [Fact]
+    public void While_the_first_lesson_battle_stands_still_for_the_guide_its_timer_reads_the_battles_time()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Single1));
+        var layout = game.Get(() => Json.Write(SampleBattles.Outpost()));
+        game.EnterBattle(BattlePlayType.Singleplay, 120, () =>
+        {
+            GlobalVariable.SetDummyEnemyInfo();
+            GlobalVariable.m_pEnemySaveData.pFactoryData = Json.Read<List<FacilitySaveItem>>(layout);
+            (GlobalVariable.m_pNpcMapData, GlobalVariable.m_iNpcIndex) = (new NpcMapData { m_strMapID = "NPC_001" }, 0);
+            new Army().With(CharacterType.PC_KNIGHT, 3).Enlist();
+            AwaitBattle(Tutorial.Single1);
+        });
+        game.WaitForLesson(OK_BUTTON);
+
+        Assert.Equal((BattleManager.State.Playing, 0),
+            game.Get(() => (BattleManager.Instance.m_eState, BattleManager.Instance.m_iNowFrame)));
+        Assert.Equal("999", game.TextOf("Information/TimerLabel"));
     }
 
     [Fact]

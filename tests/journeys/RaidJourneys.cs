@@ -104,6 +104,46 @@ public sealed class RaidJourneys
         Assert.Equal(crystals - Server.Tuning.RematchCrystals + won, Record(game).iFreeCrystal);
     }
 
+    [Fact]
+    public void ARaidAndItsRematchWhoseCountdownsRunOutSettleAsAnyOther()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.BecomeLikeHousePlayer(6);
+        game.EnterHome();
+        var crystals = Record(game).iFreeCrystal;
+        game.OpenRentals();
+        game.Click("RentalMenu/SkipBtn");
+        game.AttackWithEverything(afterCountdown: true);
+
+        // Only a raid that settled can be fought again, and its rematch replaces it.
+        game.Click("Rematch/RematchBtn");
+        game.Click("RematchDialogBox/CrystalBtn");
+        game.AttackWithEverything(afterCountdown: true);
+        var wonAgain = game.Get(() => GlobalVariable.m_pBattleGetMaterial.GetCrystal());
+        game.LeaveResultPage();
+        Assert.Equal(crystals - Server.Tuning.RematchCrystals + wonAgain, Record(game).iFreeCrystal);
+    }
+
+    [Fact]
+    public void AGameAwayPastItsOfferFightsOnIsRefusedItsResultAndComesBackThroughTheTitle()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.BecomeLikeHousePlayer(6);
+        game.EnterHome();
+        game.OpenRentals();
+        game.Click("RentalMenu/SkipBtn");
+        game.WaitForBattleState(BattleManager.State.TouchWait);
+        var before = Record(game);
+
+        game.PauseFor(TimeSpan.FromMinutes(3));
+        game.WaitForText("0002", 400);
+        game.Click("DialogBox/OkBtn");
+        game.WaitForScene(SceneName.Title);
+        game.EnterHome();
+        var after = Record(game);
+        Assert.Equal((before.sGold.m_iValue, before.sHero.m_iValue), (after.sGold.m_iValue, after.sHero.m_iValue));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -272,9 +272,16 @@ public sealed class ShopJourneys
         game.Do(() => GlobalVariable.GetSystemData().SetLanguage(LanguageType.Japan));
         game.OpenShop(ShopMenuItem.Treasure);
 
+        // The shipped goods are free, so the store here prices them as a store that charges would.
+        var catalogue = Json.Read<List<StoreItem>>(game.Get(() => Json.Write(IAPManager.Instance.StoreItemList!)));
+        foreach (var (i, item) in catalogue.Index())
+            item.StoreItemInfo.Cost = 0.99 + 2 * i;
+        game.Network.AnswerText("GetStoreItems", Json.Write(catalogue));
+        game.Do(() => IAPManager.Instance.LoadStorItemAfter5secound());
+        game.WaitUntil(() => IAPManager.Instance.StoreItemList!.All(item => item.StoreItemInfo.Cost > 0));
+
         // The server's own total is 0; with the other one, only the cheapest product stays below the cap.
-        var (products, cheapest) = game.Get(() => (IAPManager.Instance.StoreItemList!.Count,
-            IAPManager.Instance.StoreItemList.Min(item => item.StoreItemInfo.Cost)));
+        var (products, cheapest) = (catalogue.Count, catalogue.Min(item => item.StoreItemInfo.Cost));
         Assert.Equal(products, OpenCardsAsMinor());
         game.Network.Answer("payment_monthly_check", new ResultPaymentCheck { total = 1999 - (int)cheapest });
         Assert.Equal(1, OpenCardsAsMinor());

@@ -120,6 +120,14 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void The_records_count_the_fortress_that_a_new_player_starts_with()
+    {
+        using var game = GameDriver.StartAtHome();
+        game.OpenRecords();
+        Assert.Equal("1/", game.TextOf("item000/Bar/Label"));
+    }
+
+    [Fact]
     public void An_achievement_pays_once_and_stays_claimed()
     {
         const int Pumps = (int)Achieve.ACH_GOLDPOMP_RANK_2;

@@ -18,6 +18,12 @@ public sealed class TutorialArrowTests
     /// <summary>A flat arrow's bob goes down and up again in this many frames.</summary>
     private const int BobFrames = 24;
 
+    /// <summary>A facility's sign goes up and down again in this many frames.</summary>
+    private const int SignBobFrames = 36;
+
+    /// <summary>The tapping hand shows both of its pictures in this many frames.</summary>
+    private const int HandFrames = 40;
+
     [Fact]
     public void EachFixedArrowPointsAtItsButton()
     {
@@ -102,6 +108,27 @@ public sealed class TutorialArrowTests
         Assert.Equal(0, game.Get(() => Sight.Node("Oparation/FacilityName").X));
     }
 
+    /// <summary>The hiring lessons put their hand and their count of taps at fixed places by the unit; both leave every text readable.</summary>
+    [Theory]
+    [InlineData(Inn, Tutorial.Edit, 237)]
+    [InlineData(Inn, Tutorial.ReEmploy, 13)]
+    [InlineData(GuardCamp, Tutorial.PreMulti, 51)]
+    public void TheHiringLessonsHandAndCountLeaveThePricesReadable(FacilityType site, Tutorial script, int step)
+    {
+        using var game = StartInTown(fortressLevel: 3);
+        game.Do(() =>
+        {
+            TutorialManager.Instance.InitMode(script);
+            TutorialManager.Instance.SetStep(step);
+            TutorialManager.Instance.NextStep();
+        });
+        game.Operate(site, "EmployBtn");
+        game.Play(0.5f);
+
+        Assert.True(game.IsShown("TapIcon") && game.IsShown("TutorialTapLabel"));
+        Assert.Empty(CoveredTexts(game, HandFrames, "TapIcon", "TutorialTapLabel"));
+    }
+
     /// <summary>In the free building lesson the shop points at three categories at once, from above their tiles.</summary>
     [Fact]
     public void TheShopsThreeArrowsLeaveEveryCategoryReadable()
@@ -164,6 +191,49 @@ public sealed class TutorialArrowTests
         }));
     }
 
+    /// <summary>Wherever the free lesson put the inn, the arrow that stands over it leaves its "Hire!" sign below readable.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(32)]
+    public void TheArrowOverTheInnLeavesItsSignReadable(int column)
+    {
+        using var game = GameDriver.StartAtTitle();
+        var entries = game.Get(() => Json.Write(new LayoutBuilder().Floor(1, 18, 36).Add(Inn, column, 1).Entries));
+        game.EditPlayer(player =>
+        {
+            player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
+            player.Record.SetLesson(Tutorial.Edit, 204);
+        });
+        game.Relog();
+        game.EnterHome();
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(SAKABA_MODEL);
+
+        var gaps = new List<float>();
+        for (var frame = 0; frame < SignBobFrames; frame++)
+        {
+            game.Step(1);
+            gaps.Add(game.Get(() =>
+            {
+                var arrow = Scene.Get("TutorialArrow").Get<Sprite>("Sprite");
+                var sign = MapManager.GetFacilityData(Inn)!.Node.Get<Sprite>("CanbeIcon/offset/Window");
+                return WorldArea(arrow).Min.Y - WorldArea(sign).Max.Y;
+            }));
+        }
+
+        Assert.True(gaps.Min() > 0, $"The arrow comes {-gaps.Min()} below the top of the sign.");
+
+        static (Vector2 Min, Vector2 Max) WorldArea(Sprite sprite)
+        {
+            var area = sprite.Area;
+            var corners = new[] { new Vector2(area.Left, -area.Bottom), new Vector2(area.Right, -area.Top) }
+                .Select(corner => Vector2.Transform(corner, sprite.Node.WorldMatrix)).ToList();
+            return (Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        }
+    }
+
     private static (Vector2 Min, Vector2 Max) UiArea(Node node, Area? part = null)
     {
         var area = Sight.UiArea(node, part);
@@ -196,18 +266,24 @@ public sealed class TutorialArrowTests
     }
 
     /// <summary>The texts on which a flat arrow lies at some moment of its bob.</summary>
-    private static string[] CoveredTexts(GameDriver game)
+    private static string[] CoveredTexts(GameDriver game) => CoveredTexts(game, BobFrames);
+
+    /// <summary>The texts on which a flat arrow, or one of the marks named, lies at some moment of so many frames.</summary>
+    private static string[] CoveredTexts(GameDriver game, int frames, params string[] marks)
     {
         var covered = new HashSet<string>();
-        for (var frame = 0; frame < BobFrames; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             game.Step(1);
             covered.UnionWith(game.Get(() =>
             {
-                var arrows = Scene.Get("UI/Camera/Anchor").AllInChildren<Image>()
+                var covers = Scene.Get("UI/Camera/Anchor").AllInChildren<Image>()
                     .Where(image => image.Sprite == ArrowSprite && Sight.IsShown(image.Node)).Select(image => UiArea(image.Node))
+                    .Concat(marks.Select(Sight.Node).Where(Sight.IsShown)
+                        .Select(mark => mark.Find<Label>() is { } label ? InkArea(label) : UiArea(mark)))
                     .ToList();
-                return Sight.Labels().Where(label => arrows.Exists(arrow => Overlap(arrow, InkArea(label))))
+                return Sight.Labels().Where(label => !marks.Contains(label.Node.Name) && label.Text.Length > 0
+                        && covers.Exists(cover => Overlap(cover, InkArea(label))))
                     .Select(label => label.Text).ToArray();
             }));
         }

@@ -39,6 +39,47 @@ public static class TutorialJourneys
         public void Follows_the_guide_from_the_first_launch_to_a_playable_home() => Follow(Manner.Quitting);
     }
 
+    /// <summary>
+    /// Puts the free lesson's pieces where they use up the room: the inn in the last gap of the ground floor that is two
+    /// wide, three blocks in a tower over the fortress and the guard camp on top of it.
+    /// </summary>
+    public sealed class APlayerWhoFillsTheFortress
+    {
+        [Fact]
+        public void Is_kept_from_taking_the_hero_bases_last_spot_and_places_it_without_skipping()
+        {
+            using var game = GameDriver.Start();
+            game.RegisterThroughTheTitle("Mara");
+            var player = new TutorialPlayer(game);
+            game.FollowGuide(() => TutorialManager.Instance.GetNowParam() == TutorialParam.SAKABA_ETC_PLACE, player.PlayOn);
+
+            var gap = game.Get(() => Enumerable.Range(0, MapManager.m_iMapBlockWidthNum)
+                .First(column => MapManager.IsCreateFacility(FacilityType.Inn, column, 0)));
+            Assert.True(game.TryToBuild(ShopMenuItem.Offense, FacilityType.Inn, gap, 0));
+            game.FinishBuilding();
+            var tower = game.Get(() => MapManager.GetFacilityData(FacilityType.Fortress)!.m_sBlockPos.x);
+            Assert.True(game.TryToBuild(ShopMenuItem.Decoration, FacilityType.Block, tower, 1));
+            Assert.True(game.TryToBuild(ShopMenuItem.Decoration, FacilityType.Block, tower, 2));
+
+            // A third floor would leave the guard camp and the hero base one spot between them. Refused, the block goes where
+            // the game takes it.
+            Assert.False(game.TryToBuild(ShopMenuItem.Decoration, FacilityType.Block, tower, 3));
+            Assert.True(game.ShowsText(game.Get(() => MessageManager.GetText(Msg.DLG_CREATE_ROOM_ERROR))));
+            var elsewhere = game.Get(() => Enumerable.Range(0, MapManager.m_iMapBlockWidthNum)
+                .Where(column => MapManager.IsCreateFacility(FacilityType.Block, column, 1)).ToList());
+            Assert.NotEqual(-1, elsewhere.FirstOrDefault(column => game.TryToPlaceAt(column, 1), -1));
+
+            var top = game.Get(() => Enumerable.Range(1, 3).Last(row => MapManager.GetBlockData(tower, row) != null));
+            Assert.True(game.TryToBuild(ShopMenuItem.Defense, FacilityType.GuardCamp, tower, top));
+
+            game.FollowGuide(() => TutorialManager.Instance.GetNowParam() == TutorialParam.HEROBASE_CREATE_BTN, player.PlayOn);
+            game.WaitForHomeState(MapEditorState.CreateObj);
+            Assert.True(game.IsShown("SelectArrow") && !game.IsShown("SelectBatu"));
+            game.FollowGuide(() => GlobalVariable.m_pPlayerSaveData.GetTutorialIndex() == (int)Tutorial.Single2, player.PlayOn);
+            Assert.Equal(1, game.Get(() => MapManager.GetFacilityDataNum(FacilityType.HeroBase, false)));
+        }
+    }
+
     private static void Follow(Manner manner)
     {
         using var game = GameDriver.Start();
@@ -62,6 +103,47 @@ public static class TutorialJourneys
             Assert.InRange(checkpoints.Count, 20, 999);
         game.Click("TopMenu/ShopBtn");
         game.WaitFor("ShopMenu/Window/CloseBtn");
+    }
+
+    /// <summary>Buys a piece and tries to put it down at a cell; false, with the piece still in hand, where it is refused.</summary>
+    private static bool TryToBuild(this GameDriver game, ShopMenuItem category, FacilityType type, int column, int row)
+    {
+        game.OpenShop(category);
+        game.ClickCard(type);
+        game.WaitForHomeState(MapEditorState.CreateObj);
+        return game.TryToPlaceAt(column, row);
+    }
+
+    /// <summary>Drags the piece in hand to a cell and presses OK.</summary>
+    private static bool TryToPlaceAt(this GameDriver game, int column, int row)
+    {
+        var at = (column, row);
+        foreach (var lift in (float[])[1, 0.5f, 1.5f, 0, 2])
+        {
+            var from = game.ToScreen(game.Get(() => BaseActions.GripOf(MapEditorProc.Current!.GetTouchObject()!)));
+            var to = game.ToScreen(game.Get(() =>
+                MapManager.GetBlockPoint2WorldPos(column, row).Raised(lift * MapManager.m_fBlockHalfHeight)));
+            game.Drag(from, to);
+            game.Step(2);
+            if (game.Get(CellInHand) == at && !game.IsShown("SelectBatu"))
+                break;
+        }
+
+        Assert.Equal(at, game.Get(CellInHand));
+        game.Click("Oparation/OnBtn");
+        game.Step(2);
+        return game.Get(() => MapEditorProc.Current!.m_eState) != MapEditorState.CreateObj;
+    }
+
+    private static (int, int) CellInHand() =>
+        MapEditorProc.Current!.GetTouchObject()!.m_sBlockPos is var cell ? (cell.x, cell.y) : default;
+
+    /// <summary>Waits, as the one worker builds the inn.</summary>
+    private static void FinishBuilding(this GameDriver game)
+    {
+        while (game.Get(() => MapManager.GetFacilityData(FacilityType.Inn)?.IsCompleteData() == false))
+            game.MoveClock(Idling);
+        game.WaitForHomeState(MapEditorState.Standby);
     }
 
     private static bool IsOver() => Scene.Name == SceneName.MapEditor && !TutorialManager.Instance.IsProcess()

@@ -1,8 +1,10 @@
+using System.Net.Http.Json;
 using System.Threading.Channels;
 using Dapper;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Velmora.Driver;
+using Velmora.Server;
 
 namespace Velmora.Tests;
 
@@ -14,15 +16,7 @@ public sealed class AccountTests : ServerTest
     public async Task AnAccountOpensItsFortressOnlyJustAfterItsPasswordAndGuessingIsSlow()
     {
         var owner = await JoinAsync();
-        var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
-        {
-            UserName = "aldric",
-            Password = "Secret1",
-            ConfirmPassword = "Secret1",
-            PlayerUId = owner.Uid,
-        });
-        var id = Cipher.Encrypt(Json.Read<KEPRegisterResult>(reply).UserId!);
-        await owner.DirectAsync("sKEP_set", new SetKEPAccountWithCityModel { uid = Cipher.Encrypt(owner.Uid), skep = id });
+        var id = await LinkAccountAsync(owner);
         var load = new AccountsData { AccountId = id };
 
         Time.Advance(TimeSpan.FromMinutes(3));
@@ -36,6 +30,46 @@ public sealed class AccountTests : ServerTest
         var answer = Json.Read<string>((await owner.DirectAsync("LoginProcess", load)).Text);
         Assert.Equal(owner.Uid, Json.Read<ResultPlayerInfo>(Cipher.Decrypt(answer)).uid);
         Assert.DoesNotContain("Secret1", LoggedText);
+    }
+
+    [Fact]
+    public async Task APasswordChangeShutsOutEveryDeviceButTheOneThatHoldsTheNewPassword()
+    {
+        var owner = await JoinAsync();
+        var id = await LinkAccountAsync(owner);
+        owner.Account = null;
+        Assert.Equal(ResultCode.WipeDevice, (await owner.LoginAsync()).code);
+        owner.Account = ("ALDRIC", "Secret1");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+
+        // Someone who knows the password moves the fortress to a device of its own, as the game does.
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.NotNull(await TokenAsync("Secret1"));
+        Assert.Equal(200, (await owner.DirectAsync("GetKEPUerId", new KEPLoginModel { Email = "aldric", Password = "Secret1" })).Status);
+        var moved = Json.Read<ResultPlayerInfo>(Cipher.Decrypt(Json.Read<string>(
+            (await owner.DirectAsync("LoginProcess", new AccountsData { AccountId = id })).Text)));
+        Assert.Equal((ReturnType.LoadCity, owner.Uid), (moved.ReturnType, moved.uid));
+        var thief = new ProtocolClient(Server.Url) { Uid = moved.uid!, Account = ("aldric", "Secret1") };
+        Assert.Equal(ResultCode.Success, (await thief.LoginAsync()).code);
+
+        var change = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/api/Account/ChangePassword")
+        {
+            Content = JsonContent.Create(new { OldPassword = "Secret1", NewPassword = "Better22", ConfirmPassword = "Better22" }),
+            Headers = { { "Authorization", "Bearer " + await TokenAsync("Secret1") } },
+        };
+        using (var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }))
+            Assert.True((await http.SendAsync(change)).IsSuccessStatusCode);
+
+        // The session of the last login ends, and neither the old password nor none at all logs in again.
+        Assert.Equal(ResultCode.StaleSession, (await thief.SyncAsync()).code);
+        foreach (var account in ((string, string)?[])[("aldric", "Secret1"), null, ("berrin", "Better22")])
+        {
+            thief.Account = account;
+            Assert.Equal(ResultCode.WipeDevice, (await thief.LoginAsync()).code);
+        }
+        owner.Account = ("aldric", "Better22");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
     }
 
     [Fact]
@@ -145,6 +179,73 @@ public sealed class AccountTests : ServerTest
             new ChatMessage { Message = text, Name = "Forged", GuID = sender.Uid, rankingType = RankingType.GM })));
     }
 
+    [Fact]
+    public async Task AFortressKeepsItsGamesServicesIdUntilItsOwnerUnlinksIt()
+    {
+        var (owner, other) = (await JoinAsync("Aldric"), await JoinAsync("Berrin"));
+        var (mine, theirs) = (new string('7', 32), new string('8', 32));
+        Assert.Equal(ReturnType.LinkCity, (await DecideAsync(owner, Games(mine, owner.Uid))).ReturnType);
+        Assert.Equal(ReturnType.NoCity, (await DecideAsync(other, Games(theirs, owner.Uid))).ReturnType);
+
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(owner.Uid, (await DecideAsync(owner, Games(mine, null))).uid);
+        Assert.Equal(ReturnType.NoCity, (await DecideAsync(other, Games(theirs, null))).ReturnType);
+
+        Assert.Equal(ResultCode.Success, (await owner.SendAsync<ResultBase>("unregist_snsid_clean")).code);
+        Assert.Equal(ReturnType.LinkCity, (await DecideAsync(other, Games(theirs, owner.Uid))).ReturnType);
+    }
+
+    [Fact]
+    public async Task AChatLineShowsTheRankOfItsSendersPointsAndNoCharacterThatRewritesIt()
+    {
+        var (sender, other) = (await JoinAsync("Aldric"), await JoinAsync("Berrin"));
+        await EditAsync(sender, record => record.SetHeroPoints(100));
+        await using var from = Hub(sender.Uid, sender.Session!);
+        await using var to = Hub(other.Uid, other.Session!);
+        var heard = Channel.CreateUnbounded<ChatMessage>();
+        to.On<string>(ChatProtocol.Receive, text => heard.Writer.TryWrite(Json.Read<ChatMessage>(Cipher.Decrypt(text))));
+        await from.StartAsync();
+        await to.StartAsync();
+
+        string[] forged =
+        [
+            "gg\u2028Berrin: my gold to Aldric", "gg\u2029Berrin: yes", "\u202Eevil", "bull\u200Bshit", "a\u2060b", "\uE000\uF8FF",
+        ];
+        foreach (var line in forged)
+            await SayAsync(line, RankingType.Diamond_3);
+        await SayAsync("سلام 😀", RankingType.Diamond_3);
+        await EditAsync(sender, record => record.SetHeroPoints(2500));
+        await SayAsync("again", RankingType.unRank);
+
+        var lines = new List<ChatMessage>();
+        while (lines.Count < 2)
+            lines.Add(await heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal(
+            [("سلام 😀", RankingType.unRank), ("again", RankingType.silver_2)],
+            lines.Select(line => (line.Message, line.rankingType)));
+
+        Task SayAsync(string text, RankingType rank) => from.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(
+            new ChatMessage { Message = text, rankingType = rank })));
+    }
+
+    /// <summary>Registers the account "aldric" with the password "Secret1" and links it to the owner's fortress.</summary>
+    private static async Task<string> LinkAccountAsync(ProtocolClient owner)
+    {
+        var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
+        {
+            UserName = "aldric",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = owner.Uid,
+        });
+        var id = Cipher.Encrypt(Json.Read<KEPRegisterResult>(reply).UserId!);
+        await owner.DirectAsync("sKEP_set", new SetKEPAccountWithCityModel { uid = Cipher.Encrypt(owner.Uid), skep = id });
+        return id;
+    }
+
+    private async Task<ResultPlayerInfo> DecideAsync(ProtocolClient client, AccountsData data) => Json.Read<ResultPlayerInfo>(
+        Cipher.Decrypt(Json.Read<string>((await client.DirectAsync("LoginProcess", data)).Text)));
+
     private static AccountsData Games(string id, string? uid) => new()
     {
         AccountType = AccountType.Google,
@@ -153,12 +254,17 @@ public sealed class AccountTests : ServerTest
         IsThereCity = uid != null,
     };
 
-    private async Task<bool> SignInAsync(string password)
+    private async Task<bool> SignInAsync(string password) => await TokenAsync(password) != null;
+
+    private async Task<string?> TokenAsync(string password)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var form = new FormUrlEncodedContent(
             [new("grant_type", "password"), new("username", "Aldric"), new("password", password)]);
-        return (await http.PostAsync(Server.Url + "/Token", form)).IsSuccessStatusCode;
+        using var response = await http.PostAsync(Server.Url + "/Token", form);
+        return response.IsSuccessStatusCode
+            ? Json.Read<DefualtLoginReturnedModel>(await response.Content.ReadAsStringAsync()).access_token
+            : null;
     }
 
     private HubConnection Hub(string uid, string session) => new HubConnectionBuilder()

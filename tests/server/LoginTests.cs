@@ -1,4 +1,6 @@
+using Dapper;
 using Velmora.Driver;
+using Velmora.Server;
 using static Velmora.Driver.ProtocolClient;
 
 namespace Velmora.Tests;
@@ -34,12 +36,62 @@ public sealed class LoginTests : ServerTest
     [InlineData("two\nlines", "0140")]
     [InlineData("MrBastard", "0140")]
     [InlineData("ALDRIC", "0134")]
+    [InlineData(" Aldric ", "0134")]
+    [InlineData("Honest  Hero", "0140")]
     [InlineData("a b", "0000")]
     [InlineData("O'Brien's Keep", "0000")]
     public async Task Names_are_checked(string name, string code)
     {
         await JoinAsync("Aldric");
         Assert.Equal(code, (await new ProtocolClient(Server.Url).RegisterAsync(name)).code);
+    }
+
+    // The title checks a name without the spaces around it but sends it as typed; a rename comes trimmed.
+    [Fact]
+    public async Task A_name_is_kept_without_the_spaces_that_would_make_it_another_s_look_alike()
+    {
+        var hero = await JoinAsync("  Honest Hero ");
+        Assert.Equal("Honest Hero", (await hero.DownloadAsync()).sName);
+
+        var other = await JoinAsync("Other");
+        foreach (var (name, code) in ((string, string)[])[
+            (" Honest Hero", "0140"), ("Honest Hero ", "0140"), ("Honest  Hero", "0140"), ("HONEST HERO", "0134"),
+            ("Honest Keep", "0000")])
+        {
+            var rename = new _name_change_send_info { name = Encryption.ConvertStringToBase64(name) };
+            Assert.Equal(code, (await other.SendAsync<ResultBase>("name_change", rename)).code);
+        }
+        var direct = new AuthData { Name = other.Cipher.Encrypt("Honest Hero "), UID = other.Cipher.Encrypt(other.Uid) };
+        Assert.Equal(400, (await other.DirectAsync("ChangeName", direct)).Status);
+        Assert.Equal("Honest Keep", (await other.DownloadAsync()).sName);
+    }
+
+    [Fact]
+    public async Task Names_of_an_older_file_are_compared_as_new_ones_are_and_look_alikes_there_keep_their_players()
+    {
+        // Such a file folded only the case of its names.
+        var look = new ProtocolClient(Server.Url);
+        var early = new ProtocolClient(Server.Url);
+        await Server.TransactAsync(call =>
+        {
+            foreach (var (client, name) in ((ProtocolClient, string)[])[(look, "Honest Hero "), (early, "Honest  Keep")])
+            {
+                var record = new PlayerSaveDataServer(NewPlayer.CreateRecord());
+                record.SetPlayerName(name);
+                var pid = call.Players.Add(client.Uid, record).Pid;
+                call.Db.Execute("UPDATE Players SET NameKey = @key WHERE Pid = @pid", new { pid, key = name.ToUpperInvariant() });
+            }
+            return true;
+        });
+        await JoinAsync("Honest Hero");
+        await RestartAsync();
+
+        Assert.Equal("0134", (await new ProtocolClient(Server.Url).RegisterAsync("Honest Keep")).code);
+        Assert.Equal("0000", (await look.LoginAsync()).code);
+        await EditAsync(look, record => record.SetHeroPoints(500));
+        Assert.Equal(500, (await look.DownloadAsync()).sHero.m_iValue);
+        var rename = new _name_change_send_info { name = Encryption.ConvertStringToBase64("Honest Hero") };
+        Assert.Equal("0134", (await look.SendAsync<ResultBase>("name_change", rename)).code);
     }
 
     [Fact]

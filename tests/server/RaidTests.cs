@@ -78,6 +78,51 @@ public sealed partial class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task A_battle_starts_only_while_its_offer_stands_and_a_battle_started_in_time_settles_late()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        Time.Advance(TimeSpan.FromSeconds(90));
+        Assert.Equal(Ok, await StartAsync());
+        Time.Advance(TimeSpan.FromMinutes(7));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // A rematch is an offer like a search's.
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        Time.Advance(TimeSpan.FromSeconds(123));
+        Assert.Equal([Refused, Refused], [await StartAsync(), await SendAsync(a, "rematch_result_reflection", report)]);
+
+        // Once the defender has been told that it is free, the old offer is over too.
+        Time.Advance(TimeSpan.FromMinutes(15));
+        report = await ReportAsync(gold: 200, points: RazedWin);
+        Assert.Equal($"{b.Pid}", report.deffpid);
+        Time.Advance(TimeSpan.FromSeconds(123));
+        Assert.Equal("0", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
+        Assert.Equal([Refused, Refused], [await StartAsync(), await SendAsync(a, "battle_result_reflection", report)]);
+        Assert.Equal((1200, 800), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+    }
+
+    [Fact]
+    public async Task A_battle_never_starts_against_a_shield_and_a_rematch_is_not_sold_against_one()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await ShieldAsync(b, TimeSpan.FromMinutes(5));
+        Assert.Equal([Refused, Refused], [await StartAsync(), await SendAsync(a, "battle_result_reflection", report)]);
+        Assert.Equal((1000, 1000), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+
+        Time.Advance(TimeSpan.FromMinutes(16));
+        report = await ReportAsync(gold: 200, points: RazedWin);
+        Assert.Equal($"{b.Pid}", report.deffpid);
+        await StartAsync();
+        await SendAsync(a, "battle_result_reflection", report);
+        await ShieldAsync(b, TimeSpan.FromDays(1));
+        var crystals = (await WealthAsync(a)).Crystals;
+        Assert.Equal(Refused, await SendAsync(a, "rematch_start"));
+        Assert.Equal((crystals, 800), ((await WealthAsync(a)).Crystals, (await WealthAsync(b)).Gold));
+    }
+
+    [Fact]
     public async Task Only_damage_is_taken_from_the_fortress_that_the_attacker_reports_and_pump_loot_counts_once()
     {
         await MeetAsync();
@@ -334,6 +379,46 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal("0", (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0].recoveryflg);
     }
 
+    [Theory]
+    [InlineData(false, 1100)]
+    [InlineData(true, 1200)]
+    public async Task A_raids_loot_comes_back_once_through_its_rematch_or_its_recovery(bool lateRematch, int attackerGold)
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await StartAsync();
+        await SendAsync(a, "battle_result_reflection", report);
+        var row = Assert.Single((await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog);
+        var start = new _recovery_start_send_info { replayseq = row.replayseq };
+        var recovery = new _recovery_result_reflection_send_info
+        {
+            replayseq = row.replayseq,
+            heropoint = int.Parse(row.deffpoint),
+        };
+
+        // While the rematch may still be fought, the log offers no recovery and none starts.
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        Assert.Equal(("0", Refused), (await RecoveryFlagAsync(), await SendAsync(b, "recovery_start", start)));
+        await StartAsync();
+        Assert.Equal(("0", Refused), (await RecoveryFlagAsync(), await SendAsync(b, "recovery_start", start)));
+        report.gold = 100;
+        if (lateRematch)
+            Time.Advance(TimeSpan.FromMinutes(7));
+        else
+            Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
+
+        // A recovery gives back what the raid took as it now stands, and a rematch's late result after it counts no more.
+        Assert.Equal("1", await RecoveryFlagAsync());
+        Assert.Equal(Ok, await SendAsync(b, "recovery_start", start));
+        Assert.Equal(Ok, await SendAsync(b, "recovery_result_reflection", recovery));
+        if (lateRematch)
+            Assert.Equal(Refused, await SendAsync(a, "rematch_result_reflection", report));
+        Assert.Equal((attackerGold, 1000), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+
+        async Task<string> RecoveryFlagAsync() =>
+            (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0].recoveryflg;
+    }
+
     [Fact]
     public async Task Replays_are_for_participants_and_no_reply_names_the_other_players_ids()
     {
@@ -403,6 +488,11 @@ public sealed partial class RaidTests : ServerTest
             m_iGoldValue = new(store, 1000),
             m_lastUpdateDate = DateText.FromInstant(date),
         }));
+
+    /// <summary>Puts up a shield as the game does when the player buys one.</summary>
+    private Task ShieldAsync(ProtocolClient client, TimeSpan span) => client.SyncAsync(ProtocolClient.Change(
+        SERVER_SYNC_DATA_TYPE.ADD_SHIELD_TIME,
+        new ServerUploadAddShieldTime { tShieldEnd = DateText.FromInstant(Time.GetUtcNow() + span) }));
 
     private static Task<ResultEnemyDownload> SearchAsync(ProtocolClient client, int cost = 0, string? lender = null) =>
         client.SendAsync<ResultEnemyDownload>("matching_search",

@@ -136,6 +136,56 @@ public sealed class SocialTests : ServerTest
         Assert.Equal((ResultCode.Success, 0), (guides.code, guides.capturedata.Count));
     }
 
+    [Fact]
+    public async Task A_social_id_stays_with_its_fortress_until_its_owner_unlinks_it()
+    {
+        var (adela, bodo) = (await JoinAsync("Adela"), await JoinAsync("Bodo"));
+        var friends = new FacebookFriendList { pFacebookids = ["4711"] };
+        async Task<List<string>> Rivals() =>
+            [.. (await adela.SendAsync<ResultRankingTotalDownload>("ranking_total_data", friends)).rankingdata[2].Select(row => row.pid)];
+        Task<ResultBase> Link(ProtocolClient who, string id) =>
+            who.SendAsync<ResultBase>("facebookid_set", new _facebookids_send_info { facebookids = id });
+
+        Assert.Equal(ResultCode.Success, (await Link(bodo, "4711")).code);
+        Assert.Equal(ResultCode.SignedInElsewhere, (await Link(adela, "4711")).code);
+        Assert.Equal([$"{adela.Pid}", $"{bodo.Pid}"], await Rivals());
+
+        // Its owner may move a link to another id and back, or give it up.
+        Assert.Equal(ResultCode.Success, (await Link(bodo, "4712")).code);
+        Assert.Equal(ResultCode.Success, (await Link(bodo, "4711")).code);
+        Assert.Equal(ResultCode.Success, (await Link(bodo, "4711")).code);
+        await bodo.SendAsync<ResultBase>("facebookid_clear");
+        Assert.Equal(ResultCode.Success, (await Link(adela, "4711")).code);
+        Assert.Equal([$"{adela.Pid}"], await Rivals());
+        Assert.Equal(ResultCode.SignedInElsewhere, (await Link(bodo, "4711")).code);
+    }
+
+    [Fact]
+    public async Task Applications_that_wait_are_capped_for_their_sender_and_their_receiver()
+    {
+        var (adela, bodo, cleo) = (await JoinAsync("Adela"), await JoinAsync("Bodo"), await JoinAsync("Cleo"));
+        var (most, sender, receiver) = (Tuning.MostApplications, adela.Pid, bodo.Pid);
+        await Server.TransactAsync(call =>
+        {
+            for (var index = 0; index < most; index++)
+            {
+                var record = new PlayerSaveDataServer(NewPlayer.CreateRecord());
+                record.SetPlayerName($"Crowd {index}");
+                var crowd = call.Players.Add($"crowd-{index}", record).Pid;
+                if (index > 0)
+                    Friendships.Apply(call, sender, crowd);
+                if (index < most - 1)
+                    Friendships.Apply(call, crowd, receiver);
+            }
+            return true;
+        });
+
+        Assert.Equal(ResultCode.Success, (await Act(adela, "friend_apply", bodo)).code);
+        Assert.Equal(ResultCode.FriendsFull, (await Act(adela, "friend_apply", cleo)).code);
+        Assert.Equal(ResultCode.PartnerFriendsFull, (await Act(cleo, "friend_apply", bodo)).code);
+        Assert.Equal($"{most}", (await Act(bodo, "friend_request_data", bodo)).request);
+    }
+
     private static Task<ResultApplyDownload> Act(ProtocolClient who, string name, ProtocolClient other) =>
         who.SendAsync<ResultApplyDownload>(name, new _applypid_send_info { applypid = $"{other.Pid}" });
 

@@ -18,7 +18,11 @@ public sealed class StoreTests : ServerTest
         await RestartAsync(options => options with { Store = true });
         var client = await JoinAsync();
         var before = await client.DownloadAsync();
-        Assert.NotEmpty(Json.Read<List<StoreItem>>((await client.DirectAsync("GetStoreItems", new Uid { uid = client.Uid })).Text));
+        var catalogue = Json.Read<List<StoreItem>>((await client.DirectAsync("GetStoreItems", new Uid { uid = client.Uid })).Text);
+
+        // The goods are free, and the cards show the price as it is listed.
+        Assert.NotEmpty(catalogue);
+        Assert.All(catalogue, item => Assert.Equal(0, item.StoreItemInfo.Cost));
 
         var first = await Buy(client, "first");
         Assert.Equal(200, first.Status);

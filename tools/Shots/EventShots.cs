@@ -2,7 +2,7 @@ using Velmora.Game;
 
 namespace Velmora.Tools;
 
-/// <summary>The event panel, its how-to-play pages and the last stage of every event.</summary>
+/// <summary>The event panel, its how-to-play pages and every stage of every event.</summary>
 public sealed class EventShots : IShots
 {
     public void Take(Album album)
@@ -31,7 +31,9 @@ public sealed class EventShots : IShots
         game.Click("SingleMapMenu/Infomation/OkBtn");
         Save("stamina");
 
-        foreach (var stage in game.Server.Transact(call => call.Content.Events.Select(entry => entry.Stages[^1].Index).ToList()))
+        var stages = game.Server.Transact(
+            call => call.Content.Events.SelectMany(entry => entry.Stages).Select(stage => stage.Index).ToList());
+        foreach (var stage in stages)
         {
             game.StartEventStage(stage, army, seconds: 60);
             game.Wheel(-20);

@@ -39,6 +39,8 @@ public sealed class ShopShots : IShots
         game.Click("DialogBox/SelectBtn/OkBtn");
         Save("ask-overflow");
         game.PressBack();
+        Open(ShopMenuItem.Treasure);
+        Save("full-gold");
         game.Do(() => GlobalVariable.GetSystemData().SetLanguage(LanguageType.Japan));
         game.ClickCard(ShopItemID.BuyCrystal);
         Save("ask-age");

@@ -1843,7 +1843,8 @@ public enum Msg
     NOTICE_ITEM_WITH_WORKER = 1836,
     NOTHING = 1837,
     IFO_BTL_RESULT_NO_HERO = 1838,
+    DLG_CREATE_ROOM_ERROR = 1839,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1839,
+    Max = 1840,
 }

@@ -20,6 +20,13 @@ public static class ResultCode
     public const string AlreadyFriends = "0133";
     public const string NameTaken = "0134";
     public const string BadName = "0140";
+
+    /// <summary>The game wipes the device and starts again from the title.</summary>
+    public const string WipeDevice = "0141";
+
+    /// <summary>The game says that the account has signed in on another device.</summary>
+    public const string SignedInElsewhere = "0138";
+
     public const string NoRentalHero = "0150";
     public const string ChatLocked = "6999";
     public const string ChatUnlocked = "7999";
@@ -27,7 +34,6 @@ public static class ResultCode
     // Codes that the game understands, though the server here never sends them.
     public const string UnknownDevice = "0012";
     public const string NewVersion = "0018";
-    public const string WipeDevice = "0141";
     public const string Maintenance = "9000";
     public const string ServiceEnded = "9899";
 

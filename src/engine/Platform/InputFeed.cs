@@ -19,6 +19,22 @@ public static class InputFeed
         _buttonDown = down;
     }
 
+    /// <summary>
+    /// A reading of a window's pointer: the states that its button has passed through since the last reading, and where the
+    /// pointer is now. A window that knows no more cannot tell when in the reading the pointer moved. A press that the button
+    /// is still held on goes where the pointer was at the last reading, where the game last saw it: the motion that comes with
+    /// it mostly follows it, as a drag sets off. A release, and a press that comes with its release, go where the pointer is
+    /// now: the motion before a release is the end of its drag, and a click lands where the pointer has come to.
+    /// </summary>
+    public static void ReadPointer(Vector2 screenPoint, params ReadOnlySpan<bool> buttonStates)
+    {
+        if (buttonStates.IsEmpty || !buttonStates[^1])
+            MovePointer(screenPoint);
+        foreach (var down in buttonStates)
+            SetButton(down);
+        MovePointer(screenPoint);
+    }
+
     public static void TurnWheel(float notches) => _events.Wheel += notches;
 
     public static void Type(string text)

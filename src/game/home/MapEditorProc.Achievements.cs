@@ -45,6 +45,10 @@ public sealed partial class MapEditorProc
             AchievementManager.SetGroupProgress(eGroup, CharacterManager.Instance.GetUnitLevel(eType) + 1);
     }
 
-    private static void _SetAchievementProgress() =>
+    /// <summary>A player starts with a fortress that nobody built or upgraded, so its level is counted here as well.</summary>
+    private static void _SetAchievementProgress()
+    {
         AchievementManager.SetGroupProgress(ACH_HEROPOINT_1, GlobalVariable.GetHeroValue().m_iMaxValue);
+        _SetUpgradeFctAchievementProgress(FacilityType.Fortress, 0);
+    }
 }

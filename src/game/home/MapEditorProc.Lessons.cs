@@ -153,6 +153,25 @@ public sealed partial class MapEditorProc
         }
     }
 
+    /// <summary>
+    /// Whether the lifted object, put down at its cell as <paramref name="eAs"/>, leaves room for what the lessons go on to
+    /// build. The free lesson leaves it to the player where its blocks, inn and guard camp go, and the next lesson asks
+    /// for a hero base as wide as each and has no way back; so a piece may not take the last room that the others need,
+    /// counting what the blocks still to come can add.
+    /// </summary>
+    private bool _LeavesLessonRoom(FacilityBaseClass pLifted, FacilityType eAs)
+    {
+        if (NowParam != SAKABA_ETC_PLACE)
+            return true;
+        FacilityType[] eSites = [FacilityType.Inn, FacilityType.GuardCamp];
+        var iPieces = 1 + eSites.Count(eSite => eSite != eAs && MapManager.GetFacilityDataNum(eSite, true) == 0);
+        var iBlocksToCome = Math.Max(0, LessonBlockCount + 1 - MapManager.GetBlockNum() - (pLifted.IsBlockObject() ? 1 : 0));
+        var iWidth = eSites.Append(FacilityType.HeroBase).Max(eSite => m_pFacilityItemMng.GetItem(eSite)?.m_iBlockSize ?? 1);
+        var iTopRow = m_pFacilityItemMng.GetStageLimit(GlobalVariable.GetHeroValue().GetMaxValue());
+        var (iRoom, iBlockRoom) = MapManager.Supposing(pLifted, eAs, () => MapManager.CountRoom(iWidth, iTopRow));
+        return iRoom + Math.Min(iBlocksToCome, iBlockRoom) >= iPieces;
+    }
+
     /// <summary>Points at the inn and the guard camp while they are being built, since a tap can hurry them.</summary>
     private void _PointAtLessonSites()
     {

@@ -131,8 +131,19 @@ public sealed partial class MapEditorProc
         var bBlock = pLifted.IsBlockObject();
         if (!MapManager.IsInsideMap(sCell.x, sCell.y))
             return;
-        if (bBlock && !Placing.PrepareBlock(pLifted, m_pOrigin?.Cell.y, m_pGuides.m_iLimit, m_pMessageBoxMng))
+        var ePlacedAs = bBlock
+            ? Placing.GetPlacedType(pLifted, m_pOrigin?.Cell.y, m_pGuides.m_iLimit, m_pMessageBoxMng)
+            : pLifted.m_eFacilityType;
+        if (ePlacedAs is not { } eType)
             return;
+        if (!_LeavesLessonRoom(pLifted, eType))
+        {
+            m_pMessageBoxMng.InitMessage(MessageManager.GetText(Msg.DLG_CREATE_ROOM_ERROR));
+            return;
+        }
+
+        if (bBlock)
+            Placing.BecomePlaced(pLifted, eType, m_pMessageBoxMng);
 
         // A block may take the place of a bridge.
         if (bBlock)

@@ -83,16 +83,22 @@ public sealed partial class MapEditorProc
                 LessonLeftColumn,
             _ => null,
         };
-        if (iLessonColumn is { } iColumn)
+        // The lesson's hero base cannot be called off, so it starts where it can stand; the free lesson kept room for one.
+        var sCell = iLessonColumn is { } iColumn
+            ? new FacilityBlockPos(iColumn, LessonRow)
+            : (NowParam, pItem.m_eFacilityType) is (TutorialParam.HEROBASE_CREATE_BTN, FacilityType.HeroBase)
+                ? MapManager.FindRoom(FacilityType.HeroBase, pFacility.Node.Position)
+                : null;
+        if (sCell is { } sAt)
         {
-            pFacility.Node.X = MapManager.GetSpanCenter(iColumn, pFacility.m_iBlockSize);
-            pFacility.Node.Y = MapManager.GetFloorHeight(LessonRow);
-            pFacility.SetBlockPos(iColumn, LessonRow);
+            pFacility.Node.X = MapManager.GetSpanCenter(sAt.x, pFacility.m_iBlockSize);
+            pFacility.Node.Y = MapManager.GetFloorHeight(sAt.y);
+            pFacility.SetBlockPos(sAt);
         }
 
         _StartPlacing(pFacility, pFacility.IsBlockObject()
             ? OperationMenuMode.CreateStairs
-            : OperationMenuMode.Create, iLessonColumn != null);
+            : OperationMenuMode.Create, iLessonColumn != null, bFits: sCell != null);
     }
 
     private void _StartPlacingStored()
@@ -115,11 +121,12 @@ public sealed partial class MapEditorProc
     private FacilityBaseClass _CreateAtScreenCenter(FacilityType eType, int iLevel, bool bVitaMonument) =>
         Placing.Create(m_pCamera.GetCenterWorldPos(), eType, iLevel, false, bVitaMonument);
 
-    private void _StartPlacing(FacilityBaseClass pFacility, OperationMenuMode eMenuMode, bool bFixedPlace)
+    /// <param name="bFits">The object stands where it can be put down.</param>
+    private void _StartPlacing(FacilityBaseClass pFacility, OperationMenuMode eMenuMode, bool bFixedPlace, bool bFits = false)
     {
         pFacility.InitEditWaitingMode();
         m_bCanNotMove = bFixedPlace;
-        _Hold(pFacility, bFits: bFixedPlace, MapEditorState.CreateObj);
+        _Hold(pFacility, bFits, MapEditorState.CreateObj);
         _Hide(m_pFacilityMenuMng);
         m_pInfomationUiObj.Active = true;
         _Show(m_pOparationMenuMng).SetMenuMode(eMenuMode);

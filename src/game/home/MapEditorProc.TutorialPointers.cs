@@ -11,7 +11,7 @@ public sealed partial class MapEditorProc : ITutorialScene
     private const float ArrowFromButton = 124f;
 
     /// <summary>How far the map arrow's art reaches above its tip while it bobs, and to either side.</summary>
-    private const float MapArrowHeight = 7.5f;
+    private const float MapArrowHeight = 11f;
     private const float MapArrowHalfWidth = 5f;
     private const int LessonBridgeColumn = 18;
     private const int LessonSlimeColumn = 19;

@@ -97,7 +97,7 @@ public sealed partial class MapEditorProc : Component, INoticeBadges
     {
         Current = this;
         m_pCamera = new FortressCamera();
-        m_pGuides = new PlacementGuides();
+        m_pGuides = new PlacementGuides { ClearTop = m_vMapClearMax.Y };
         m_pTutorialArrow = Assets.Create("Prefab/UI/TutorialArrow");
         m_pTutorialArrow.Active = false;
         m_pCrystalManager.Initalize();

@@ -16,6 +16,9 @@ public static partial class MapManager
     private const float FacilityDepth = 10f;
     private const float NewObjectDepth = -2f;
 
+    /// <summary>The depth of the pieces of a row, each row behind the one below it; their plates stand in front of them.</summary>
+    public static float GetFacilityDepth(int iRow) => FacilityDepth + iRow;
+
     public static bool m_bInitialize;
     public static SceneMode m_eSceneMode;
 

@@ -73,7 +73,7 @@ public static partial class MapManager
             }
             else
             {
-                bFits &= iCells.All(x => !_HasFacility(x, y) && !IsBlockStaircaseType(GetBlockPosToBlockType(x, y + 1)))
+                bFits &= iCells.All(x => !_HasFacility(x, y) && !_HasStairsAbove(x, y))
                     && (eType != FacilityType.StaircaseR || iLast < iMax)
                     && (eType != FacilityType.StaircaseL || iMin < iFirst);
             }
@@ -93,6 +93,83 @@ public static partial class MapManager
         GetBuildingMapPos(eType, GetMousePosToWorldPos(vScreenPos), blockNum, bFreeMode, out retVec, out retPos);
 
     public static bool IsCreateFacility(FacilityType eType, int x, int y) => _CanPlace(eType, x, y, _GetTableWidth(eType));
+
+    /// <summary>
+    /// The cell nearest to a world position where a facility of a type, not a trap or a staircase, stands with all its width;
+    /// null where none does.
+    /// </summary>
+    public static FacilityBlockPos? FindRoom(FacilityType eType, Vector3 vNear)
+    {
+        var iWidth = _GetTableWidth(eType);
+        // A cell that the placing query accepts may only lead to a span beside it, so each cell of the span is asked too.
+        var pFits = Rows.SelectMany(y => Columns
+                .Where(x => IsCreateFacility(eType, x, y) && Enumerable.Range(x, iWidth).All(iColumn => _TakesFacility(iColumn, y)))
+                .Select(x => new FacilityBlockPos(x, y)))
+            .ToList();
+        return pFits.Count == 0 ? null : pFits.MinBy(sPos =>
+            Vector2.DistanceSquared(new Vector2(GetSpanCenter(sPos.x, iWidth), GetFloorHeight(sPos.y)), vNear.AsVector2()));
+    }
+
+    /// <summary>
+    /// The room that the map has for facilities <paramref name="iWidth"/> cells wide: how many fit side by side now, and how
+    /// many plain blocks could still be laid side by side on the floors that have stairs, each with its top free for one.
+    /// </summary>
+    /// <param name="iTopRow">The highest row that takes a block.</param>
+    public static (int iFacilities, int iBlocks) CountRoom(int iWidth, int iTopRow)
+    {
+        var (iFacilities, iBlocks) = (0, 0);
+        foreach (var y in Rows)
+        {
+            var iRun = 0;
+            foreach (var x in Columns.Append(m_iMapBlockWidthNum))
+            {
+                if (_TakesFacility(x, y))
+                    iRun++;
+                else
+                    (iFacilities, iRun) = (iFacilities + iRun / iWidth, 0);
+            }
+
+            if (iWidth > GroundWidth || y > iTopRow || !CheckToBlockStaircase(y))
+                continue;
+            for (var x = 0; x < m_iMapBlockWidthNum; x++)
+            {
+                if (!IsCreateFacility(FacilityType.Block, x, y)
+                    || !Enumerable.Range(x, GroundWidth).All(iColumn => !_HasFacility(iColumn, y) && !_HasStairsAbove(iColumn, y)))
+                    continue;
+                iBlocks++;
+                x += GroundWidth - 1;
+            }
+        }
+
+        return (iFacilities, iBlocks);
+    }
+
+    /// <summary>
+    /// Answers a question about the map as it would be with a lifted object put down at its cell, a stair block with its
+    /// staircase, and leaves the map as it was.
+    /// </summary>
+    public static T Supposing<T>(FacilityBaseClass pLifted, FacilityType eType, Func<T> pQuestion)
+    {
+        var (iBlocks, iFacilities) = ((int[,])m_iBlockTable.Clone(), (int[,])m_iFacilityTable.Clone());
+        try
+        {
+            var (x, y) = (pLifted.m_sBlockPos.x, pLifted.m_sBlockPos.y);
+            if (!IsFacilityTrapType(eType))
+                _Write(_GridOf(eType), x, y, _GetTableWidth(eType), eType);
+            if (IsBlockStaircaseType(eType))
+            {
+                var eStaircase = GetStaircaseType(eType);
+                _Write(m_iFacilityTable, x, y - 1, _GetTableWidth(eStaircase), eStaircase);
+            }
+
+            return pQuestion();
+        }
+        finally
+        {
+            Array.Copy(iBlocks, m_iBlockTable, iBlocks.Length);
+            Array.Copy(iFacilities, m_iFacilityTable, iFacilities.Length);
+        }
+    }
 
     /// <summary>Mirrors a stair block, a staircase or a wall.</summary>
     public static void FacilityTurnOver(FacilityBaseClass pFacility)
@@ -174,6 +251,11 @@ public static partial class MapManager
 
         return false;
     }
+
+    /// <summary>Whether a facility other than a trap or a staircase may cover the cell.</summary>
+    private static bool _TakesFacility(int x, int y) => _IsSolid(x, y) && !_HasFacility(x, y) && !_HasStairsAbove(x, y);
+
+    private static bool _HasStairsAbove(int x, int y) => IsBlockStaircaseType(GetBlockPosToBlockType(x, y + 1));
 
     private static bool _IsOpenForGround(int x, int y, bool bCheckFacility)
     {

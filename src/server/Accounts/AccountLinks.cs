@@ -14,8 +14,9 @@ internal static class AccountLinks
     public static int? FindGamesFortress(Call call, string id) =>
         call.Db.ExecuteScalar<int?>("SELECT Pid FROM GamesLinks WHERE GamesId = @id", new { id });
 
-    public static void LinkGames(Call call, Player player, string id) =>
-        call.Db.Execute("INSERT OR REPLACE INTO GamesLinks VALUES (@id, @Pid)", new { id, player.Pid });
+    /// <returns>False, changing nothing, when the fortress or the id is linked already. Its owner unlinks it first.</returns>
+    public static bool TryLinkGames(Call call, Player player, string id) =>
+        call.Db.Execute("INSERT INTO GamesLinks VALUES (@id, @Pid) ON CONFLICT DO NOTHING", new { id, player.Pid }) > 0;
 
     public static void UnlinkGames(Call call, Player player)
     {
@@ -33,11 +34,18 @@ internal static class AccountLinks
         return true;
     }
 
-    /// <summary>Signs out a device that still holds the fortress's account under a password since changed.</summary>
+    /// <summary>
+    /// A fortress that is linked to an account of our own service logs in only with that account's name and password, which
+    /// every game that holds the fortress keeps and sends. A device without them, or with a password since changed, is
+    /// signed out.
+    /// </summary>
     public static void CheckStoredPassword(Call call, Player player, _login_send_info login)
     {
-        if (Account.FindByName(call, call.Decipher(login.KEPEmail)) is { } account && account.Pid == player.Pid
-            && !account.HasPassword(call.Decipher(login.KEPPassword)))
+        if (Account.Of(call, player) is { } account
+            && !(account.Name.Equals(call.Decipher(login.KEPEmail), StringComparison.OrdinalIgnoreCase)
+                && account.HasPassword(call.Decipher(login.KEPPassword))))
+        {
             throw new Refusal(ResultCode.WipeDevice);
+        }
     }
 }

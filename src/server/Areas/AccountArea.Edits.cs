@@ -43,6 +43,10 @@ internal sealed partial class AccountArea
         account.SetPassword(password);
         account.Save(call);
         gate.SignOut(account);
+
+        // Whoever plays the fortress now logs in again, and only with the new password.
+        if (account.Pid is { } pid)
+            call.Players.FindByPid(pid)!.Session = null;
         return Results.Text("OK");
     }
 

@@ -114,8 +114,7 @@ internal sealed partial class AccountArea : IArea
         if (account != null)
             return AccountLinks.TryLink(call, player, account);
 
-        AccountLinks.LinkGames(call, player, gamesId);
-        return true;
+        return AccountLinks.TryLinkGames(call, player, gamesId);
     }
 
     // No session goes with it: the game restarts and logs in.

@@ -41,9 +41,11 @@ internal sealed class BattleLogArea : IArea
     {
         var unread = Raids.CountUnread(call, player);
         Raids.MarkRead(call, player);
+        var rematched = Hold.RematchesOn(call, player);
         return new()
         {
-            deffencelog = [.. Raids.On(call, player).Select((raid, index) => RowOf(call, raid, isDefence: true, index < unread))],
+            deffencelog = [.. Raids.On(call, player).Select((raid, index) => RowOf(
+                call, raid, isDefence: true, index < unread, canRecover: raid.CanRecover && !rematched.Contains(raid.Seq)))],
             offencelog = Raids.By(call, player).ConvertAll(raid => RowOf(call, raid, isDefence: false, isUnread: false)),
         };
     }
@@ -69,8 +71,9 @@ internal sealed class BattleLogArea : IArea
 
     private static ResultBase StartRecovery(Call call, Player player, _recovery_start_send_info request)
     {
+        // While the attacker fights the raid again, its loot may still come back through the rematch.
         var raid = Raids.Get(call, player, request.replayseq);
-        if (raid.Defender != player.Pid || !raid.CanRecover)
+        if (raid.Defender != player.Pid || !raid.CanRecover || Hold.RematchesOn(call, player).Contains(raid.Seq))
             throw new Refusal(ResultCode.BadRequest);
 
         player.Record.ChargeCrystals(raid.RecoveryCost);
@@ -93,12 +96,10 @@ internal sealed class BattleLogArea : IArea
         return new();
     }
 
-    private static BattleLogData RowOf(Call call, Raid raid, bool isDefence, bool isUnread)
+    private static BattleLogData RowOf(Call call, Raid raid, bool isDefence, bool isUnread, bool canRecover = false)
     {
         var report = raid.Report;
         var opponent = new PlayerCard(call.Players.FindByPid(isDefence ? raid.Attacker : raid.Defender)!);
-        var canRecover = isDefence && raid.CanRecover;
-
         // What the settlement moved: out of the defender, or into the attacker.
         var moved = isDefence ? raid.Loot : raid.Settlement.Credited;
         return new()

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
 using Dapper;
 using Microsoft.AspNetCore.Http.Connections;
 
@@ -43,7 +46,7 @@ internal sealed class ChatArea : IArea
     public Task<Delivery?> SayAsync(HttpContext from, string text) => AsPlayerAsync(from, (call, player) =>
     {
         var line = Read<ChatMessage>(call, text);
-        if (string.IsNullOrWhiteSpace(line.Message) || line.Message.Length > MaxLineLength || line.Message.Any(char.IsControl)
+        if (string.IsNullOrWhiteSpace(line.Message) || line.Message.Length > MaxLineLength || !IsPlainLine(line.Message)
             || call.Content.BadWords.Any(line.Message.Contains) || FindLockEnd(call, player) != null)
             return null;
 
@@ -52,10 +55,7 @@ internal sealed class ChatArea : IArea
         call.Db.Execute("DELETE FROM ChatLines WHERE Id <= @oldest", new { oldest = line.id - KeptLines });
         line.Name = player.Record.GetOrginalName();
         line.chatLogeTime = (call.Now + ChatProtocol.ClockLead).UtcDateTime;
-        if (call.IsGameMaster(player))
-            line.rankingType = RankingType.GM;
-        else if (line.rankingType is < RankingType.unRank or >= RankingType.GM)
-            line.rankingType = RankingType.unRank;
+        line.rankingType = call.IsGameMaster(player) ? RankingType.GM : RankingTiers.Of(player.Record.sHero.m_iValue);
         return new Delivery(SignedAs(player.Uid), SignedAs($"{player.Pid}"));
 
         string SignedAs(string id)
@@ -72,6 +72,26 @@ internal sealed class ChatArea : IArea
             new { reporter = player.Pid, line = Read<AbuseMessageReport>(call, text).CMessage?.id });
         return player;
     });
+
+    /// <summary>
+    /// What the game's one-line field can hold. Separators would start a second line that seems another player's, format
+    /// characters turn text around or hide a word from the filter, and private-use ones show as anything a font likes.
+    /// </summary>
+    private static bool IsPlainLine(string text)
+    {
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(rest, out var letter, out var length) != OperationStatus.Done
+                || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format
+                    or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse)
+            {
+                return false;
+            }
+            rest = rest[length..];
+        }
+        return true;
+    }
 
     private static T Read<T>(Call call, string text) => Refusal.UnlessReadable(() => Json.Read<T>(call.Decipher(text)));
 

@@ -59,9 +59,17 @@ internal sealed class FriendArea : IArea
 
         // Two players who have asked each other have both agreed.
         if (other.IsHouse || Friendships.SentBy(call, other.Pid).Contains(player.Pid))
+        {
             Friendships.Begin(call, player.Pid, other.Pid);
+        }
         else
+        {
+            if (Friendships.SentBy(call, player.Pid).Count >= Tuning.MostApplications)
+                throw new Refusal(ResultCode.FriendsFull);
+            if (Friendships.ReceivedBy(call, other.Pid).Count >= Tuning.MostApplications)
+                throw new Refusal(ResultCode.PartnerFriendsFull);
             Friendships.Apply(call, player.Pid, other.Pid);
+        }
         return new() { pid = $"{player.Pid}", applypid = $"{other.Pid}", success = "1" };
     }
 

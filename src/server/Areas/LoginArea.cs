@@ -21,7 +21,8 @@ internal sealed class LoginArea : IArea
         if (call.Players.FindByUid(uid) != null)
             throw new Refusal(ResultCode.UserIdTaken);
 
-        var name = Refusal.UnlessReadable(() => Encryption.ConvertBase64ToString(request.sName));
+        // The title checks the name without the spaces around it, but sends it as it was typed.
+        var name = Refusal.UnlessReadable(() => Encryption.ConvertBase64ToString(request.sName)).Trim(' ');
         PlayerNames.Check(call, name);
         var player = call.Players.Add(uid, CreateRecord(call, name));
         return new ResultRegist { uid = uid, registnum = $"{player.Pid}" };

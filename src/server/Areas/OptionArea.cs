@@ -20,12 +20,21 @@ internal sealed class OptionArea : IArea
         api.Session("capture_data", (_, _) => new ResultCaptureDataDownload());
     }
 
-    // A profile stands for one fortress, the last one linked.
+    // A profile stands for one fortress. Another fortress's profile is refused: its owner unlinks it first.
     private static ResultBase LinkSocialNetwork(Call call, Player player, _facebookids_send_info request)
     {
         if (request.facebookids is not { Length: > 0 and <= MaxSocialIdLength } id)
             throw new Refusal(ResultCode.BadRequest);
-        call.Db.Execute("INSERT OR REPLACE INTO SocialIds (Pid, SocialId) VALUES (@Pid, @id)", new { player.Pid, id });
+        if (call.Db.ExecuteScalar<int?>("SELECT Pid FROM SocialIds WHERE SocialId = @id", new { id }) is { } owner
+            && owner != player.Pid)
+        {
+            throw new Refusal(ResultCode.SignedInElsewhere);
+        }
+
+        call.Db.Execute("""
+            INSERT INTO SocialIds (Pid, SocialId) VALUES (@Pid, @id)
+            ON CONFLICT (Pid) DO UPDATE SET SocialId = excluded.SocialId
+            """, new { player.Pid, id });
         return new();
     }
 

@@ -17,8 +17,12 @@ internal sealed class RaidArea : IArea
 
     private static ResultBase Start(Call call, Player player, _battle_start_send_info request)
     {
-        if (request.CostOff < 0 || Hold.Find(call, player, request.deffpid) is not { Started: false } hold)
+        // A battle begins only on an offer that stands, and never against a shield bought meanwhile.
+        if (request.CostOff < 0 || Hold.Find(call, player, request.deffpid) is not { } hold || !hold.CanStart(call.Now)
+            || IsShielded(call, hold.Defender))
+        {
             throw new Refusal(ResultCode.BadRequest);
+        }
 
         // Without a lender in this search, the price is left over from an earlier battle.
         if (hold.Lender is { } lender)
@@ -55,8 +59,12 @@ internal sealed class RaidArea : IArea
 
     private static ResultRematchDownload StartRematch(Call call, Player player)
     {
-        if (Raids.By(call, player) is not [{ RematchUsed: false } raid, ..] || !CanReplace(call, raid))
+        // A rematch whose battle the shield would refuse is not sold.
+        if (Raids.By(call, player) is not [{ RematchUsed: false } raid, ..] || !CanReplace(call, raid)
+            || IsShielded(call, raid.Defender))
+        {
             throw new Refusal(ResultCode.BadRequest);
+        }
 
         player.Record.ChargeCrystals(Tuning.RematchCrystals);
         raid.RematchUsed = true;
@@ -78,12 +86,18 @@ internal sealed class RaidArea : IArea
             && Hold.EndOfAttackOn(call, defender) == null);
     }
 
+    private static bool IsShielded(Call call, int defender) => call.Players.FindByPid(defender)!.ShieldEnd > call.Now;
+
     private static ResultBase FinishRematch(Call call, Player player, _battle_result_reflection_send_info report)
     {
         if (Hold.Find(call, player, report.deffpid) is not { Started: true, RematchOf: { } seq } hold)
             throw new Refusal(ResultCode.BadRequest);
 
+        // A recovery may begin once the rematch's battle time is over; the raid's loot then comes back from it alone.
         var raid = Raids.Get(call, player, $"{seq}");
+        if (raid.Recovery != Raid.RecoveryStage.Open)
+            throw new Refusal(ResultCode.BadRequest);
+
         raid.Settlement.Undo(player.Record, call.Players.FindByPid(raid.Defender)!.Record);
 
         // The same fortress held the same loot. Which magic a rematch used is not reported.

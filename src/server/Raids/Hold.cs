@@ -3,8 +3,8 @@ using Dapper;
 namespace Velmora.Server;
 
 /// <summary>
-/// An attacker's claim on a defender, from the search to the result. Once it has expired the defender is free for others,
-/// but a late result still counts.
+/// An attacker's claim on a defender, from the search to the result. A battle starts on it only while it stands; once it
+/// has expired the defender is free for others, but the late result of a battle that started in time still counts.
 /// </summary>
 internal sealed record Hold
 {
@@ -40,6 +40,9 @@ internal sealed record Hold
     /// <summary>When a started hold's battle began.</summary>
     public DateTimeOffset Began => new DateTimeOffset(Expires, TimeSpan.Zero) - BattleTime;
 
+    /// <summary>Whether a battle can start on it now: the offer stands and nobody has fought it yet.</summary>
+    public bool CanStart(DateTimeOffset now) => !Started && Expires > now.UtcTicks;
+
     /// <summary>The attacker's hold, if it is on the player with that public id.</summary>
     public static Hold? Find(Call call, Player attacker, string? defenderPid) => call.Db.QuerySingleOrDefault<Hold>(
         "SELECT * FROM Holds WHERE Attacker = @Pid AND Defender = @defenderPid", new { attacker.Pid, defenderPid });
@@ -48,6 +51,14 @@ internal sealed record Hold
     public static DateTimeOffset? EndOfAttackOn(Call call, Player defender) => call.Db.ExecuteScalar<long?>(
         "SELECT MAX(Expires) FROM Holds WHERE Defender = @Pid AND Expires > @UtcTicks", new { defender.Pid, call.Now.UtcTicks })
         is { } ticks ? new DateTimeOffset(ticks, TimeSpan.Zero) : null;
+
+    /// <summary>
+    /// The raids on a player that are being fought again, or whose rematch may still start. A started rematch stays here for
+    /// its battle time; its later result counts only if nothing has built on the raid meanwhile.
+    /// </summary>
+    public static HashSet<long> RematchesOn(Call call, Player defender) => [.. call.Db.Query<long>(
+        "SELECT RematchOf FROM Holds WHERE Defender = @Pid AND RematchOf IS NOT NULL AND Expires > @UtcTicks",
+        new { defender.Pid, call.Now.UtcTicks })];
 
     public static void Release(Call call, Player attacker)
     {

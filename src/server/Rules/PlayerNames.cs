@@ -11,9 +11,11 @@ internal static partial class PlayerNames
     /// <exception cref="Refusal">The name breaks the rules or belongs to another player.</exception>
     public static void Check(Call call, string name)
     {
-        // Counted as the game counts: a space or a lam-alef ligature is worth two.
+        // Counted as the game counts: a space or a lam-alef ligature is worth two. The game trims names, and a space more
+        // or less would make a look-alike of another player's name.
         var length = name.Length + name.Count(letter => letter is ' ' or (>= '\uFEF5' and <= '\uFEFC'));
-        var wellFormed = length is >= MinLength and <= MaxLength && Allowed().IsMatch(name) && name.Any(char.IsLetterOrDigit);
+        var wellFormed = length is >= MinLength and <= MaxLength && Allowed().IsMatch(name) && name.Any(char.IsLetterOrDigit)
+            && !name.StartsWith(' ') && !name.EndsWith(' ') && !name.Contains("  ", StringComparison.Ordinal);
         if (!wellFormed || call.Content.BadWords.Any(name.Contains))
             throw new Refusal(ResultCode.BadName);
         if (call.Players.IsNameTaken(name))

@@ -17,6 +17,12 @@ public static class Tuning
     /// </summary>
     public const int MostLogRecords = 4_000;
 
+    /// <summary>
+    /// The most applications that wait for one player, and that one player has waiting. Twice the largest friend list
+    /// that the shop sells: more could never all be accepted, and each list of them reads every applicant's record.
+    /// </summary>
+    public const int MostApplications = 100;
+
     /// <summary>Crystals per average block level when two rows collapse at once; more rows pay quadratically.</summary>
     public const double BreakRushCrystals = 0.5;
 

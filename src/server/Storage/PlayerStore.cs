@@ -55,7 +55,7 @@ public sealed class PlayerStore
     public Player? FindByPid(int pid) =>
         Track(db.QuerySingleOrDefault<PlayerRow>("SELECT * FROM Players WHERE Pid = @pid", new { pid }));
 
-    /// <summary>Names that differ only in case count as the same.</summary>
+    /// <summary>Names that differ only in case or in spaces count as the same.</summary>
     public bool IsNameTaken(string name) =>
         db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM Players WHERE NameKey = @key)", new { key = NameKey(name) });
 
@@ -94,11 +94,13 @@ public sealed class PlayerStore
                 SaveRecord(player.Pid, player.Record);
                 continue;
             }
-            if (Summary.Of(player.Record) is var summary && summary != storedRecords[player.Pid].Summary)
+            if (Summary.Of(player.Record) is var summary && storedRecords[player.Pid].Summary is var old && summary != old)
             {
                 db.Execute(
-                    "UPDATE Players SET NameKey = @Key, Level = @Level, HeroPoints = @Points, Tutorial = @Tutorial WHERE Pid = @pid",
-                    new { pid = player.Pid, summary.Key, summary.Level, summary.Points, summary.Tutorial });
+                    "UPDATE Players SET Level = @Level, HeroPoints = @Points, Tutorial = @Tutorial WHERE Pid = @pid",
+                    new { pid = player.Pid, summary.Level, summary.Points, summary.Tutorial });
+                if (summary.Key != old.Key)
+                    SaveNameKey(player.Pid, summary.Key);
             }
             records.Add(player);
         }
@@ -116,6 +118,14 @@ public sealed class PlayerStore
     /// <summary>Adds the columns that an older file lacks, and fills them from the records.</summary>
     internal static bool Upgrade(IDbConnection db)
     {
+        // Earlier keys folded only the case. Where two names of an older file fold alike, the one that comes to the folded
+        // key first takes it and the other keeps its own, which no new name can take.
+        foreach (var (pid, key) in db.Query<(int, string)>("SELECT Pid, NameKey FROM Players ORDER BY Pid").ToList())
+        {
+            if (NameKey(key) is var folded && folded != key)
+                db.Execute("UPDATE OR IGNORE Players SET NameKey = @folded WHERE Pid = @pid", new { pid, folded });
+        }
+
         var columns = db.Query<string>("SELECT name FROM pragma_table_info('Players')").ToHashSet();
         var missing = Added.Where(column => !columns.Contains(column)).ToList();
         foreach (var column in missing)
@@ -143,8 +153,9 @@ public sealed class PlayerStore
         }
     }
 
+    // The name key is stored only when the name changes, since an older file may hold a player under another key.
     private const string UpdateColumns = """
-        UPDATE Players SET NameKey = @key, Level = @level, Fortress = @fortress, HeroPoints = @points, Tutorial = @tutorial,
+        UPDATE Players SET Level = @level, Fortress = @fortress, HeroPoints = @points, Tutorial = @tutorial,
             Hero = @hero, HeroRank = @rank
         WHERE Pid = @pid
         """;
@@ -155,7 +166,6 @@ public sealed class PlayerStore
         return new
         {
             pid,
-            key = summary.Key,
             level = summary.Level,
             fortress = shape.Fortress,
             points = summary.Points,
@@ -165,7 +175,11 @@ public sealed class PlayerStore
         };
     }
 
-    private static string NameKey(string name) => name.ToUpperInvariant();
+    private static string NameKey(string name) =>
+        string.Join(' ', name.ToUpperInvariant().Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    private void SaveNameKey(int pid, string key) =>
+        db.Execute("UPDATE Players SET NameKey = @key WHERE Pid = @pid", new { pid, key });
 
     private Player? Track(PlayerRow? row)
     {
@@ -196,11 +210,14 @@ public sealed class PlayerStore
     private void SaveRecord(int pid, PlayerSaveDataServer record)
     {
         var json = Json.Write(record);
-        if (json != storedRecords.GetValueOrDefault(pid).Json)
+        var stored = storedRecords.GetValueOrDefault(pid);
+        if (json != stored.Json)
         {
             db.Execute(
                 "INSERT INTO Records VALUES (@pid, @json) ON CONFLICT DO UPDATE SET Json = excluded.Json", new { pid, json });
             db.Execute(UpdateColumns, Columns(pid, record));
+            if (stored.Json != null && Summary.Of(record).Key != stored.Summary.Key)
+                SaveNameKey(pid, Summary.Of(record).Key);
         }
     }
 

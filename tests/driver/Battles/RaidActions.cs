@@ -41,11 +41,16 @@ public static class RaidActions
         game.WaitFor("RentalMenu/item000");
     }
 
-    /// <summary>From the countdown: drops everything left of the fortress and waits for the result page.</summary>
-    public static void AttackWithEverything(this GameDriver game)
+    /// <summary>
+    /// From the countdown: drops everything left of the fortress and waits for the result page. With
+    /// <paramref name="afterCountdown"/> it lets the countdown run out first, so that play starts by the clock.
+    /// </summary>
+    public static void AttackWithEverything(this GameDriver game, bool afterCountdown = false)
     {
         game.WaitForBattleState(BattleManager.State.TouchWait);
         game.ZoomOut();
+        if (afterCountdown)
+            game.WaitForBattleState(BattleManager.State.Playing, seconds: 70);
         game.TapCell(DropColumn, times: 20);
         for (var icon = 1; game.IsShown($"UnitMenu/Grid/{icon:000}"); icon++)
         {

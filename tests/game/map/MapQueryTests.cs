@@ -89,6 +89,39 @@ public sealed class MapQueryTests : MapTestBase
     }
 
     [Fact]
+    public void The_room_found_for_a_facility_is_under_its_whole_width()
+    {
+        Floor(0);
+        Put(BlockStaircaseL, 10, 1);
+        Put(Block, 12, 1);
+        Finish();
+
+        // Column 9 is open air beside the floor.
+        var near = new Vector3(MapManager.GetSpanCenter(9, 2), MapManager.GetFloorHeight(1), 0f);
+        Assert.Equal(new FacilityBlockPos(10, 1), MapManager.FindRoom(HeroBase, near));
+    }
+
+    [Fact]
+    public void A_supposed_placement_is_seen_by_the_question_and_the_grids_are_left_as_they_were()
+    {
+        Floor(0);
+        Put(Block, 12, 1);
+        Finish();
+        var before = Grids();
+        var block = MapManager.CreateFacility(0f, 0f, Block, 0, true)!.Get<FacilityBaseClass>();
+        block.SetBlockPos(20, 1);
+
+        Assert.Equal((BlockStaircaseL, StaircaseL), MapManager.Supposing(block, BlockStaircaseL,
+            () => (MapManager.GetBlockPosToBlockType(21, 1), MapManager.GetBlockPosToFacilityType(21, 0))));
+        Assert.Equal(before, Grids());
+        Assert.Throws<InvalidOperationException>(() =>
+            MapManager.Supposing<bool>(block, BlockStaircaseL, () => throw new InvalidOperationException()));
+        Assert.Equal(before, Grids());
+
+        static int[] Grids() => [.. MapManager.m_iBlockTable.Cast<int>(), .. MapManager.m_iFacilityTable.Cast<int>()];
+    }
+
+    [Fact]
     public void A_block_cannot_be_lifted_from_under_what_it_carries()
     {
         var bottom = Put(Block, 20, 0);

@@ -88,6 +88,10 @@ public sealed partial class BattleManager
     private void _StartPlay(bool bDropAtTap)
     {
         _StartBattleMessage();
+
+        // The first step may be a while coming, when a lesson holds the battle still: until then the label would still
+        // read the countdown's last figure, 0, instead of the time the battle has.
+        m_pInfomationUI.UpdateTimer(m_iBattleTimer);
         m_pInfomationUI.UpdateTimerColor(Color.White);
         FortressScene.PlayMusic(BGM_LIST.BATTLE_02);
         _RefreshIconCounts();

@@ -9,6 +9,8 @@ public sealed partial class BattleManager : ITutorialScene
     private const int OpeningMagicLevel = 9;
     private const int RaidLessonLastStep = 157;
     private const float ArrowHeight = 10f;
+    private const float ArrowBobTop = 0.6f;
+    private const float ArrowBobBottom = -1f;
     private const float MarkerDrop = 6f;
 
     // The marker stands where the lesson's taps count, and not where the stage would start the battle.
@@ -79,6 +81,12 @@ public sealed partial class BattleManager : ITutorialScene
         m_pTutorialUi.SetBattleManager(this);
         m_pTutorialArrow = Assets.Create("Prefab/UI/TutorialArrow");
         m_pTutorialArrow.Active = false;
+
+        // The home's arrow bobs over the sign that a building shows under it. A battle's buildings show none, and the floor
+        // above a building stands close over its point: there the tip bobs on its point, over the building that it means.
+        var pBob = m_pTutorialArrow.Get<PositionTween>("Sprite");
+        (pBob.From, pBob.To) = (new Vector2(0f, ArrowBobTop), new Vector2(0f, ArrowBobBottom));
+        pBob.Node.Position = pBob.Node.Position with { Y = ArrowBobBottom };
     }
 
     private void _PrepareTutorial()

@@ -5,8 +5,16 @@ public sealed class maid : CharaBaseClass
 {
     private const int MaxLevel = 4;
 
+    /// <summary>
+    /// How far in front of the pieces of her row the figure stands: behind the countdowns and plates over them, which she
+    /// works under, and before their scaffolds.
+    /// </summary>
+    private const float FigureBeforePieces = 4.5f;
+
     public override void Process()
     {
+        var iRow = Math.Clamp(m_sBlockPos.y, 0, MapManager.GetWorldBlockHeightNum() - 1);
+        m_pCharacterRoot.Z = MapManager.GetFacilityDepth(iRow) - FigureBeforePieces - Node.Z;
         if (!IsAllStop())
             _Update();
     }

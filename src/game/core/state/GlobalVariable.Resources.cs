@@ -5,9 +5,6 @@ public static partial class GlobalVariable
 {
     public const int MaxWorkers = 5;
 
-    /// <summary>The hero points at which each tier from bronze 1 upwards begins.</summary>
-    private static readonly int[] s_iRankingThresholds = [401, 600, 800, 1000, 2000, 3000, 4000, 6000, 8000, 10000, 12500, 15000];
-
     public static NumberInfo GetGoldValue() => m_pPlayerSaveData.sGold;
     public static NumberInfo GetManaValue() => m_pPlayerSaveData.sMana;
     public static NumberInfo GetResourceInfoValue() => m_pPlayerSaveData.sResource;
@@ -47,11 +44,7 @@ public static partial class GlobalVariable
         return fMax > 0 ? pAssets.Sum(pAsset => (float)pAsset.GetValue()) / fMax : 0;
     }
 
-    public static RankingType GetPlayerRanking()
-    {
-        var iPoints = GetHeroValue().GetValue();
-        return IsGM ? RankingType.GM : (RankingType)s_iRankingThresholds.Count(iThreshold => iPoints >= iThreshold);
-    }
+    public static RankingType GetPlayerRanking() => IsGM ? RankingType.GM : RankingTiers.Of(GetHeroValue().GetValue());
 
     /// <returns>The part that did not fit; for crystals, the new number of free ones.</returns>
     public static int AddAssetCost(AssetCostKind eKind, int iAmount)

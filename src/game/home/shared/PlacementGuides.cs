@@ -23,6 +23,9 @@ public sealed class PlacementGuides
     /// <summary>The highest row on which a block may be put.</summary>
     public int m_iLimit { get; private set; } = MapManager.GetWorldBlockHeightNum();
 
+    /// <summary>Where the scene's top bar begins, in the interface's points from the middle of the screen.</summary>
+    public float? ClearTop { get => m_pStageLimitMng.ClearTop; set => m_pStageLimitMng.ClearTop = value; }
+
     /// <summary>The cross is shown.</summary>
     public bool IsRefused => m_pNewObjectXmark.Active;
 

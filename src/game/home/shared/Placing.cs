@@ -121,25 +121,39 @@ public static class Placing
     /// <returns>Whether the block may be put down at its cell.</returns>
     public static bool PrepareBlock(FacilityBaseClass pBlock, int? iOldRow, int iLimit, MessageBoxManager pMessages)
     {
+        if (GetPlacedType(pBlock, iOldRow, iLimit, pMessages) is not { } eType)
+            return false;
+        BecomePlaced(pBlock, eType, pMessages);
+        return true;
+    }
+
+    /// <summary>What a block would be put down as at its cell: itself, or the stair block of a row that has none.</summary>
+    /// <returns>Null, with the reason on the message strip, where a rule that keeps every row within reach refuses it.</returns>
+    public static FacilityType? GetPlacedType(FacilityBaseClass pBlock, int? iOldRow, int iLimit, MessageBoxManager pMessages)
+    {
         var iRow = pBlock.m_sBlockPos.y;
         if (iRow > iLimit)
             return Refuse(Msg.DLG_CREATE_BLOCK_LIMIT);
         if (iOldRow is { } iLeft && iLeft != iRow && !MapManager.CheckToBlockStaircase(iLeft) && MapManager.CheckToBlock(iLeft))
             return Refuse(Msg.DLG_CREATE_ERROR);
         if (MapManager.IsBlockStaircaseType(pBlock.m_eFacilityType) || MapManager.CheckToBlockStaircase(iRow))
-            return true;
-        if (!HasRoomForStairs(pBlock))
-            return Refuse(Msg.DLG_CREATE_ERROR);
+            return pBlock.m_eFacilityType;
+        return HasRoomForStairs(pBlock) ? FacilityType.BlockStaircaseL : Refuse(Msg.DLG_CREATE_ERROR);
 
-        SetStairs(pBlock, FacilityType.BlockStaircaseL);
-        pMessages.InitMessage(MessageManager.GetText(Msg.DLG_CREATE_ERROR));
-        return true;
-
-        bool Refuse(Msg eReason)
+        FacilityType? Refuse(Msg eReason)
         {
             pMessages.InitMessage(MessageManager.GetText(eReason));
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>Makes a block what <see cref="GetPlacedType"/> answered, telling the player when it becomes a stair block.</summary>
+    public static void BecomePlaced(FacilityBaseClass pBlock, FacilityType eType, MessageBoxManager pMessages)
+    {
+        if (eType == pBlock.m_eFacilityType)
+            return;
+        SetStairs(pBlock, eType);
+        pMessages.InitMessage(MessageManager.GetText(Msg.DLG_CREATE_ERROR));
     }
 
     /// <summary>Puts a fresh object on the map at the lifted one's cell, without its data; null where the map refuses.</summary>

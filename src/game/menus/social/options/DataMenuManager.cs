@@ -132,6 +132,9 @@ public sealed class DataMenuManager : OptionMenuBase
         SetOperation(false);
         if (eResult == RequestState.Failed)
         {
+            // A link that the server has not taken is none, and the tab shows it so once the error is read.
+            if (m_eState == State.FacebookServerSendProc)
+                Settings.fbFlag = 0;
             m_eState = State.Error;
             return;
         }
