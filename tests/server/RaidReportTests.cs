@@ -191,8 +191,13 @@ public sealed partial class RaidTests
     {
         await MeetAsync();
         const int army = 30;
-        await EditAsync(a, record => record.pEmployUnit = [.. Enumerable.Range(0, army)
-            .Select(_ => new EmploymentUnitInfo { m_eCharaType = CharacterType.PC_KNIGHT })]);
+        await EditAsync(a, record =>
+        {
+            record.pEmployUnit = [.. Enumerable.Range(0, army)
+                .Select(_ => new EmploymentUnitInfo { m_eCharaType = CharacterType.PC_KNIGHT })];
+            // Uploaded while it rested: the game brings it all the same once it is ready.
+            record.pUnit = [new() { m_eCharaType = CharacterType.HERO_MASTERKNIGHT, m_iNum = -1 }];
+        });
         var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
         await StartAsync();
         static string Units(int count, int type, int num) =>
@@ -201,7 +206,7 @@ public sealed partial class RaidTests
         (string Units, string? History, string? Start)[] forged =
         [
             (Units(50_000, 1, 1), History, null), (Units(1, 9999, 1), History, null), (Units(1, 0, 1), History, null),
-            (Units(1, (int)CharacterType.PC_KNIGHT, 0), History, null), (Units(1, 1, army + 2), History, null),
+            (Units(1, (int)CharacterType.PC_KNIGHT, 0), History, null), (Units(1, 1, army + 3), History, null),
             (Units(1, 1, 1), "the log", null), (Units(1, 1, 1), null, null),
             (Units(1, 1, 1), History.Replace(",", new string('\u0001', 1000) + ","), null),
             (Units(1, 1, 1), Json.Write(Enumerable.Range(0, Tuning.MostLogRecords + 1).Select(i => new BattleLogInfo())), null),
@@ -214,11 +219,16 @@ public sealed partial class RaidTests
             Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
         }
 
-        (report.unitdata, report.historydata) = (Units(1, (int)CharacterType.PC_KNIGHT, army), padded);
+        // The whole army, its own hero and a rented one.
+        var used = Json.Write((SendUnitInfo[])[
+            new() { type = (int)CharacterType.PC_KNIGHT, num = army },
+            new() { type = (int)CharacterType.HERO_MASTERKNIGHT, num = 1 },
+            new() { type = (int)CharacterType.HERO_BARUKYURIA, num = 1, rental = true }]);
+        (report.unitdata, report.historydata) = (used, padded);
         report.battlestartdate = DateText.FromInstant(Time.GetUtcNow());
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
         var row = Assert.Single((await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog);
-        Assert.Equal((Units(1, (int)CharacterType.PC_KNIGHT, army), report.battlestartdate), (row.unitdata, row.battlestartdate));
+        Assert.Equal((used, report.battlestartdate), (row.unitdata, row.battlestartdate));
         var replay = await b.SendAsync<ResultReplayDownload>(
             "battle_play", new _battle_playh_send_info { replayseq = row.replayseq });
         Assert.Equal(History, replay.historydata);

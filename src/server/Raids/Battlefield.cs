@@ -34,8 +34,12 @@ internal sealed record Battlefield(string Record, long Army)
         Json.TryRead<PlayerSaveDataServer>(Record) is { } record ? record.pFactoryData : null;
 
     /// <summary>The number of units that the attacker could bring, as it stands.</summary>
+    /// <remarks>
+    /// An own hero comes once whatever its stored count: the game marks a resting hero with a count below one, and an upload
+    /// made while it rested may still be all that the server has when it is ready again.
+    /// </remarks>
     public static long ArmyOf(PlayerSaveDataServer attacker) =>
-        attacker.pEmployUnit.Count + attacker.pUnit.Sum(unit => (long)Math.Max(unit?.m_iNum ?? 0, 0)) + Rentals;
+        attacker.pEmployUnit.Count + attacker.pUnit.Sum(unit => (long)Math.Max(unit?.m_iNum ?? 0, 1)) + Rentals;
 
     /// <summary>What the attacker's hold was served; none for a hold taken before the server kept it.</summary>
     public static Battlefield? Served(Call call, int attacker) => call.Db.QuerySingleOrDefault<Battlefield>("""
