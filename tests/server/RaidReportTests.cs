@@ -219,9 +219,13 @@ public sealed partial class RaidTests
             Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
         }
 
+        // Three more knights finish at the inn after the search and go into the battle too.
+        await EditAsync(a, record => record.pEmployUnit.AddRange(Enumerable.Range(0, 3)
+            .Select(_ => new EmploymentUnitInfo { m_eCharaType = CharacterType.PC_KNIGHT })));
+
         // The whole army, its own hero and a rented one.
         var used = Json.Write((SendUnitInfo[])[
-            new() { type = (int)CharacterType.PC_KNIGHT, num = army },
+            new() { type = (int)CharacterType.PC_KNIGHT, num = army + 3 },
             new() { type = (int)CharacterType.HERO_MASTERKNIGHT, num = 1 },
             new() { type = (int)CharacterType.HERO_BARUKYURIA, num = 1, rental = true }]);
         (report.unitdata, report.historydata) = (used, padded);

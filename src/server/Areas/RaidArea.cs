@@ -116,7 +116,9 @@ internal sealed class RaidArea : IArea
 
         replay = replay with { History = ReportLists.History(replay.History) };
         var field = Battlefield.Served(call, player.Pid);
-        report.unitdata = ReportLists.Units(report.unitdata, field?.Army);
+        // A unit that the attacker's inn finished after the search may have joined the battle, and its record says so by now.
+        report.unitdata = ReportLists.Units(report.unitdata,
+            field == null ? null : Math.Max(field.Army, Battlefield.ArmyOf(player.Record)));
         report.magicdata = ReportLists.Spells(report.magicdata);
         raid.Time = call.Now;
         raid.Settlement = Settlement.Apply(call, raid, replay, report.deffaftdata, Stakes.Find(call, player),
