@@ -2,7 +2,7 @@ using Velmora.Server;
 
 namespace Velmora.Tests;
 
-public sealed class RaidTests : ServerTest
+public sealed partial class RaidTests : ServerTest
 {
     private const string Ok = ResultCode.Success;
     private const string Refused = ResultCode.BadRequest;
@@ -12,6 +12,10 @@ public sealed class RaidTests : ServerTest
     private const int RazedWin = 20;
     private const int BrokeNothingWin = 0;
     private const int BrokeNothingLoss = -11;
+
+    // A unit dropped in the first frame, and the end.
+    private static readonly string History = Json.Write((BattleLogInfo[])
+        [new() { sFrame = 0, x = 640, y = 212 }, new() { sFrame = 3600, x = -1, y = -1, index = 0xffff }]);
 
     private ProtocolClient a = null!;
     private ProtocolClient b = null!;
@@ -420,7 +424,7 @@ public sealed class RaidTests : ServerTest
     {
         var play = new _battle_playh_send_info { replayseq = (await RaidAsync()).replayseq };
         var replay = await b.SendAsync<ResultReplayDownload>("battle_play", play);
-        Assert.Equal(("the log", "-77"), (replay.historydata, replay.randomvariable));
+        Assert.Equal((History, "-77"), (replay.historydata, replay.randomvariable));
         Assert.Equal(Refused, await SendAsync(await JoinAsync("Cedric"), "battle_play", play));
 
         Time.Advance(TimeSpan.FromHours(1));
@@ -533,7 +537,7 @@ public sealed class RaidTests : ServerTest
             gold = gold,
             heropoint = points,
             garnestone = 3,
-            historydata = "the log",
+            historydata = History,
             randomvariable = -77,
             offpredata = Json.Write(await from.DownloadAsync()),
             deffpredata = after,

@@ -1,3 +1,4 @@
+using Dapper;
 using Velmora.Driver;
 using Velmora.Server;
 using static TovrinV5.Data.SERVER_SYNC_DATA_TYPE;
@@ -24,6 +25,7 @@ public sealed class WriterTurnTests : ServerTest
         var first = Server.TransactAsync(call => Raise(call, one, 100));
         var failing = Server.TransactAsync<int>(call =>
         {
+            call.Db.Execute("UPDATE Players SET ShieldEnd = 1 WHERE Uid = @Uid", new { other.Uid });
             Raise(call, one, 1000);
             Raise(call, other, 1000);
             throw new InvalidOperationException("Refused halfway.");
@@ -36,6 +38,26 @@ public sealed class WriterTurnTests : ServerTest
         await Assert.ThrowsAsync<InvalidOperationException>(() => failing);
         await RestartAsync();
         Assert.Equal((gold + 110, otherGold), (await GoldAsync(one), await GoldAsync(other)));
+        Assert.NotEqual(new DateTimeOffset(1, TimeSpan.Zero), await Server.TransactAsync(call => call.Players.FindByUid(other.Uid)!.ShieldEnd));
+    }
+
+    [Fact]
+    public async Task A_turn_that_fails_at_its_end_keeps_the_last_seen_times_that_it_took_for_the_next()
+    {
+        var (player, other) = (await JoinAsync("Aldric"), await JoinAsync("Bertram"));
+        await player.SendAsync<ResultBase>("hero_rental_data", new HeroRentalType());
+        Time.Advance(TimeSpan.FromMinutes(5));
+
+        // The rental list changes nothing, so the player is seen by the writer's next turn, which here cannot save a record.
+        Assert.Equal(ResultCode.Success, (await player.SendAsync<ResultBase>("hero_rental_data", new HeroRentalType())).code);
+        await Assert.ThrowsAnyAsync<Exception>(() => Server.TransactAsync(call =>
+        {
+            call.Db.Execute("CREATE TRIGGER Refusing BEFORE UPDATE ON Records BEGIN SELECT RAISE(ABORT, 'refused'); END");
+            return Raise(call, other, 1);
+        }));
+
+        await RestartAsync();
+        Assert.Equal(Time.GetUtcNow(), await Server.TransactAsync(call => call.Players.FindByUid(player.Uid)!.LastSeen));
     }
 
     [Fact]

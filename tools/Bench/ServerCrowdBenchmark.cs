@@ -29,11 +29,15 @@ public sealed class ServerCrowdBenchmark : IBenchmark
     private const double SyncLimitMs = 50;
     private static readonly int[] Loads = [500, 1000, 1500, 1750, 2000, 2250, 2500, 3000, 4000, 5000, 6000];
 
+    /// <summary>Set in the process that measures apart, which so never starts another.</summary>
+    private const string ApartVariable = "VELMORA_BENCH_APART";
+
     public IEnumerable<Figure> Measure()
     {
         // The server on its own runs with the server's garbage collector. This process has the workstation one, whose
-        // many small collections would be measured instead of the server, so the crowd runs in a process of its own.
-        if (!GCSettings.IsServerGC)
+        // many small collections would be measured instead of the server, so the crowd runs in a process of its own. On
+        // one processor the runtime keeps the workstation collector there too, and that process measures with it.
+        if (!GCSettings.IsServerGC && Environment.GetEnvironmentVariable(ApartVariable) == null)
             return MeasureApart();
 
         var folder = Directory.CreateTempSubdirectory("velmora-bench-");
@@ -56,6 +60,7 @@ public sealed class ServerCrowdBenchmark : IBenchmark
         foreach (var argument in new[] { "bench", nameof(ServerCrowdBenchmark) })
             start.ArgumentList.Add(argument);
         start.Environment["DOTNET_gcServer"] = "1";
+        start.Environment[ApartVariable] = "1";
 
         using var apart = Process.Start(start) ?? throw new InvalidOperationException("The benchmark's process did not start.");
         var figures = new List<Figure>();
@@ -89,11 +94,12 @@ public sealed class ServerCrowdBenchmark : IBenchmark
         var search = await TimeAsync(() => SearchAsync(searcher));
         var rental = await TimeAsync(() => RentalAsync(searcher));
 
+        // Both rounds leave out their first seconds alike: the first holds the server's very first syncs.
         var crowd = await LogInAsync(server.Url, CrowdPlayers);
-        var alone = await SyncP99Async(crowd, CrowdSeconds);
+        var alone = await SyncP99Async(crowd, CrowdSeconds, WarmUpSeconds);
         using var stop = new CancellationTokenSource();
         var looping = LoopAsync(searcher, stop.Token);
-        var beside = await SyncP99Async(crowd, CrowdSeconds);
+        var beside = await SyncP99Async(crowd, CrowdSeconds, WarmUpSeconds);
         await stop.CancelAsync();
         await looping;
 

@@ -100,6 +100,8 @@ internal sealed class BattleLogArea : IArea
     {
         var report = raid.Report;
         var opponent = new PlayerCard(call.Players.FindByPid(isDefence ? raid.Attacker : raid.Defender)!);
+        // What the settlement moved: out of the defender, or into the attacker.
+        var moved = isDefence ? raid.Loot : raid.Settlement.Credited;
         return new()
         {
             replayseq = $"{raid.Seq}",
@@ -110,9 +112,9 @@ internal sealed class BattleLogArea : IArea
             result = $"{report.result}",
             percent = $"{report.percent}",
             point = $"{report.heropoint}",
-            gold = $"{report.gold}",
-            mana = $"{report.mana}",
-            resource = $"{report.resource}",
+            gold = $"{moved.Gold}",
+            mana = $"{moved.Mana}",
+            resource = $"{moved.Resource}",
             maxgold = $"{report.maxgold}",
             maxmana = $"{report.maxmana}",
             maxresource = $"{report.maxresource}",

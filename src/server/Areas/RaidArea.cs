@@ -49,9 +49,12 @@ internal sealed class RaidArea : IArea
             AttackerPoints = player.Record.sHero.m_iValue,
             DefenderPoints = defender.sHero.m_iValue,
             RecoveryCost = Tuning.RecoveryCrystals(new Layout(defender.pFactoryData).FortressLevel),
+            Stakes = Stakes.Find(call, player),
         };
         Raids.Add(call, raid);
-        return Settle(call, player, raid, new(report.offpredata ?? "", report.deffpredata ?? "", report.historydata ?? ""));
+        Battlefield.KeepFor(call, player.Pid, raid);
+        return Settle(call, player, hold, raid,
+            new(report.offpredata ?? "", report.deffpredata ?? "", report.historydata ?? ""));
     }
 
     private static ResultRematchDownload StartRematch(Call call, Player player)
@@ -68,12 +71,9 @@ internal sealed class RaidArea : IArea
         Raids.Save(call, raid);
         var replay = Raids.ReplayOf(call, raid);
 
-        // The rematch is fought between the two players as they were, and on the fortress as it was.
-        var stakes = Json.TryRead<PlayerSaveDataServer>(replay.Attacker) is { } was
-            && Json.TryRead<PlayerSaveDataServer>(replay.Defender) is { } fortress
-                ? Stakes.Shown(call.Content.Facilities, player.Pid, was, fortress)
-                : null;
-        new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }.Take(call, stakes);
+        // The rematch is fought between the two players as they were, on the fortress as it was, for the same stakes.
+        new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }
+            .Take(call, raid.Stakes, Battlefield.Of(call, raid));
         var defender = BattleLogArea.WithoutIds(replay.Defender);
         return new() { offpredata = replay.Attacker, deffpredata = defender, deffpid = $"{raid.Defender}" };
     }
@@ -90,7 +90,7 @@ internal sealed class RaidArea : IArea
 
     private static ResultBase FinishRematch(Call call, Player player, _battle_result_reflection_send_info report)
     {
-        if (Hold.Find(call, player, report.deffpid) is not { Started: true, RematchOf: { } seq })
+        if (Hold.Find(call, player, report.deffpid) is not { Started: true, RematchOf: { } seq } hold)
             throw new Refusal(ResultCode.BadRequest);
 
         // A recovery may begin once the rematch's battle time is over; the raid's loot then comes back from it alone.
@@ -104,15 +104,26 @@ internal sealed class RaidArea : IArea
         var first = raid.Report;
         (report.maxgold, report.maxmana, report.maxresource) = (first.maxgold, first.maxmana, first.maxresource);
         (raid.Report, raid.IsRematch, raid.Announced) = (report, true, false);
-        return Settle(call, player, raid, Raids.ReplayOf(call, raid) with { History = report.historydata ?? "" });
+        return Settle(call, player, hold, raid, Raids.ReplayOf(call, raid) with { History = report.historydata ?? "" });
     }
 
-    private static ResultBase Settle(Call call, Player player, Raid raid, Replay replay)
+    // What others see of the raid is kept only as the game writes it.
+    private static ResultBase Settle(Call call, Player player, Hold hold, Raid raid, Replay replay)
     {
         var report = raid.Report;
+        if (report.battlestartdate != null && !DateText.TryParse(report.battlestartdate, out _))
+            throw new Refusal(ResultCode.BadRequest);
+
+        replay = replay with { History = ReportLists.History(replay.History) };
+        var field = Battlefield.Served(call, player.Pid);
+        // A unit that the attacker's inn finished after the search may have joined the battle, and its record says so by now.
+        report.unitdata = ReportLists.Units(report.unitdata,
+            field == null ? null : Math.Max(field.Army, Battlefield.ArmyOf(player.Record)));
+        report.magicdata = ReportLists.Spells(report.magicdata);
         raid.Time = call.Now;
-        raid.Settlement = Settlement.Apply(call, raid, replay, report.deffaftdata, Stakes.Find(call, player));
-        report.offpredata = report.deffpredata = report.deffaftdata = report.historydata = null;
+        raid.Settlement = Settlement.Apply(call, raid, replay, report.deffaftdata, Stakes.Find(call, player),
+            field?.Fortress, hold.Began);
+        report.offpredata = report.deffpredata = report.deffaftdata = report.historydata = report.rentalherodata = null;
         Raids.Save(call, raid, replay);
         Hold.Release(call, player);
         return new();

@@ -16,12 +16,15 @@ internal sealed class Backend : IAsyncDisposable
     // When players were last seen by requests that changed nothing; the writer's next turn stores it.
     private readonly ConcurrentDictionary<int, long> seen = new();
 
+    // What the turn's work has taken of them, which goes back if the turn is undone as a whole. The writer's thread alone.
+    private readonly List<(int Pid, long Ticks)> noting = [];
+
     public Backend(ServerOptions options, IEnumerable<IArea> areas, ILogger log)
     {
         (this.options, this.log) = (options, log);
         Content = new(options.ContentDirectory);
         database = new(
-            options.DataDirectory, [PlayerStore.Schema, .. areas.Select(area => area.Schema)], writes.Write, writes.Clear);
+            options.DataDirectory, [PlayerStore.Schema, .. areas.Select(area => area.Schema)], writes.Write, EndTurn);
     }
 
     public ServerOptions Options => options;
@@ -43,6 +46,7 @@ internal sealed class Backend : IAsyncDisposable
             var call = new Call(this, connection, prefetch: prefetch, writes: writes);
             var result = work(call);
             call.Players.SaveChanges();
+            noting.AddRange(noted.Select(player => (player.Pid, player.Ticks)));
             return result;
         }
         catch
@@ -97,6 +101,17 @@ internal sealed class Backend : IAsyncDisposable
             await TransactAsync(_ => true).ConfigureAwait(false);
         await database.DisposeAsync().ConfigureAwait(false);
         writes.Dispose();
+    }
+
+    private void EndTurn(bool committed)
+    {
+        writes.Clear();
+        if (!committed)
+        {
+            foreach (var (pid, ticks) in noting)
+                See(pid, ticks);
+        }
+        noting.Clear();
     }
 
     private void See(int pid, long ticks) => seen.AddOrUpdate(pid, ticks, (_, old) => Math.Max(old, ticks));

@@ -16,23 +16,23 @@ internal static class BattleMap
     /// <summary>What the share destroyed is counted over: not walls, traps, ground or decorations.</summary>
     public static bool IsTarget(FacilityType kind) => kind is (>= Fortress and <= SniperTrent) or GoldTank or MagicShooter or Mortar;
 
-    public static IEnumerable<Piece> Targets(FacilityTables tables, PlayerRecord record) =>
-        Pieces(tables, record).Where(piece => IsTarget(piece.Kind));
+    public static IEnumerable<Piece> Targets(FacilityTables tables, List<FacilitySaveItem> layout) =>
+        Pieces(tables, layout).Where(piece => IsTarget(piece.Kind));
 
     /// <summary>
     /// The number of targets, and by how many percent the defender's special decorations change the hero points at stake.
     /// </summary>
     public static (int Targets, int Guard) Survey(FacilityTables tables, PlayerRecord defender)
     {
-        var pieces = Pieces(tables, defender).ToList();
+        var pieces = Pieces(tables, defender.pFactoryData).ToList();
         var decorations = pieces.Count(piece => piece.Kind is SpecialDeco_00 or SpecialDeco_01);
         return (pieces.Count - decorations, decorations * tables.HeroPointGuard);
     }
 
-    private static IEnumerable<Piece> Pieces(FacilityTables tables, PlayerRecord record)
+    private static IEnumerable<Piece> Pieces(FacilityTables tables, List<FacilitySaveItem> layout)
     {
         var seen = new HashSet<(FacilityBlockPos, FacilityType)>();
-        foreach (var entry in record.pFactoryData)
+        foreach (var entry in layout)
         {
             if (FacilityBlockPos.TryParse(entry.m_strName, out var cell) && Layout.Read(entry.m_strData) is { } data
                 && new Piece(cell, data.GetFacilityType(), data) is var piece && IsLoaded(tables, piece)

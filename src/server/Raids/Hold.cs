@@ -37,6 +37,9 @@ internal sealed record Hold
     /// <summary>The raid that is being fought again.</summary>
     public long? RematchOf { get; init; }
 
+    /// <summary>When a started hold's battle began.</summary>
+    public DateTimeOffset Began => new DateTimeOffset(Expires, TimeSpan.Zero) - BattleTime;
+
     /// <summary>Whether a battle can start on it now: the offer stands and nobody has fought it yet.</summary>
     public bool CanStart(DateTimeOffset now) => !Started && Expires > now.UtcTicks;
 
@@ -61,13 +64,14 @@ internal sealed record Hold
     {
         call.Db.Execute("DELETE FROM Holds WHERE Attacker = @Pid", new { attacker.Pid });
         Stakes.Forget(call, attacker.Pid);
+        Battlefield.Forget(call, attacker.Pid);
     }
 
     /// <summary>
-    /// Replaces the attacker's hold, and runs from now. An offer also keeps what the attacker is shown: for a search, both
-    /// players as they stand.
+    /// Replaces the attacker's hold, and runs from now. An offer also keeps what the attacker is shown, and what the
+    /// battle is fought on: for a search, both players as they stand.
     /// </summary>
-    public void Take(Call call, Stakes? shown = null)
+    public void Take(Call call, Stakes? shown = null, Battlefield? field = null)
     {
         call.Db.Execute(
             "INSERT OR REPLACE INTO Holds VALUES (@Attacker, @Defender, @Expires, @Started, @Lender, @RematchOf)",
@@ -75,13 +79,26 @@ internal sealed record Hold
         if (Started)
             return;
 
-        shown ??= RematchOf == null
-            ? Stakes.Shown(call.Content.Facilities, Attacker, call.Players.FindByPid(Attacker)!.Record,
-                call.Players.FindByPid(Defender)!.Record)
-            : null;
+        var stored = false;
+        if (RematchOf == null)
+        {
+            var (attacker, defender) = (call.Players.FindByPid(Attacker)!.Record, call.Players.FindByPid(Defender)!.Record);
+            shown ??= Stakes.Shown(call.Content.Facilities, Attacker, attacker, defender);
+            // The table holds the record served, unless earlier work of this turn saved one that is not yet in it.
+            stored = field == null && !call.Players.SavedInTurn(Defender);
+            if (stored)
+                Battlefield.ServeStored(call, Attacker, Defender, Battlefield.ArmyOf(attacker));
+            else
+                field ??= new(Json.Write(defender), Battlefield.ArmyOf(attacker));
+        }
+
         if (shown != null)
             shown.Keep(call);
         else
             Stakes.Forget(call, Attacker);
+        if (field != null)
+            field.Serve(call, Attacker, Defender);
+        else if (!stored)
+            Battlefield.Forget(call, Attacker);
     }
 }

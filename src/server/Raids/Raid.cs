@@ -32,13 +32,17 @@ internal sealed class Raid
     /// <summary>The result is that of the rematch.</summary>
     public bool IsRematch { get; set; }
 
+    /// <summary>What the search showed the attacker, which its rematch is scored from too; none before the server kept it.</summary>
+    public Stakes? Stakes { get; init; }
+
     public int RecoveryCost { get; init; }
     public RecoveryStage Recovery { get; set; }
 
     /// <summary>The defender has been told of it at a login.</summary>
     public bool Announced { get; set; }
 
-    internal Haul Loot => new(Report.gold, Report.mana, Report.resource);
+    /// <summary>What the defender lost, whatever the report claimed.</summary>
+    internal Haul Loot => Settlement.Lost;
     internal bool IsLost => Report.result == LostResult;
     internal bool CanRecover => Recovery == RecoveryStage.Open && Loot != default;
 }
@@ -64,7 +68,7 @@ internal static class Raids
             Attacker TEXT NOT NULL,
             Defender TEXT NOT NULL,
             History TEXT NOT NULL);
-        """;
+        """ + Battlefield.Schema;
 
     private const int LogLength = 20;
 

@@ -3,68 +3,138 @@ using Newtonsoft.Json.Linq;
 namespace Velmora.Server;
 
 /// <summary>
-/// What a raid did to a fortress, read from the defender's record before and after. The attacker's game wrote both, so only
-/// hit points, spent traps, the garrison and the pumps' stores are taken from them, and only for pieces that exist.
+/// What a raid did to a fortress: the report's end state, judged against the layout that the server served for the
+/// battle. A battle only breaks pieces, spends traps, sends guards out and empties pumps, so nothing else is taken from the
+/// report, and what it did is applied to the defender's record as it stands now, only to the pieces that are still those
+/// that the battle was fought on.
 /// </summary>
-internal sealed class RaidDamage(FacilityTables tables, PlayerRecord before, PlayerRecord after)
+/// <param name="fortress">The layout that the battle was fought on.</param>
+/// <param name="began">When the battle began, as the server knows it; pumps produce up to then at the latest.</param>
+internal sealed class RaidDamage(
+    FacilityTables tables, List<FacilitySaveItem> fortress, PlayerRecord after, DateTimeOffset began)
 {
-    private readonly Dictionary<(FacilityBlockPos, FacilityType), string> remains = Pieces(after)
+    private readonly Dictionary<(FacilityBlockPos, FacilityType), string> remains = Pieces(after.pFactoryData)
         .DistinctBy(piece => piece.Key).ToDictionary(piece => piece.Key, piece => piece.Entry.GetData());
 
-    private readonly Dictionary<(FacilityBlockPos, FacilityType), string> snapshot = Pieces(before)
+    private readonly Dictionary<(FacilityBlockPos, FacilityType), string> served = Pieces(fortress)
         .DistinctBy(piece => piece.Key).ToDictionary(piece => piece.Key, piece => piece.Entry.GetData());
 
     /// <summary>The share of the targets that stood broken at the end, as the attacker's game counts it.</summary>
     /// <param name="offered">
-    /// How many targets the fortress had when it was offered. Those that the report leaves out count as standing.
+    /// How many targets the fortress had when it was offered. Those that the report leaves out count as standing, and a
+    /// target that was broken before the battle stays broken.
     /// </param>
     public float DestroyedRatio(int offered)
     {
-        var targets = BattleMap.Targets(tables, before).ToList();
-        var standing = targets.Count(piece =>
-            remains.TryGetValue((piece.Cell, piece.Kind), out var remain) ? Layout.Read(remain)!.Hp > 0 : piece.IsStanding);
+        var targets = BattleMap.Targets(tables, fortress).ToList();
+        var standing = targets.Count(piece => piece.IsStanding
+            && (!remains.TryGetValue((piece.Cell, piece.Kind), out var remain) || Layout.Read(remain)!.Hp > 0));
         var missing = Math.Max(offered - targets.Count, 0);
         return HeroPointStakes.DestroyedRatio(standing + missing, targets.Count + missing);
     }
 
     /// <summary>Damages the defender's fortress, and takes out of its pumps what the raid plundered of them.</summary>
-    /// <returns>What came out of each pump, and so not out of the purse.</returns>
-    public List<PumpTaking> ApplyTo(PlayerRecord defender)
+    /// <returns>What changed, so that a rematch can put it back; what came out of the pumps did not come out of the purse.</returns>
+    public FortressChanges ApplyTo(PlayerRecord defender)
     {
-        var taken = new List<PumpTaking>();
-        var plundered = new HashSet<(FacilityBlockPos, FacilityType)>();
-        foreach (var (key, entry) in Pieces(defender))
+        var changes = new FortressChanges();
+        var seen = new HashSet<(FacilityBlockPos, FacilityType)>();
+        foreach (var (key, entry) in Pieces(defender.pFactoryData))
         {
-            if (!remains.TryGetValue(key, out var remain))
+            // The game builds only the first of two pieces of a kind on one cell.
+            if (!seen.Add(key) || !served.TryGetValue(key, out var was) || !remains.TryGetValue(key, out var remain))
                 continue;
 
-            // The game builds only the first of two pumps on one cell.
-            var isPump = key.Kind is FacilityType.GoldPomp or FacilityType.ManaPomp;
-            if (isPump && !plundered.Add(key))
-                continue;
-
-            var damage = isPump
-                ? Plunder(key, entry, remain, taken)
-                : ReadDamage(key.Kind, remain) is { } members ? Json.Read<JObject>(Json.Write(members)) : null;
-            if (damage == null)
+            // What the defender has built or upgraded since it was served is not what the battle was fought on.
+            var (now, then, end) = (Layout.Read(entry.m_strData)!, Layout.Read(was)!, Layout.Read(remain)!);
+            if (now.Lv != then.Lv || now.Date != then.Date)
                 continue;
 
             var data = Json.Read<JObject>(entry.m_strData);
-            foreach (var (member, value) in damage)
-                data[member] = value;
-            entry.m_strData = Json.Write(data);
+            var count = changes.Count;
+            if (HasHitPoints(key.Kind) && then.Hp > 0 && end.Hp < then.Hp && Math.Max(end.Hp, 0) < now.Hp)
+            {
+                data[nameof(FacilityBaseSaveData.Hp)] = Math.Max(end.Hp, 0);
+                changes.Pieces.Add(new(entry.m_strName!, key.Kind, now.Hp, Math.Max(end.Hp, 0), Spent: false));
+            }
+
+            if (IsTrap(key.Kind) && IsSpent(remain) && !IsSpent(was) && !IsSpent(entry.m_strData))
+            {
+                data[nameof(TrapBomSaveData.m_bUse)] = true;
+                changes.Pieces.Add(new(entry.m_strName!, key.Kind, now.Hp, now.Hp, Spent: true));
+            }
+
+            if (key.Kind == FacilityType.GuardCamp)
+                SendOut(entry, was, remain, data, changes);
+            else if (key.Kind is FacilityType.GoldPomp or FacilityType.ManaPomp)
+                Plunder(key.Kind, entry, was, remain, data, changes);
+
+            if (changes.Count != count)
+                entry.m_strData = Json.Write(data);
         }
 
         // The guards that went out are no longer employed.
-        defender.pEmployUnit =
-            [.. defender.pEmployUnit.Where(unit => !unit.m_bCamp), .. after.pEmployUnit.Where(unit => unit.m_bCamp)];
-        return taken;
+        var leaving = changes.Guards.ToDictionary(guard => guard, guard => guard.Stationed);
+        var stationed = new List<EmploymentUnitInfo>();
+        foreach (var unit in defender.pEmployUnit.Where(unit => unit is { m_bCamp: true }))
+        {
+            if (leaving.FirstOrDefault(left => left.Key.Kind == unit.m_eCharaType && left.Value > 0).Key is { } guard)
+                leaving[guard]--;
+            else
+                stationed.Add(unit);
+        }
+
+        defender.pEmployUnit = [.. defender.pEmployUnit.Where(unit => unit is { m_bCamp: false }), .. stationed];
+        changes.Guards = [.. changes.Guards.Select(guard => guard with { Employed = guard.Stationed - leaving[guard] })];
+        return changes;
+    }
+
+    /// <summary>Puts back what a result did to pieces that are still as it left them, for a result that is replaced.</summary>
+    public static void Restore(PlayerRecord defender, IEnumerable<PieceChange> pieces, IEnumerable<GuardTaking> guards)
+    {
+        var entries = Pieces(defender.pFactoryData).DistinctBy(piece => piece.Key)
+            .ToDictionary(piece => piece.Key, piece => piece.Entry);
+        foreach (var change in pieces)
+        {
+            if (!FacilityBlockPos.TryParse(change.Cell, out var cell) || !entries.TryGetValue((cell, change.Kind), out var entry))
+                continue;
+
+            var data = Json.Read<JObject>(entry.m_strData);
+            if (change.Spent && IsSpent(entry.m_strData))
+                data[nameof(TrapBomSaveData.m_bUse)] = false;
+            else if (!change.Spent && Layout.Read(entry.m_strData)!.Hp == change.Hp)
+                data[nameof(FacilityBaseSaveData.Hp)] = change.Was;
+            else
+                continue;
+            entry.m_strData = Json.Write(data);
+        }
+
+        foreach (var guard in guards)
+        {
+            if (FacilityBlockPos.TryParse(guard.Cell, out var cell)
+                && entries.TryGetValue((cell, FacilityType.GuardCamp), out var entry)
+                && Json.TryRead<GuardCampData>(entry.m_strData) is { } camp)
+            {
+                var units = camp.m_pUnitData ??= new();
+                if (units.m_pEmployUnit.Find(unit => unit is { m_bRental: false } && unit.m_eCharaType == guard.Kind) is { } unit)
+                    unit.m_iNum += guard.Stationed;
+                else
+                    units.m_pEmployUnit.Add(new UnitInfo(guard.Kind, guard.Stationed, guard.Level));
+                var data = Json.Read<JObject>(entry.m_strData);
+                data[nameof(GuardCampData.m_pUnitData)] = Json.Read<JObject>(Json.Write(units));
+                entry.m_strData = Json.Write(data);
+            }
+
+            defender.pEmployUnit.AddRange(Enumerable.Range(0, guard.Employed)
+                .Select(_ => new EmploymentUnitInfo { m_eCharaType = guard.Kind, m_bCamp = true }));
+        }
     }
 
     /// <summary>Puts back into the pumps what a raid took out of them, for a result that is replaced.</summary>
     public static void Refill(PlayerRecord defender, IEnumerable<PumpTaking> taken)
     {
-        var pumps = Pieces(defender).DistinctBy(piece => piece.Key).ToDictionary(piece => piece.Key, piece => piece.Entry);
+        var pumps = Pieces(defender.pFactoryData).DistinctBy(piece => piece.Key)
+            .ToDictionary(piece => piece.Key, piece => piece.Entry);
         foreach (var taking in taken)
         {
             if (!FacilityBlockPos.TryParse(taking.Cell, out var cell) || !pumps.TryGetValue((cell, taking.Kind), out var entry))
@@ -81,74 +151,125 @@ internal sealed class RaidDamage(FacilityTables tables, PlayerRecord before, Pla
     }
 
     private static IEnumerable<((FacilityBlockPos Cell, FacilityType Kind) Key, FacilitySaveItem Entry)> Pieces(
-        PlayerRecord record)
+        List<FacilitySaveItem> layout)
     {
-        foreach (var entry in record.pFactoryData)
+        foreach (var entry in layout)
         {
             if (FacilityBlockPos.TryParse(entry.m_strName, out var cell) && Layout.Read(entry.m_strData) is { } data)
                 yield return ((cell, data.GetFacilityType()), entry);
         }
     }
 
-    /// <summary>The members to overwrite; none for a record that the defender's game could not load.</summary>
-    private static object? ReadDamage(FacilityType kind, string json) => kind switch
+    // Walls, ground and traps have no hit points that a battle reports.
+    private static bool HasHitPoints(FacilityType kind) => kind >= FacilityType.Fortress && !IsTrap(kind);
+
+    private static bool IsTrap(FacilityType kind) =>
+        kind is FacilityType.TrapBom or (>= FacilityType.TrapTrabasami and <= FacilityType.TrapMetalCage);
+
+    private static bool IsSpent(string? json) => Json.TryRead<TrapBomSaveData>(json)?.m_bUse == true;
+
+    /// <summary>The guards that the battle sent out of the camp leave the camp as it stands now. None come in.</summary>
+    private static void SendOut(FacilitySaveItem entry, string was, string remain, JObject data, FortressChanges changes)
     {
-        FacilityType.GuardCamp => Json.TryRead<GuardCampData>(json) is { } camp ? new { camp.Hp, camp.m_pUnitData } : null,
-        FacilityType.TrapBom or (>= FacilityType.TrapTrabasami and <= FacilityType.TrapMetalCage) =>
-            Json.TryRead<TrapBomSaveData>(json) is { } trap ? new { trap.m_bUse } : null,
-        >= FacilityType.Fortress => new { Layout.Read(json)!.Hp },
-        _ => null,
-    };
+        if (Json.TryRead<GuardCampData>(entry.m_strData) is not { m_pUnitData: { } units })
+            return;
+
+        var (before, left) = (Garrison(was), Garrison(remain));
+        var changed = false;
+        foreach (var (kind, number) in before)
+        {
+            var going = Math.Clamp(number - left.GetValueOrDefault(kind), 0, number);
+            var stationed = 0;
+            foreach (var unit in units.m_pEmployUnit.Where(unit => unit is { m_bRental: false } && unit.m_eCharaType == kind))
+            {
+                var leaves = Math.Min(Math.Max(unit.m_iNum, 0), going - stationed);
+                unit.SubCapacityNum(leaves);
+                stationed += leaves;
+            }
+
+            if (stationed > 0)
+            {
+                var level = units.m_pEmployUnit.First(unit => unit is { m_bRental: false } && unit.m_eCharaType == kind).m_iLevel;
+                changes.Guards.Add(new(entry.m_strName!, kind, level, stationed, Employed: 0));
+                changed = true;
+            }
+        }
+
+        if (changed)
+            data[nameof(GuardCampData.m_pUnitData)] = Json.Read<JObject>(Json.Write(units));
+    }
+
+    private static Dictionary<CharacterType, int> Garrison(string json) =>
+        (Json.TryRead<GuardCampData>(json)?.m_pUnitData?.m_pEmployUnit ?? []).Where(unit => unit is { m_bRental: false })
+            .GroupBy(unit => unit.m_eCharaType)
+            .ToDictionary(kind => kind.Key, kind => (int)Math.Min(kind.Sum(unit => (long)Math.Max(unit.m_iNum, 0)), int.MaxValue));
 
     private static string StoreMember(FacilityType pump) =>
         pump == FacilityType.GoldPomp ? nameof(GoldPompSaveData.m_iGoldValue) : nameof(ManaPompSaveData.m_iManaValue);
 
     /// <summary>
     /// A pump gives up what it held when the attackers came, less what the report leaves in it. What it held is the lesser
-    /// of what the stored pump and the attacker's snapshot of it come to by the battle's start: another raid may have
-    /// emptied it meanwhile, and a pump that the defender does not have holds nothing.
+    /// of what the stored pump and the served one come to by the battle's start, each at its own level: another raid may
+    /// have emptied it meanwhile. Only its store and the date of its production are written back.
     /// </summary>
-    private JObject? Plunder(
-        (FacilityBlockPos Cell, FacilityType Kind) key, FacilitySaveItem entry, string remain, List<PumpTaking> taken)
+    private void Plunder(
+        FacilityType kind, FacilitySaveItem entry, string was, string remain, JObject data, FortressChanges changes)
     {
-        var (stored, left) = (ReadPump(key.Kind, entry.m_strData), ReadPump(key.Kind, remain));
+        var (stored, then, left) = (ReadPump(kind, entry.m_strData), ReadPump(kind, was), ReadPump(kind, remain));
         if (left.Date is not { } end)
-            return null;
+            return;
 
-        var seen = snapshot.TryGetValue(key, out var was) ? Held(key.Kind, ReadPump(key.Kind, was), left) : 0;
-        var held = Math.Min(Held(key.Kind, stored, left), seen);
+        var until = end < began ? end : began;
+        var held = Math.Min(Held(kind, stored, until), Held(kind, then, until));
         var rest = Math.Min(left.Store, held);
         if (held > rest)
-            taken.Add(new(entry.m_strName!, key.Kind, (int)(held - rest)));
+            changes.Pumps.Add(new(entry.m_strName!, kind, (int)(held - rest)));
 
         // Production up to the later date has been counted.
-        return new JObject
-        {
-            [nameof(FacilityBaseSaveData.Hp)] = left.Hp,
-            [nameof(PompSaveData.m_lastUpdateDate)] = DateText.FromInstant(stored.Date > end ? stored.Date.Value : end),
-            [StoreMember(key.Kind)] = Json.Read<JObject>(Json.Write(new NumberInfoApi((int)rest, left.Capacity))),
-        };
+        data[nameof(PompSaveData.m_lastUpdateDate)] = DateText.FromInstant(stored.Date > until ? stored.Date.Value : until);
+        if (data[StoreMember(kind)] is JObject store)
+            store[nameof(NumberInfoApi.m_iValue)] = (int)rest;
+        else
+            data[StoreMember(kind)] = Json.Read<JObject>(Json.Write(new NumberInfoApi((int)rest, tables.Capacity(kind, stored.Level))));
+        changes.Plundered++;
     }
 
-    private static (int Hp, int Level, long Store, int Capacity, DateTimeOffset? Date) ReadPump(FacilityType kind, string? json)
+    private static (int Level, long Store, DateTimeOffset? Date) ReadPump(FacilityType kind, string? json)
     {
         PompSaveData? pump =
             kind == FacilityType.GoldPomp ? Json.TryRead<GoldPompSaveData>(json) : Json.TryRead<ManaPompSaveData>(json);
         var store = (pump as GoldPompSaveData)?.m_iGoldValue ?? (pump as ManaPompSaveData)?.m_iManaValue;
-        return (pump?.Hp ?? 0, pump?.Lv ?? 0, Math.Max(store?.m_iValue ?? 0, 0), store?.m_iMaxValue ?? 0,
-            DateText.ToInstant(pump?.m_lastUpdateDate));
+        return (pump?.Lv ?? 0, Math.Max(store?.m_iValue ?? 0, 0), DateText.ToInstant(pump?.m_lastUpdateDate));
     }
 
-    // The battle fills a pump up to its start and moves its date, so the dates tell what it held when the attackers came.
-    private long Held(FacilityType kind, (int Hp, int Level, long Store, int Capacity, DateTimeOffset? Date) from,
-        (int Hp, int Level, long Store, int Capacity, DateTimeOffset? Date) end)
+    // The battle fills a pump up to its start, at the pump's own level.
+    private long Held(FacilityType kind, (int Level, long Store, DateTimeOffset? Date) from, DateTimeOffset until)
     {
-        var intervals = (long)((end.Date - from.Date ?? TimeSpan.Zero) / tables.Interval(kind));
+        var intervals = (long)((until - from.Date ?? TimeSpan.Zero) / tables.Interval(kind));
         return intervals < 1
             ? from.Store
-            : Math.Min(from.Store + intervals * tables.Yield(kind, end.Level), tables.Capacity(kind, end.Level));
+            : Math.Min(from.Store + intervals * tables.Yield(kind, from.Level), tables.Capacity(kind, from.Level));
     }
+}
+
+/// <summary>What one result did to the defender's fortress.</summary>
+internal sealed class FortressChanges
+{
+    public List<PumpTaking> Pumps { get; } = [];
+    public List<PieceChange> Pieces { get; } = [];
+    public List<GuardTaking> Guards { get; set; } = [];
+
+    /// <summary>How many pumps were written.</summary>
+    public int Plundered { get; set; }
+
+    public int Count => Pumps.Count + Pieces.Count + Guards.Count + Plundered;
 }
 
 /// <summary>What a raid took out of the pump on that cell.</summary>
 internal sealed record PumpTaking(string Cell, FacilityType Kind, int Amount);
+
+/// <summary>A piece that a raid broke down from <paramref name="Was"/> to <paramref name="Hp"/>, or a trap that it spent.</summary>
+internal sealed record PieceChange(string Cell, FacilityType Kind, int Was, int Hp, bool Spent);
+
+/// <summary>Guards of one kind that a raid sent out of the camp on that cell, and their records in the employment list.</summary>
+internal sealed record GuardTaking(string Cell, CharacterType Kind, int Level, int Stationed, int Employed);

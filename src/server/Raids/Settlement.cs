@@ -13,10 +13,26 @@ internal sealed record Settlement
     /// <summary>What came out of the defender's pumps; the rest of the debit came out of the purse.</summary>
     public List<PumpTaking> Pumps { get; init; } = [];
 
-    /// <summary>Pays the attacker and damages the defender, as the raid's report says.</summary>
+    /// <summary>The pieces that the raid broke and the traps that it spent.</summary>
+    public List<PieceChange> Pieces { get; init; } = [];
+
+    /// <summary>The guards that the raid sent out of the defender's camps.</summary>
+    public List<GuardTaking> Guards { get; init; } = [];
+
+    /// <summary>What the defender lost, out of the purse and the pumps.</summary>
+    internal Haul Lost => Debited + new Haul(Sum(FacilityType.GoldPomp), Sum(FacilityType.ManaPomp), 0);
+
+    /// <summary>Pays the attacker and damages the defender, as far as the battle on the served fortress can.</summary>
     /// <param name="shown">What the attacker's game scored the hero points from; without it only their range is checked.</param>
+    /// <param name="fortress">
+    /// The defender's layout as the server served it; without it (a hold from before the server kept it), the attacker's
+    /// snapshot.
+    /// </param>
+    /// <param name="began">When the battle began, as the server knows it.</param>
     /// <exception cref="Refusal">The report makes no sense.</exception>
-    public static Settlement Apply(Call call, Raid raid, Replay replay, string? defenderAfter, Stakes? shown)
+    public static Settlement Apply(
+        Call call, Raid raid, Replay replay, string? defenderAfter, Stakes? shown, List<FacilitySaveItem>? fortress,
+        DateTimeOffset began)
     {
         var report = raid.Report;
         var loot = Haul.Reported(report.gold, report.mana, report.resource);
@@ -27,7 +43,9 @@ internal sealed record Settlement
         }
 
         var (attacker, defender) = (call.Players.FindByPid(raid.Attacker)!.Record, call.Players.FindByPid(raid.Defender)!);
-        var damage = new RaidDamage(call.Content.Facilities, ReadRecord(replay.Defender), ReadRecord(defenderAfter));
+        var snapshot = ReadRecord(replay.Defender);
+        var damage = new RaidDamage(call.Content.Facilities, fortress ?? snapshot.pFactoryData, ReadRecord(defenderAfter),
+            began < call.Now ? began : call.Now);
         if (shown != null && report.heropoint != shown.PointsFor(!raid.IsLost, damage.DestroyedRatio(shown.Targets)))
             throw new Refusal(ResultCode.BadRequest);
 
@@ -45,9 +63,9 @@ internal sealed record Settlement
             return Credit(attacker, paid with { Credited = loot.Within(room) });
 
         var defences = raid.IsLost ? 1 : 0;
-        var taken = damage.ApplyTo(defender.Record);
+        var changes = damage.ApplyTo(defender.Record);
         defender.Record.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, defences);
-        var pumps = new Haul(Sum(FacilityType.GoldPomp), Sum(FacilityType.ManaPomp), 0).Within(loot);
+        var pumps = new Settlement { Pumps = changes.Pumps }.Lost.Within(loot);
         var debited = (loot - pumps).TakeFrom(defender.Record);
 
         // Another attacker may have emptied the same stores meanwhile, so the claim is paid only as far as this raid took it.
@@ -55,18 +73,18 @@ internal sealed record Settlement
         {
             Credited = loot.Within(room).Within(debited + pumps),
             Debited = debited,
-            Pumps = taken,
+            Pumps = changes.Pumps,
+            Pieces = changes.Pieces,
+            Guards = changes.Guards,
             DefenderPoints = MovePoints(defender.Record, -(long)report.heropoint),
             Defences = defences,
         });
 
-        int Sum(FacilityType kind) =>
-            int.CreateSaturating(taken.Where(taking => taking.Kind == kind).Sum(taking => (long)taking.Amount));
     }
 
     /// <summary>
-    /// The damage needs no undoing: the next result overwrites the same values. What came out of the pumps goes back into
-    /// them, for the next result takes its share from them again.
+    /// What came out of the pumps goes back into them, for the next result takes its share from them again, and the
+    /// damage is mended where the defender has not changed the piece since.
     /// </summary>
     public void Undo(PlayerRecord attacker, PlayerRecord defender)
     {
@@ -75,9 +93,13 @@ internal sealed record Settlement
         MovePoints(attacker, -AttackerPoints);
         Debited.GiveTo(defender);
         RaidDamage.Refill(defender, Pumps);
+        RaidDamage.Restore(defender, Pieces, Guards);
         MovePoints(defender, -DefenderPoints);
         defender.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, -Defences);
     }
+
+    private int Sum(FacilityType kind) =>
+        int.CreateSaturating(Pumps.Where(taking => taking.Kind == kind).Sum(taking => (long)taking.Amount));
 
     private static Settlement Credit(PlayerRecord attacker, Settlement paid)
     {

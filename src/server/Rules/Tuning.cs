@@ -12,6 +12,12 @@ public static class Tuning
     public const int RematchCrystals = 20;
 
     /// <summary>
+    /// The most records that a raid's log may have: far more than a long battle makes, where each is a unit or a spell
+    /// dropped, at most one a frame, a hero's skill, or the end.
+    /// </summary>
+    public const int MostLogRecords = 4_000;
+
+    /// <summary>
     /// The most applications that wait for one player, and that one player has waiting. Twice the largest friend list
     /// that the shop sells: more could never all be accepted, and each list of them reads every applicant's record.
     /// </summary>

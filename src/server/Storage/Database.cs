@@ -31,7 +31,7 @@ internal sealed class Database : IAsyncDisposable
     private readonly BlockingCollection<Work> waiting = [];
     private readonly Thread writer;
     private readonly Action<IDbConnection> endTurn;
-    private readonly Action forgetTurn;
+    private readonly Action<bool> forgetTurn;
     private readonly SqliteConnection connection;
     private readonly string readerSource;
     private readonly ConcurrentBag<SqliteConnection> readers = [];
@@ -40,8 +40,8 @@ internal sealed class Database : IAsyncDisposable
     private readonly Task checkpoints;
 
     /// <param name="endTurn">Writes what the turn's work left for its end, before the commit.</param>
-    /// <param name="forgetTurn">Forgets that, after the commit or when the turn is undone.</param>
-    public Database(string directory, IEnumerable<string> schemas, Action<IDbConnection> endTurn, Action forgetTurn)
+    /// <param name="forgetTurn">Forgets that, after the commit (true) or when the turn is undone (false).</param>
+    public Database(string directory, IEnumerable<string> schemas, Action<IDbConnection> endTurn, Action<bool> forgetTurn)
     {
         (this.endTurn, this.forgetTurn) = (endTurn, forgetTurn);
         var source = new SqliteConnectionStringBuilder { DataSource = CreateOwnerOnly(directory), Pooling = false };
@@ -140,6 +140,7 @@ internal sealed class Database : IAsyncDisposable
     /// <returns>False if the turn as a whole failed and was undone; its work is then unanswered.</returns>
     private bool TryTake(List<Work> turn)
     {
+        var committed = false;
         try
         {
             // Statements instead of a transaction object, which every query would have to be handed.
@@ -160,6 +161,7 @@ internal sealed class Database : IAsyncDisposable
             }
             endTurn(connection);
             Execute("COMMIT");
+            committed = true;
         }
         catch (Exception error)
         {
@@ -171,7 +173,7 @@ internal sealed class Database : IAsyncDisposable
         }
         finally
         {
-            forgetTurn();
+            forgetTurn(committed);
         }
 
         foreach (var job in turn)

@@ -194,6 +194,9 @@ public sealed class PlayerStore
     // Earlier work of the same turn may have saved the record, which is then not yet in the table. Reading and decoding
     // are most of the time of a request, and a record read before the writer's turn is as good if it has not been saved
     // since.
+    /// <summary>Whether earlier work of this turn saved the player's record, which is then not yet in the table.</summary>
+    public bool SavedInTurn(int pid) => writes?.Holds(pid) == true;
+
     private PlayerSaveDataServer LoadRecord(int pid)
     {
         var (json, record) = writes?.Latest(pid) is { } latest ? (latest, null)
@@ -281,6 +284,9 @@ internal sealed class RecordWrites : IDisposable
 
     /// <summary>How often turns have saved the player's record; for any thread.</summary>
     public long Saves(int pid) => saves.GetValueOrDefault(pid);
+
+    /// <summary>Whether earlier work of the turn saved the player's record.</summary>
+    public bool Holds(int pid) => saved.ContainsKey(pid);
 
     /// <summary>The record as earlier work of the turn saved it, or null.</summary>
     public string? Latest(int pid) => saved.TryGetValue(pid, out var entry) ? entry.Encoded.Value.Json : null;
