@@ -95,13 +95,7 @@ public sealed class RaidJourneys
         game.WaitUntil(() => GlobalVariable.m_pEnemySaveData.sName != first, 30);
         var crystals = Record(game).iFreeCrystal;
         game.AttackWithEverything();
-
-        game.Click("Rematch/RematchBtn");
-        game.Click("RematchDialogBox/CrystalBtn");
-        game.AttackWithEverything();
-        var won = game.Get(() => GlobalVariable.m_pBattleGetMaterial.GetCrystal());
-        game.LeaveResultPage();
-        Assert.Equal(crystals - Server.Tuning.RematchCrystals + won, Record(game).iFreeCrystal);
+        RematchForCrystals(game, crystals, afterCountdown: false);
     }
 
     [Fact]
@@ -116,12 +110,7 @@ public sealed class RaidJourneys
         game.AttackWithEverything(afterCountdown: true);
 
         // Only a raid that settled can be fought again, and its rematch replaces it.
-        game.Click("Rematch/RematchBtn");
-        game.Click("RematchDialogBox/CrystalBtn");
-        game.AttackWithEverything(afterCountdown: true);
-        var wonAgain = game.Get(() => GlobalVariable.m_pBattleGetMaterial.GetCrystal());
-        game.LeaveResultPage();
-        Assert.Equal(crystals - Server.Tuning.RematchCrystals + wonAgain, Record(game).iFreeCrystal);
+        RematchForCrystals(game, crystals, afterCountdown: true);
     }
 
     [Fact]
@@ -307,4 +296,15 @@ public sealed class RaidJourneys
     private static ServerRequest<ResultBase>? s_pAgain;
 
     private static PlayerSaveDataServer Record(GameDriver game) => game.ReadPlayer(player => player.Record);
+
+    /// <summary>Buys the rematch that the result page offers, fights it and holds that it cost its price and paid what it won.</summary>
+    private static void RematchForCrystals(GameDriver game, int crystals, bool afterCountdown)
+    {
+        game.Click("Rematch/RematchBtn");
+        game.Click("RematchDialogBox/CrystalBtn");
+        game.AttackWithEverything(afterCountdown);
+        var won = game.Get(() => GlobalVariable.m_pBattleGetMaterial.GetCrystal());
+        game.LeaveResultPage();
+        Assert.Equal(crystals - Server.Tuning.RematchCrystals + won, Record(game).iFreeCrystal);
+    }
 }

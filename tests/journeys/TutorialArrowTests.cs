@@ -154,17 +154,7 @@ public sealed class TutorialArrowTests
     public void AnArrowOnTheMapBringsItsTargetClearOfTheBars()
     {
         using var game = GameDriver.StartAtTitle();
-        var entries = game.Get(() => Json.Write(new LayoutBuilder().Floor(1, 18, 36).Floor(2, 18, 36).Add(Inn, 30, 2).Entries));
-        game.EditPlayer(player =>
-        {
-            player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
-            player.Record.SetLesson(Tutorial.Edit, 204);
-        });
-        game.Relog();
-        game.EnterHome();
-        game.WaitForLesson(OK_BUTTON);
-        game.ReadGuide();
-        game.WaitForLesson(SAKABA_MODEL);
+        StartAtTheInnLesson(game, () => new LayoutBuilder().Floor(1, 18, 36).Floor(2, 18, 36).Add(Inn, 30, 2));
         game.Play(0.5f);
 
         Assert.Empty(game.Get(() =>
@@ -199,17 +189,7 @@ public sealed class TutorialArrowTests
     public void TheArrowOverTheInnLeavesItsSignReadable(int column)
     {
         using var game = GameDriver.StartAtTitle();
-        var entries = game.Get(() => Json.Write(new LayoutBuilder().Floor(1, 18, 36).Add(Inn, column, 1).Entries));
-        game.EditPlayer(player =>
-        {
-            player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
-            player.Record.SetLesson(Tutorial.Edit, 204);
-        });
-        game.Relog();
-        game.EnterHome();
-        game.WaitForLesson(OK_BUTTON);
-        game.ReadGuide();
-        game.WaitForLesson(SAKABA_MODEL);
+        StartAtTheInnLesson(game, () => new LayoutBuilder().Floor(1, 18, 36).Add(Inn, column, 1));
 
         var gaps = new List<float>();
         for (var frame = 0; frame < SignBobFrames; frame++)
@@ -295,4 +275,20 @@ public sealed class TutorialArrowTests
 
     private static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other) =>
         one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+
+    /// <summary>Lays the fortress out and plays the edit lesson on to the step whose arrow points at the inn.</summary>
+    private static void StartAtTheInnLesson(GameDriver game, Func<LayoutBuilder> layout)
+    {
+        var entries = game.Get(() => Json.Write(layout().Entries));
+        game.EditPlayer(player =>
+        {
+            player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
+            player.Record.SetLesson(Tutorial.Edit, 204);
+        });
+        game.Relog();
+        game.EnterHome();
+        game.WaitForLesson(OK_BUTTON);
+        game.ReadGuide();
+        game.WaitForLesson(SAKABA_MODEL);
+    }
 }
