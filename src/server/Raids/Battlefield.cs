@@ -12,7 +12,8 @@ internal sealed record Battlefield(string Record, long Army)
 {
     // A search keeps no copy of the defender's record: the defender is held, so the stored record stays the one served
     // until the defender's own upload or another change saves it, and only then does the trigger keep the record as it
-    // was. Copying every offered fortress would put a record's worth of writing into each search.
+    // was. Copying every offered fortress would put a record's worth of writing into each search. The trigger reads the old
+    // record only where a battlefield waits for it: naming OLD.Json would have every save load the record it replaces.
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS Battlefields (
             Attacker INTEGER PRIMARY KEY REFERENCES Players,
@@ -26,7 +27,8 @@ internal sealed record Battlefield(string Record, long Army)
             Army INTEGER NOT NULL);
         CREATE TRIGGER IF NOT EXISTS BattlefieldsKeepTheServedRecord BEFORE UPDATE OF Json ON Records
         BEGIN
-            UPDATE Battlefields SET Record = OLD.Json WHERE Defender = OLD.Pid AND Record IS NULL;
+            UPDATE Battlefields SET Record = (SELECT Json FROM Records WHERE Pid = OLD.Pid)
+            WHERE Defender = OLD.Pid AND Record IS NULL;
         END;
         """;
 
