@@ -84,12 +84,7 @@ public sealed class RaidJourneys
     [Fact]
     public void APlayerAloneSkipsAnOpponentRaidsTheNextAndPaysForARematch()
     {
-        using var game = GameDriver.StartAtTitle();
-        game.BecomeLikeHousePlayer(6);
-        game.EnterHome();
-        game.OpenRentals();
-        game.Click("RentalMenu/SkipBtn");
-        game.WaitForBattleState(BattleManager.State.TouchWait);
+        using var game = StartARaidWithoutARentedHero();
         var first = game.Get(() => GlobalVariable.m_pEnemySaveData.sName);
         game.Click("NextMatchingBtn");
         game.WaitUntil(() => GlobalVariable.m_pEnemySaveData.sName != first, 30);
@@ -116,12 +111,7 @@ public sealed class RaidJourneys
     [Fact]
     public void AGameAwayPastItsOfferFightsOnIsRefusedItsResultAndComesBackThroughTheTitle()
     {
-        using var game = GameDriver.StartAtTitle();
-        game.BecomeLikeHousePlayer(6);
-        game.EnterHome();
-        game.OpenRentals();
-        game.Click("RentalMenu/SkipBtn");
-        game.WaitForBattleState(BattleManager.State.TouchWait);
+        using var game = StartARaidWithoutARentedHero();
         var before = Record(game);
 
         game.PauseFor(TimeSpan.FromMinutes(3));
@@ -306,5 +296,17 @@ public sealed class RaidJourneys
         var won = game.Get(() => GlobalVariable.m_pBattleGetMaterial.GetCrystal());
         game.LeaveResultPage();
         Assert.Equal(crystals - Server.Tuning.RematchCrystals + won, Record(game).iFreeCrystal);
+    }
+
+    /// <summary>A player like the house players searches, turns down the rented heroes and waits for its first tap.</summary>
+    private static GameDriver StartARaidWithoutARentedHero()
+    {
+        var game = GameDriver.StartAtTitle();
+        game.BecomeLikeHousePlayer(6);
+        game.EnterHome();
+        game.OpenRentals();
+        game.Click("RentalMenu/SkipBtn");
+        game.WaitForBattleState(BattleManager.State.TouchWait);
+        return game;
     }
 }
