@@ -108,6 +108,35 @@ public sealed class MatchingTests : ServerTest
     }
 
     [Fact]
+    public async Task A_search_offers_nobody_who_began_to_play_after_it_looked_and_before_its_turn()
+    {
+        // The other is the only one as strong as the player whose game has a session, so the first to be offered.
+        var player = await PlayerAsync("Aldric");
+        var other = await PlayerAsync("Bertram");
+
+        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var writer = Task.Run(() => Server.TransactAsync(call =>
+        {
+            held.SetResult();
+            release.Task.Wait();
+            call.Players.FindByPid(other.Pid)!.LastSeen = call.Now;
+            return true;
+        }));
+        await held.Task;
+        var search = player.SendAsync<ResultEnemyDownload>("matching_search", new _matching_search_send_info());
+
+        // Looking waits for nobody; the other's game starts once it has looked.
+        await Task.Delay(TimeSpan.FromMilliseconds(500));
+        release.SetResult();
+        await writer;
+
+        var found = await search;
+        Assert.Equal(ResultCode.Success, found.code);
+        Assert.NotNull(found.fielddata);
+        Assert.NotEqual($"{other.Pid}", found.pid);
+    }
+
+    [Fact]
     public async Task Searches_follow_the_tutorial_the_hero_and_the_play_of_each_player_also_in_an_older_file()
     {
         var player = await PlayerAsync("Aldric");

@@ -18,12 +18,13 @@ internal sealed class MatchingArea : IArea
 
     public void Map(Api api)
     {
-        api.Session<_matching_search_send_info>("matching_search", Search);
+        api.Session<_matching_search_send_info>("matching_search", (call, player, _) => FindOpponent(call, player), Search);
         api.Session<_matching_cancel_send_info>("matching_cancel", Cancel);
         api.Session<_matching_cost_send_info>("matching_cost", Cost);
     }
 
-    private static ResultEnemyDownload Search(Call call, Player player, _matching_search_send_info request)
+    /// <param name="found">Whom a look beside the writer found, a moment ago.</param>
+    private static ResultEnemyDownload Search(Call call, Player player, _matching_search_send_info request, int? found)
     {
         if (request.cost < 0)
             throw new Refusal(ResultCode.BadRequest);
@@ -31,7 +32,12 @@ internal sealed class MatchingArea : IArea
         HousePlayers.Ensure(call);
         Hold.Release(call, player);
         call.Db.Execute("DELETE FROM Offers WHERE Time < @UtcTicks", new { (call.Now - OfferMemory).UtcTicks });
-        if (FindOpponent(call, player) is not { } opponent)
+        // Whom the look found is as good as anybody the search would find now, if it is still free and fits. Else the search
+        // runs in the turn, which also finds a defender that this attacker's last hold kept from the look.
+        var pid = found is { } candidate && call.Db.ExecuteScalar<bool>(
+            $"SELECT EXISTS ({Opponents} AND Other.Pid = @candidate)", Opponent(call, player, new { candidate }))
+            ? candidate : FindOpponent(call, player);
+        if (pid is null || call.Players.FindByPid(pid.Value) is not { } opponent)
             return new();
 
         player.Record.sGold.Charge(request.cost);
@@ -39,24 +45,43 @@ internal sealed class MatchingArea : IArea
             "INSERT OR REPLACE INTO Offers VALUES (@Pid, @defender, @UtcTicks)",
             new { player.Pid, defender = opponent.Pid, call.Now.UtcTicks });
         // A hero that the list could not offer now was lent by nobody: the battle goes on with no rental to count or charge.
-        int? lender = int.TryParse(request.rentalpid, out var pid) && RentalArea.CanLend(call, pid, player) ? pid : null;
+        int? lender = int.TryParse(request.rentalpid, out var rental) && RentalArea.CanLend(call, rental, player) ? rental : null;
         new Hold { Attacker = player.Pid, Defender = opponent.Pid, Lender = lender }.Take(call);
         return new() { pid = $"{opponent.Pid}", fielddata = opponent.PublicRecord() };
     }
 
     // House players have no session. A raid on somebody who is still in the tutorial would wreck what its lessons point at,
     // and one on somebody who is playing would change the fortress under the player's hands.
-    private static Player? FindOpponent(Call call, Player player) => call.Db.QueryFirstOrDefault<int?>("""
+    private const string Opponents = """
         SELECT Other.Pid FROM Players Me, Players Other
-        LEFT JOIN Offers ON Offers.Attacker = @Pid AND Offers.Defender = Other.Pid
+        LEFT JOIN Offers ON Offers.Attacker = @Pid AND Offers.Defender = Other.Pid AND Offers.Time >= @remembered
         WHERE Me.Pid = @Pid AND Other.Pid != @Pid AND Other.Fortress BETWEEN Me.Fortress - @Reach AND Me.Fortress + @Reach
             AND Other.ShieldEnd <= @UtcTicks AND Other.LastSeen <= @idle AND Other.Tutorial >= @Single3
             AND Other.Pid NOT IN (SELECT Attacker FROM Holds WHERE Expires > @UtcTicks
                 UNION ALL SELECT Defender FROM Holds WHERE Expires > @UtcTicks)
+        """;
+
+    private static int? FindOpponent(Call call, Player player) => call.Db.QueryFirstOrDefault<int?>($"""
+        {Opponents}
         ORDER BY COALESCE(Offers.Time, 0), Other.Session IS NULL, ABS(Other.Fortress - Me.Fortress), RANDOM()
         LIMIT 1
-        """, new { player.Pid, Reach, call.Now.UtcTicks, idle = (call.Now - Player.PlayingFor).UtcTicks, Tutorial.Single3 })
-        is { } pid ? call.Players.FindByPid(pid) : null;
+        """, Opponent(call, player));
+
+    private static DynamicParameters Opponent(Call call, Player player, object? more = null)
+    {
+        var parameters = new DynamicParameters(
+            new
+            {
+                player.Pid,
+                Reach,
+                call.Now.UtcTicks,
+                idle = (call.Now - Player.PlayingFor).UtcTicks,
+                remembered = (call.Now - OfferMemory).UtcTicks,
+                Tutorial.Single3,
+            });
+        parameters.AddDynamicParams(more);
+        return parameters;
+    }
 
     private static ResultBase Cancel(Call call, Player player, _matching_cancel_send_info request)
     {

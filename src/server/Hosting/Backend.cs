@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Data;
 using Dapper;
 
 namespace Velmora.Server;
@@ -37,25 +38,9 @@ internal sealed class Backend : IAsyncDisposable
     public Task StartAsync() => database.TransactAsync(PlayerStore.Upgrade);
 
     /// <summary>Runs work in one transaction and saves the players it changed. An error undoes all of it.</summary>
-    public Task<T> TransactAsync<T>(Func<Call, T> work, Prefetch? prefetch = null) => database.TransactAsync(connection =>
-    {
-        var noted = seen.Keys.Select(pid => new { Pid = pid, Ticks = seen.TryRemove(pid, out var ticks) ? ticks : 0 }).ToList();
-        try
-        {
-            connection.Execute("UPDATE Players SET LastSeen = MAX(LastSeen, @Ticks) WHERE Pid = @Pid", noted);
-            var call = new Call(this, connection, prefetch: prefetch, writes: writes);
-            var result = work(call);
-            call.Players.SaveChanges();
-            noting.AddRange(noted.Select(player => (player.Pid, player.Ticks)));
-            return result;
-        }
-        catch
-        {
-            foreach (var player in noted)
-                See(player.Pid, player.Ticks);
-            throw;
-        }
-    });
+    /// <param name="prefetches">Records read and decoded before the turn, which it takes if nobody has saved them since.</param>
+    public Task<T> TransactAsync<T>(Func<Call, T> work, IReadOnlyList<Prefetch>? prefetches = null) =>
+        database.TransactAsync(connection => Run(connection, work, prefetches));
 
     /// <summary>Runs work that changes nothing beside the writer; if it must change something, it runs again as one.</summary>
     public async Task<T> ReadAsync<T>(Func<Call, T> work)
@@ -77,6 +62,22 @@ internal sealed class Backend : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Looks for a player whom a turn will need beside the writer, in one snapshot; null if that would have to change
+    /// something or is refused. Who is found may no longer fit by the turn, which has to check it.
+    /// </summary>
+    public int? Look(Func<Call, int?> work)
+    {
+        try
+        {
+            return database.Read(connection => work(new Call(this, connection, isReading: true)));
+        }
+        catch (Exception error) when (error is WritingNeeded or Refusal)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Reads and decodes a player's record before the writer's turn, if the session is the player's.</summary>
     public Prefetch? Fetch(string? uid, string? session)
     {
@@ -95,12 +96,43 @@ internal sealed class Backend : IAsyncDisposable
             : null;
     }
 
+    /// <summary>Reads and decodes the record of another player whom a request is about, before the writer's turn.</summary>
+    public Prefetch? Fetch(int pid)
+    {
+        var saves = writes.Saves(pid);
+        return database.Read(connection => connection.QuerySingleOrDefault<string>(
+            "SELECT Json FROM Records WHERE Pid = @pid", new { pid })) is { } json
+            ? new Prefetch(pid, saves, json, PlayerStore.Decode(json))
+            : null;
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (!seen.IsEmpty)
             await TransactAsync(_ => true).ConfigureAwait(false);
         await database.DisposeAsync().ConfigureAwait(false);
         writes.Dispose();
+    }
+
+    // In the writer's turn.
+    private T Run<T>(IDbConnection connection, Func<Call, T> work, IReadOnlyList<Prefetch>? prefetches)
+    {
+        var noted = seen.Keys.Select(pid => new { Pid = pid, Ticks = seen.TryRemove(pid, out var ticks) ? ticks : 0 }).ToList();
+        try
+        {
+            connection.Execute("UPDATE Players SET LastSeen = MAX(LastSeen, @Ticks) WHERE Pid = @Pid", noted);
+            var call = new Call(this, connection, prefetches: prefetches, writes: writes);
+            var result = work(call);
+            call.Players.SaveChanges();
+            noting.AddRange(noted.Select(player => (player.Pid, player.Ticks)));
+            return result;
+        }
+        catch
+        {
+            foreach (var player in noted)
+                See(player.Pid, player.Ticks);
+            throw;
+        }
     }
 
     private void EndTurn(bool committed)

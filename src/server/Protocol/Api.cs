@@ -31,26 +31,41 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     public void Session<TRequest>(
         string name, Func<string?, TRequest> read, Func<Call, Player, TRequest, ResultBase> handle,
         Func<ResultBase>? refused = null) =>
-        Enveloped(name, read, (call, from, request) => handle(call, Authenticate(call, from), request), refused,
-            Access.Writing);
+        Enveloped(name, read, refused, (from, request) => backend.TransactAsync(
+            call => handle(call, Authenticate(call, from), request), [.. Fetch(from)]));
+
+    /// <summary>
+    /// An enveloped request of a logged-in player about another, whom <paramref name="find"/> looks for beside the writer
+    /// and whose record is read then too. A long search so keeps out of the turn, where every request waits for it. The
+    /// handler gets the public id found, or null, and has to check that it still fits.
+    /// </summary>
+    public void Session<TRequest>(
+        string name, Func<Call, Player, TRequest, int?> find, Func<Call, Player, TRequest, int?, ResultBase> handle) =>
+        Enveloped(name, Json.Read<TRequest>, refused: null, (from, request) =>
+        {
+            var found = backend.Look(call => find(call, Authenticate(call, from), request));
+            Prefetch?[] records = [.. Fetch(from), found is { } pid ? backend.Fetch(pid) : null];
+            return backend.TransactAsync(
+                call => handle(call, Authenticate(call, from), request, found), [.. records.OfType<Prefetch>()]);
+        });
 
     /// <summary>An enveloped request of a logged-in player that carries no record.</summary>
     public void Session(string name, Func<Call, Player, ResultBase> handle) =>
-        Enveloped(name, json => json, (call, from, _) => handle(call, Authenticate(call, from)), refused: null,
-            Access.Writing);
+        Enveloped(name, json => json, refused: null, (from, _) => backend.TransactAsync(
+            call => handle(call, Authenticate(call, from)), [.. Fetch(from)]));
 
     /// <summary>
     /// An enveloped request of a logged-in player that changes nothing, so that it runs beside the writer and waits for
     /// nobody. A handler that finds it must change something after all calls <see cref="Call.BeginWriting"/>.
     /// </summary>
     public void Reading<TRequest>(string name, Func<Call, Player, TRequest, ResultBase> handle) =>
-        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, Authenticate(call, from), request),
-            refused: null, Access.Reading);
+        Enveloped(name, Json.Read<TRequest>, refused: null, (from, request) => backend.ReadAsync(
+            call => handle(call, Authenticate(call, from), request)));
 
     /// <summary>An enveloped request from before there is a session. The handler gets the user id that it claims.</summary>
     public void Anonymous<TRequest>(string name, Func<Call, string, TRequest, ResultBase> handle) =>
-        Enveloped(name, Json.Read<TRequest>, (call, from, request) => handle(call, from.uid ?? "", request), refused: null,
-            Access.Anonymous);
+        Enveloped(name, Json.Read<TRequest>, refused: null, (from, request) => backend.TransactAsync(
+            call => handle(call, from.uid ?? "", request)));
 
     /// <summary>A direct request: plain JSON, answered as the handler sees fit.</summary>
     public void Post<TBody>(string name, Func<Call, TBody, IResult> handle) =>
@@ -86,17 +101,13 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     public static bool SameSecret(ReadOnlySpan<char> expected, ReadOnlySpan<char> given) =>
         CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(expected), MemoryMarshal.AsBytes(given));
 
-    private enum Access
-    {
-        Anonymous,
-        Writing,
-        Reading,
-    }
+    // The record of the player whose session the request claims, read and decoded before the turn.
+    private IEnumerable<Prefetch> Fetch(RequestEnvelope from) =>
+        backend.Fetch(from.uid, from.sid) is { } own ? [own] : [];
 
     private void Enveloped<TRequest>(
-        string name, Func<string?, TRequest> read, Func<Call, RequestEnvelope, TRequest, ResultBase> handle,
-        Func<ResultBase>? refused, Access access)
-    {
+        string name, Func<string?, TRequest> read, Func<ResultBase>? refused,
+        Func<RequestEnvelope, TRequest, Task<ResultBase>> answer) =>
         Map(HttpMethods.Post, name, async http =>
         {
             // Until the request has been deciphered the caller may hold another key, and could not read an enciphered refusal.
@@ -106,13 +117,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
                 var envelope = await Wire.ReadEnvelopeAsync(http);
                 var request = Refusal.UnlessReadable(() => read(Wire.Unwrap(envelope, backend.Options.Cipher)));
                 replyCipher = backend.Options.Cipher;
-                var reply = access switch
-                {
-                    Access.Reading => await backend.ReadAsync(call => handle(call, envelope, request)),
-                    Access.Writing => await backend.TransactAsync(
-                        call => handle(call, envelope, request), backend.Fetch(envelope.uid, envelope.sid)),
-                    _ => await backend.TransactAsync(call => handle(call, envelope, request)),
-                };
+                var reply = await answer(envelope, request);
                 return Wire.Wrap(reply, reply.code ?? ResultCode.Success, replyCipher);
             }
             catch (Refusal refusal)
@@ -120,7 +125,6 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
                 return Wire.Wrap(refused?.Invoke() ?? new ResultBase(), refusal.Code, replyCipher);
             }
         });
-    }
 
     private void Map(string method, string name, Func<HttpRequest, Task<IResult>> answer) =>
         routes.MapMethods(

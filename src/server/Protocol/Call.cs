@@ -8,12 +8,13 @@ public sealed class Call
     private readonly Backend backend;
 
     internal Call(
-        Backend backend, IDbConnection db, bool isReading = false, Prefetch? prefetch = null, RecordWrites? writes = null)
+        Backend backend, IDbConnection db, bool isReading = false, IReadOnlyList<Prefetch>? prefetches = null,
+        RecordWrites? writes = null)
     {
         this.backend = backend;
         Db = db;
         IsReading = isReading;
-        Players = new PlayerStore(db, prefetch, writes);
+        Players = new PlayerStore(db, prefetches, writes);
         Now = backend.Options.Time.GetUtcNow();
     }
 

@@ -41,13 +41,13 @@ public sealed class PlayerStore
     private const int FirstPid = 100001;
 
     private readonly IDbConnection db;
-    private readonly Prefetch? prefetch;
+    private readonly IReadOnlyList<Prefetch> prefetches;
     private readonly RecordWrites? writes;
     private readonly Dictionary<int, (Player Player, PlayerRow Stored)> found = [];
     private readonly Dictionary<int, (string Json, Summary Summary)> storedRecords = [];
 
-    internal PlayerStore(IDbConnection db, Prefetch? prefetch = null, RecordWrites? writes = null) =>
-        (this.db, this.prefetch, this.writes) = (db, prefetch, writes);
+    internal PlayerStore(IDbConnection db, IReadOnlyList<Prefetch>? prefetches = null, RecordWrites? writes = null) =>
+        (this.db, this.prefetches, this.writes) = (db, prefetches ?? [], writes);
 
     public Player? FindByUid(string? uid) =>
         Track(db.QuerySingleOrDefault<PlayerRow>("SELECT * FROM Players WHERE Uid = @uid", new { uid }));
@@ -191,20 +191,30 @@ public sealed class PlayerStore
         return entry.Player;
     }
 
-    // Earlier work of the same turn may have saved the record, which is then not yet in the table. Reading and decoding
-    // are most of the time of a request, and a record read before the writer's turn is as good if it has not been saved
-    // since.
     /// <summary>Whether earlier work of this turn saved the player's record, which is then not yet in the table.</summary>
     public bool SavedInTurn(int pid) => writes?.Holds(pid) == true;
 
+    // Earlier work of the same turn may have saved the record, which is then not yet in the table. Reading and decoding
+    // are most of the time of a request, and a record read before the writer's turn is as good if it has not been saved
+    // since.
     private PlayerSaveDataServer LoadRecord(int pid)
     {
         var (json, record) = writes?.Latest(pid) is { } latest ? (latest, null)
-            : writes != null && prefetch?.Take(pid, writes) is { } early ? (early.Json, early.Record)
+            : writes != null && Early(pid, writes) is { } early ? (early.Json, early.Record)
             : (db.QuerySingle<string>("SELECT Json FROM Records WHERE Pid = @pid", new { pid }), null);
         record ??= Decode(json);
         storedRecords[pid] = (json, Summary.Of(record));
         return record;
+    }
+
+    private (string Json, PlayerSaveDataServer Record)? Early(int pid, RecordWrites writes)
+    {
+        foreach (var prefetch in prefetches)
+        {
+            if (prefetch.Take(pid, writes) is { } early)
+                return early;
+        }
+        return null;
     }
 
     private void SaveRecord(int pid, PlayerSaveDataServer record)
