@@ -85,6 +85,23 @@ public sealed class MatchingTests : ServerTest
     }
 
     [Fact]
+    public async Task The_rental_list_shows_each_lender_as_its_record_stands()
+    {
+        var borrower = await PlayerAsync("Aldric");
+        var lender = await PlayerAsync("Bertram", HERO_VALKYRIE);
+        await EditAsync(lender, record =>
+        {
+            record.pUnitLevel[(int)HERO_VALKYRIE].m_iLevel = 7;
+            record.sLevel = new(12, 99);
+            record.SetPlayerName("Bertram Brave");
+        });
+
+        var row = (await RentalListAsync(borrower)).list.Single(row => row.pid == $"{lender.Pid}");
+        var name = await Server.TransactAsync(call => call.Players.FindByPid(lender.Pid)!.Record.sNameArray);
+        Assert.Equal((name, "12", $"{(int)HERO_VALKYRIE}", "7", "0"), (row.name, row.lv, row.unitid, row.unitrank, row.borrownum));
+    }
+
+    [Fact]
     public async Task The_rental_list_is_answered_while_another_request_holds_the_writer()
     {
         var player = await PlayerAsync("Aldric");

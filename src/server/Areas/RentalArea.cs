@@ -62,11 +62,9 @@ internal sealed class RentalArea : IArea
         HousePlayers.Ensure(call);
         var friends = Friendships.Of(call, player.Pid);
         var lendingFriends = LendingFriends(call, player, friends);
-        List<HeroListInfo> offers =
-        [
-            .. lendingFriends.Concat(Others(call, player, OthersListed(friends, lendingFriends)))
-                .Select(pid => Offer(call, call.Players.FindByPid(pid)!, player, friends.Contains(pid))),
-        ];
+        List<int> listed = [.. lendingFriends.Concat(Others(call, player, OthersListed(friends, lendingFriends)))];
+        var lenders = Lenders(call, listed);
+        List<HeroListInfo> offers = [.. listed.Select(pid => Offer(call, lenders[pid], player, friends.Contains(pid)))];
         return new() { list = offers, code = offers.Count > 0 ? ResultCode.Success : ResultCode.NoRentalHero };
     }
 
@@ -89,18 +87,32 @@ internal sealed class RentalArea : IArea
     private static int OthersListed(List<int> friends, List<int> lendingFriends) =>
         friends.Count + ListLength - lendingFriends.Count;
 
-    private static HeroListInfo Offer(Call call, Player lender, Player borrower, bool isFriend)
+    /// <summary>
+    /// What the list shows of each lender, from the columns that repeat the record and the name that it holds: decoding ten
+    /// whole records would be most of the list's work.
+    /// </summary>
+    private static Dictionary<int, Lender> Lenders(Call call, List<int> pids) => call.Db.Query<Lender>("""
+        SELECT Pid, Level, json_extract(Json, '$.sNameArray') AS Name, Hero, HeroRank
+        FROM Players JOIN Records USING (Pid) WHERE Pid IN @pids
+        """, new { pids }).ToDictionary(lender => lender.Pid);
+
+    private static HeroListInfo Offer(Call call, Lender lender, Player borrower, bool isFriend) => new()
     {
-        var card = new PlayerCard(lender);
-        return new()
-        {
-            pid = card.Pid,
-            lv = card.Level,
-            name = card.Name,
-            borrownum = $"{Times(call, lender.Pid, borrower.Pid)}",
-            unitid = card.Hero,
-            unitrank = card.HeroRank,
-            friendflg = isFriend ? "1" : "0",
-        };
+        pid = $"{lender.Pid}",
+        lv = $"{lender.Level}",
+        name = lender.Name ?? "",
+        borrownum = $"{Times(call, lender.Pid, borrower.Pid)}",
+        unitid = $"{lender.Hero}",
+        unitrank = $"{lender.HeroRank}",
+        friendflg = isFriend ? "1" : "0",
+    };
+
+    private sealed record Lender
+    {
+        public int Pid { get; init; }
+        public int Level { get; init; }
+        public string? Name { get; init; }
+        public int Hero { get; init; }
+        public int HeroRank { get; init; }
     }
 }
