@@ -98,7 +98,8 @@ public sealed class MatchingTests : ServerTest
 
         var row = (await RentalListAsync(borrower)).list.Single(row => row.pid == $"{lender.Pid}");
         var name = await Server.TransactAsync(call => call.Players.FindByPid(lender.Pid)!.Record.sNameArray);
-        Assert.Equal((name, "12", $"{(int)HERO_VALKYRIE}", "7", "0"), (row.name, row.lv, row.unitid, row.unitrank, row.borrownum));
+        Assert.Equal(
+            (name, "12", $"{(int)HERO_VALKYRIE}", "7", "0"), (row.name, row.lv, row.unitid, row.unitrank, row.borrownum));
     }
 
     [Fact]
@@ -124,33 +125,54 @@ public sealed class MatchingTests : ServerTest
         Assert.NotEmpty((await list).list);
     }
 
+    // The other is the only one as strong as the player whose game has a session, so the first that a search looks at.
     [Fact]
     public async Task A_search_offers_nobody_who_began_to_play_after_it_looked_and_before_its_turn()
     {
-        // The other is the only one as strong as the player whose game has a session, so the first to be offered.
         var player = await PlayerAsync("Aldric");
         var other = await PlayerAsync("Bertram");
 
+        var found = await SearchWhileTheWriterIsHeldAsync(
+            [player], call => call.Players.FindByPid(other.Pid)!.LastSeen = call.Now);
+        Assert.NotEqual($"{other.Pid}", found.Single().pid);
+    }
+
+    [Fact]
+    public async Task Two_searches_of_one_player_that_looked_at_once_offer_two_opponents()
+    {
+        var player = await PlayerAsync("Aldric");
+        var other = await PlayerAsync("Bertram");
+
+        var found = await SearchWhileTheWriterIsHeldAsync([player, player], _ => { });
+        Assert.Contains($"{other.Pid}", found.Select(reply => reply.pid));
+        Assert.NotEqual(found[0].pid, found[1].pid);
+    }
+
+    /// <summary>
+    /// Searches while the writer's turn is taken, and lets the turn change something once the searches have looked, which
+    /// waits for nobody, and before their own turns.
+    /// </summary>
+    private async Task<ResultEnemyDownload[]> SearchWhileTheWriterIsHeldAsync(
+        ProtocolClient[] searchers, Action<Call> meanwhile)
+    {
         var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
         var writer = Task.Run(() => Server.TransactAsync(call =>
         {
             held.SetResult();
             release.Task.Wait();
-            call.Players.FindByPid(other.Pid)!.LastSeen = call.Now;
+            meanwhile(call);
             return true;
         }));
         await held.Task;
-        var search = player.SendAsync<ResultEnemyDownload>("matching_search", new _matching_search_send_info());
-
-        // Looking waits for nobody; the other's game starts once it has looked.
+        var searches = searchers.Select(searcher =>
+            searcher.SendAsync<ResultEnemyDownload>("matching_search", new _matching_search_send_info())).ToList();
         await Task.Delay(TimeSpan.FromMilliseconds(500));
         release.SetResult();
         await writer;
 
-        var found = await search;
-        Assert.Equal(ResultCode.Success, found.code);
-        Assert.NotNull(found.fielddata);
-        Assert.NotEqual($"{other.Pid}", found.pid);
+        var found = await Task.WhenAll(searches);
+        Assert.All(found, reply => Assert.Equal((ResultCode.Success, true), (reply.code, reply.fielddata != null)));
+        return found;
     }
 
     [Fact]

@@ -18,7 +18,7 @@ internal sealed class MatchingArea : IArea
 
     public void Map(Api api)
     {
-        api.Session<_matching_search_send_info>("matching_search", (call, player, _) => FindOpponent(call, player), Search);
+        api.SessionAbout<_matching_search_send_info>("matching_search", (call, player, _) => FindOpponent(call, player), Search);
         api.Session<_matching_cancel_send_info>("matching_cancel", Cancel);
         api.Session<_matching_cost_send_info>("matching_cost", Cost);
     }
@@ -32,10 +32,12 @@ internal sealed class MatchingArea : IArea
         HousePlayers.Ensure(call);
         Hold.Release(call, player);
         call.Db.Execute("DELETE FROM Offers WHERE Time < @UtcTicks", new { (call.Now - OfferMemory).UtcTicks });
-        // Whom the look found is as good as anybody the search would find now, if it is still free and fits. Else the search
-        // runs in the turn, which also finds a defender that this attacker's last hold kept from the look.
+        // Whom the look found is taken if it still fits and has not been offered to this attacker since: the search then
+        // finds as it would have a moment before. Else it searches again in the turn, as when everybody it can find has
+        // been offered lately, and so has nobody better to give.
         var pid = found is { } candidate && call.Db.ExecuteScalar<bool>(
-            $"SELECT EXISTS ({Opponents} AND Other.Pid = @candidate)", Opponent(call, player, new { candidate }))
+            $"SELECT EXISTS ({Opponents} AND Other.Pid = @candidate AND Offers.Time IS NULL)",
+            OpponentParameters(call, player, new { candidate }))
             ? candidate : FindOpponent(call, player);
         if (pid is null || call.Players.FindByPid(pid.Value) is not { } opponent)
             return new();
@@ -65,9 +67,9 @@ internal sealed class MatchingArea : IArea
         {Opponents}
         ORDER BY COALESCE(Offers.Time, 0), Other.Session IS NULL, ABS(Other.Fortress - Me.Fortress), RANDOM()
         LIMIT 1
-        """, Opponent(call, player));
+        """, OpponentParameters(call, player));
 
-    private static DynamicParameters Opponent(Call call, Player player, object? more = null)
+    private static DynamicParameters OpponentParameters(Call call, Player player, object? more = null)
     {
         var parameters = new DynamicParameters(
             new

@@ -99,6 +99,7 @@ internal sealed class Backend : IAsyncDisposable
     /// <summary>Reads and decodes the record of another player whom a request is about, before the writer's turn.</summary>
     public Prefetch? Fetch(int pid)
     {
+        // As above: counted before the reading begins.
         var saves = writes.Saves(pid);
         return database.Read(connection => connection.QuerySingleOrDefault<string>(
             "SELECT Json FROM Records WHERE Pid = @pid", new { pid })) is { } json

@@ -39,7 +39,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     /// and whose record is read then too. A long search so keeps out of the turn, where every request waits for it. The
     /// handler gets the public id found, or null, and has to check that it still fits.
     /// </summary>
-    public void Session<TRequest>(
+    public void SessionAbout<TRequest>(
         string name, Func<Call, Player, TRequest, int?> find, Func<Call, Player, TRequest, int?, ResultBase> handle) =>
         Enveloped(name, Json.Read<TRequest>, refused: null, (from, request) =>
         {
