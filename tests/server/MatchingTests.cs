@@ -198,7 +198,7 @@ public sealed class MatchingTests : ServerTest
             await file.OpenAsync();
             await using var command = file.CreateCommand();
             command.CommandText = """
-                DROP INDEX PlayersByFortress; DROP INDEX PlayersByHero; ALTER TABLE Players DROP COLUMN Tutorial;
+                DROP INDEX PlayersByFortressAndTutorial; DROP INDEX PlayersByHero; ALTER TABLE Players DROP COLUMN Tutorial;
                 ALTER TABLE Players DROP COLUMN Hero; ALTER TABLE Players DROP COLUMN HeroRank;
                 """;
             await command.ExecuteNonQueryAsync();

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Velmora.Server;
@@ -17,10 +18,18 @@ internal sealed class Database : IAsyncDisposable
 
     private const string FileName = "velmora.db";
 
-    // Checkpoints copy the log into the file and wait for the disk, which can take tens of milliseconds. A second
-    // connection does that beside the writer; the writer checkpoints by itself only if the log grows past ~40 MB.
-    private const int WriterCheckpointPages = 10_000;
+    // Checkpoints copy the log into the file and wait for the disk, which can take tens of milliseconds: a second
+    // connection does that beside the writer. The log starts again from its beginning when the writer, between two of its
+    // turns, finds all of it copied, which a busy writer does often enough to keep it to some ten seconds of writing. A
+    // writer that never rests asks for that: once the log passes ~200 MB, the writer copies the little that the last
+    // checkpoint left and starts the log again between two turns. Only if that keeps failing, for readers that never let
+    // go, does the writer checkpoint after each commit, at ~400 MB: each of those holds every request up.
+    private const int RestartPages = 50_000;
+    private const int WriterCheckpointPages = 100_000;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
+    // How long a restart waits for the readers of the log to finish; they read for a millisecond or two.
+    private const int RestartWaitMs = 10;
 
     // Saving a record rewrites the pages it spans, which the writer first has to read: the records of the players who are
     // playing stay in its cache.
@@ -38,6 +47,9 @@ internal sealed class Database : IAsyncDisposable
     private readonly SqliteConnection checkpointer;
     private readonly CancellationTokenSource closing = new();
     private readonly Task checkpoints;
+
+    // Set by the checkpoints when the log has grown long; the writer restarts it after its turn.
+    private int restartWanted;
 
     /// <param name="endTurn">Writes what the turn's work left for its end, before the commit.</param>
     /// <param name="forgetTurn">Forgets that, after the commit (true) or when the turn is undone (false).</param>
@@ -133,6 +145,28 @@ internal sealed class Database : IAsyncDisposable
                 }
             }
             turn.Clear();
+            if (Interlocked.Exchange(ref restartWanted, 0) == 1)
+                RestartLog();
+        }
+    }
+
+    /// <summary>Copies the rest of the log into the file and starts it again, outside any turn; a failure waits for the next.</summary>
+    private void RestartLog()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA busy_timeout";
+        var wait = Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        try
+        {
+            Execute($"PRAGMA busy_timeout = {RestartWaitMs}; PRAGMA wal_checkpoint(RESTART);");
+        }
+        catch (SqliteException)
+        {
+            // The log goes on growing until the next try, and the writer's own checkpoints still bound it.
+        }
+        finally
+        {
+            Execute($"PRAGMA busy_timeout = {wait}");
         }
     }
 
@@ -193,7 +227,9 @@ internal sealed class Database : IAsyncDisposable
                 {
                     using var command = checkpointer.CreateCommand();
                     command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                    command.ExecuteNonQuery();
+                    using var result = command.ExecuteReader();
+                    if (result.Read() && result.GetInt64(1) > RestartPages)
+                        Volatile.Write(ref restartWanted, 1);
                 }
                 catch (SqliteException)
                 {

@@ -33,8 +33,11 @@ public sealed class PlayerStore
     // Columns that came after the first stored files, with what fills them from the record.
     private static readonly string[] Added = ["Tutorial", "Hero", "HeroRank"];
 
+    // A search passes over those still in the tutorial by the index alone, without reading their rows. Files of earlier
+    // versions have an index of the fortress level only.
     private const string Indexes = """
-        CREATE INDEX IF NOT EXISTS PlayersByFortress ON Players (Fortress);
+        DROP INDEX IF EXISTS PlayersByFortress;
+        CREATE INDEX IF NOT EXISTS PlayersByFortressAndTutorial ON Players (Fortress, Tutorial);
         CREATE INDEX IF NOT EXISTS PlayersByHero ON Players (Hero);
         """;
 
