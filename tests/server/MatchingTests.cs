@@ -125,10 +125,10 @@ public sealed class MatchingTests : ServerTest
         Assert.NotEmpty((await list).list);
     }
 
-    // The other is the only one as strong as the player whose game has a session, so the first that a search looks at.
     [Fact]
     public async Task A_search_offers_nobody_who_began_to_play_after_it_looked_and_before_its_turn()
     {
+        // The other is the only one as strong as the player whose game has a session, so the first that a search finds.
         var player = await PlayerAsync("Aldric");
         var other = await PlayerAsync("Bertram");
 
@@ -140,6 +140,7 @@ public sealed class MatchingTests : ServerTest
     [Fact]
     public async Task Two_searches_of_one_player_that_looked_at_once_offer_two_opponents()
     {
+        // Both looks find the other, as above.
         var player = await PlayerAsync("Aldric");
         var other = await PlayerAsync("Bertram");
 

@@ -88,13 +88,31 @@ internal sealed class RentalArea : IArea
         friends.Count + ListLength - lendingFriends.Count;
 
     /// <summary>
-    /// What the list shows of each lender, from the columns that repeat the record and the name that it holds: decoding ten
-    /// whole records would be most of the list's work.
+    /// What the list shows of each lender, from the columns that repeat the record and the name that it holds: decoding a
+    /// whole record for each row would be most of the list's work. A record that earlier work of this turn saved is not in
+    /// the table yet, and is read itself.
     /// </summary>
-    private static Dictionary<int, Lender> Lenders(Call call, List<int> pids) => call.Db.Query<Lender>("""
-        SELECT Pid, Level, json_extract(Json, '$.sNameArray') AS Name, Hero, HeroRank
-        FROM Players JOIN Records USING (Pid) WHERE Pid IN @pids
-        """, new { pids }).ToDictionary(lender => lender.Pid);
+    private static Dictionary<int, Lender> Lenders(Call call, List<int> pids)
+    {
+        var lenders = call.Db.Query<Lender>("""
+            SELECT Pid, Level, json_extract(Json, '$.sNameArray') AS Name, Hero, HeroRank
+            FROM Players JOIN Records USING (Pid) WHERE Pid IN @pids
+            """, new { pids }).ToDictionary(lender => lender.Pid);
+        foreach (var pid in pids.Where(call.Players.SavedInTurn))
+        {
+            var lender = call.Players.FindByPid(pid)!;
+            var hero = lender.SetHero;
+            lenders[pid] = new()
+            {
+                Pid = pid,
+                Level = lender.Record.sLevel.m_iValue,
+                Name = lender.Record.sNameArray,
+                Hero = (int)(hero?.Kind ?? CharacterType.CHR_NONE),
+                HeroRank = hero?.Level ?? 0,
+            };
+        }
+        return lenders;
+    }
 
     private static HeroListInfo Offer(Call call, Lender lender, Player borrower, bool isFriend) => new()
     {

@@ -19,11 +19,12 @@ internal sealed class Database : IAsyncDisposable
     private const string FileName = "velmora.db";
 
     // Checkpoints copy the log into the file and wait for the disk, which can take tens of milliseconds: a second
-    // connection does that beside the writer. The log starts again from its beginning when the writer, between two of its
-    // turns, finds all of it copied, which a busy writer does often enough to keep it to some ten seconds of writing. A
-    // writer that never rests asks for that: once the log passes ~200 MB, the writer copies the little that the last
-    // checkpoint left and starts the log again between two turns. Only if that keeps failing, for readers that never let
-    // go, does the writer checkpoint after each commit, at ~400 MB: each of those holds every request up.
+    // connection does that beside the writer. The log only starts again from its beginning when the writer, as it begins a
+    // turn, finds all of it copied and nobody reading from it; a busy writer that never rests seldom does. So once the log
+    // passes ~200 MB, the writer copies the little that the last checkpoint left between two turns, waiting a moment for
+    // the readers, and its next turn starts the log again. That holds the turns up for a few milliseconds, once for every
+    // ~200 MB of writing. If readers hold that up again and again, the writer also checkpoints after each commit past
+    // ~400 MB, which holds every request up.
     private const int RestartPages = 50_000;
     private const int WriterCheckpointPages = 100_000;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
@@ -150,23 +151,28 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
-    /// <summary>Copies the rest of the log into the file and starts it again, outside any turn; a failure waits for the next.</summary>
+    /// <summary>
+    /// Copies the rest of the log into the file, outside any turn, so that the next turn starts the log again. Readers that
+    /// hold it up leave the log as it is, and the checkpoints ask again a second later.
+    /// </summary>
     private void RestartLog()
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA busy_timeout";
-        var wait = Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        long? wait = null;
         try
         {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA busy_timeout";
+            wait = Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
             Execute($"PRAGMA busy_timeout = {RestartWaitMs}; PRAGMA wal_checkpoint(RESTART);");
         }
         catch (SqliteException)
         {
-            // The log goes on growing until the next try, and the writer's own checkpoints still bound it.
+            // As when readers hold it up: the writer must go on.
         }
         finally
         {
-            Execute($"PRAGMA busy_timeout = {wait}");
+            if (wait != null)
+                Execute($"PRAGMA busy_timeout = {wait}");
         }
     }
 
@@ -233,7 +239,7 @@ internal sealed class Database : IAsyncDisposable
                 }
                 catch (SqliteException)
                 {
-                    // The writer's own checkpoints keep the log bounded.
+                    // The next checkpoint copies what this one could not.
                 }
             }
         }
