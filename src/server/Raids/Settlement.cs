@@ -58,20 +58,23 @@ internal sealed record Settlement
         };
         attacker.GainFreeCrystals(paid.Crystals);
 
-        // Nobody would ever repair or refill a house player's fortress.
-        if (defender.IsHouse)
-            return Credit(attacker, paid with { Credited = loot.Within(room) });
-
-        var defences = raid.IsLost ? 1 : 0;
-        var changes = damage.ApplyTo(defender.Record);
-        defender.Record.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, defences);
+        // Nobody would ever repair or refill a house player's fortress, so its raid takes from a copy that is let go: it
+        // yields what its purse and pumps hold, as any fortress does.
+        var target = defender.IsHouse ? Json.Read<PlayerSaveDataServer>(Json.Write(defender.Record)) : defender.Record;
+        var changes = damage.ApplyTo(target);
         var pumps = new Settlement { Pumps = changes.Pumps }.Lost.Within(loot);
-        var debited = (loot - pumps).TakeFrom(defender.Record);
+        var debited = (loot - pumps).TakeFrom(target);
 
         // Another attacker may have emptied the same stores meanwhile, so the claim is paid only as far as this raid took it.
+        var credited = loot.Within(room).Within(debited + pumps);
+        if (defender.IsHouse)
+            return Credit(attacker, paid with { Credited = credited });
+
+        var defences = raid.IsLost ? 1 : 0;
+        defender.Record.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, defences);
         return Credit(attacker, paid with
         {
-            Credited = loot.Within(room).Within(debited + pumps),
+            Credited = credited,
             Debited = debited,
             Pumps = changes.Pumps,
             Pieces = changes.Pieces,
