@@ -34,7 +34,7 @@ internal sealed class RaidDamage(
     }
 
     /// <summary>Damages the defender's fortress, and takes out of its pumps what the raid plundered of them.</summary>
-    /// <returns>What changed, so that a rematch can put it back; what came out of the pumps did not come out of the purse.</returns>
+    /// <returns>What changed, so that a rematch can put it back; what left the pumps did not leave the purse.</returns>
     public FortressChanges ApplyTo(PlayerRecord defender)
     {
         var changes = new FortressChanges();
@@ -123,10 +123,11 @@ internal sealed class RaidDamage(
                 var data = Json.Read<JObject>(entry.m_strData);
                 data[nameof(GuardCampData.m_pUnitData)] = Json.Read<JObject>(Json.Write(units));
                 entry.m_strData = Json.Write(data);
-            }
 
-            defender.pEmployUnit.AddRange(Enumerable.Range(0, guard.Employed)
-                .Select(_ => new EmploymentUnitInfo { m_eCharaType = guard.Kind, m_bCamp = true }));
+                // A guard on the employment list stands in a camp: without one, the game would make it an army unit.
+                defender.pEmployUnit.AddRange(Enumerable.Range(0, guard.Employed)
+                    .Select(_ => new EmploymentUnitInfo { m_eCharaType = guard.Kind, m_bCamp = true }));
+            }
         }
     }
 
@@ -202,7 +203,8 @@ internal sealed class RaidDamage(
     private static Dictionary<CharacterType, int> Garrison(string json) =>
         (Json.TryRead<GuardCampData>(json)?.m_pUnitData?.m_pEmployUnit ?? []).Where(unit => unit is { m_bRental: false })
             .GroupBy(unit => unit.m_eCharaType)
-            .ToDictionary(kind => kind.Key, kind => (int)Math.Min(kind.Sum(unit => (long)Math.Max(unit.m_iNum, 0)), int.MaxValue));
+            .ToDictionary(kind => kind.Key,
+                kind => (int)Math.Min(kind.Sum(unit => (long)Math.Max(unit.m_iNum, 0)), int.MaxValue));
 
     private static string StoreMember(FacilityType pump) =>
         pump == FacilityType.GoldPomp ? nameof(GoldPompSaveData.m_iGoldValue) : nameof(ManaPompSaveData.m_iManaValue);
@@ -227,10 +229,11 @@ internal sealed class RaidDamage(
 
         // Production up to the later date has been counted.
         data[nameof(PompSaveData.m_lastUpdateDate)] = DateText.FromInstant(stored.Date > until ? stored.Date.Value : until);
-        if (data[StoreMember(kind)] is JObject store)
+        var member = StoreMember(kind);
+        if (data[member] is JObject store)
             store[nameof(NumberInfoApi.m_iValue)] = (int)rest;
         else
-            data[StoreMember(kind)] = Json.Read<JObject>(Json.Write(new NumberInfoApi((int)rest, tables.Capacity(kind, stored.Level))));
+            data[member] = Json.Read<JObject>(Json.Write(new NumberInfoApi((int)rest, tables.Capacity(kind, stored.Level))));
         changes.Plundered++;
     }
 
@@ -268,7 +271,7 @@ internal sealed class FortressChanges
 /// <summary>What a raid took out of the pump on that cell.</summary>
 internal sealed record PumpTaking(string Cell, FacilityType Kind, int Amount);
 
-/// <summary>A piece that a raid broke down from <paramref name="Was"/> to <paramref name="Hp"/>, or a trap that it spent.</summary>
+/// <summary>A piece that a raid broke from <paramref name="Was"/> down to <paramref name="Hp"/>, or a trap it spent.</summary>
 internal sealed record PieceChange(string Cell, FacilityType Kind, int Was, int Hp, bool Spent);
 
 /// <summary>Guards of one kind that a raid sent out of the camp on that cell, and their records in the employment list.</summary>
