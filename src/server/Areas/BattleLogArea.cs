@@ -53,15 +53,17 @@ internal sealed class BattleLogArea : IArea
     private static ResultReplayDownload Play(Call call, Player player, _battle_playh_send_info request)
     {
         var raid = Raids.Get(call, player, request.replayseq);
-        var replay = Raids.ReplayOf(call, raid);
-        return new()
-        {
-            offpredata = WithoutIds(replay.Attacker),
-            deffpredata = WithoutIds(replay.Defender),
-            historydata = replay.History,
-            randomvariable = $"{raid.Report.randomvariable}",
-        };
+        return Download(raid, Raids.ReplayOf(call, raid));
     }
+
+    /// <summary>The replay as either player downloads it.</summary>
+    public static ResultReplayDownload Download(Raid raid, Replay replay) => new()
+    {
+        offpredata = WithoutIds(replay.Attacker),
+        deffpredata = WithoutIds(replay.Defender),
+        historydata = replay.History,
+        randomvariable = $"{raid.Report.randomvariable}",
+    };
 
     private static ResultBattleEnd CheckEnd(Call call, Player player)
     {

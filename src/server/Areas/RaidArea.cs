@@ -115,6 +115,7 @@ internal sealed class RaidArea : IArea
             throw new Refusal(ResultCode.BadRequest);
 
         replay = replay with { History = ReportLists.History(replay.History) };
+        ReportLists.Downloadable(raid, replay);
         var field = Battlefield.Served(call, player.Pid);
         // A unit that the attacker's inn finished after the search may have joined the battle, and its record says so by now.
         report.unitdata = ReportLists.Units(report.unitdata,

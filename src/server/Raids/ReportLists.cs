@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velmora.Server;
 
 /// <summary>
@@ -19,12 +21,24 @@ internal static class ReportLists
         return Json.Write(records);
     }
 
+    /// <summary>Refuses a replay larger than a battle makes, which the game could not download whole.</summary>
+    /// <exception cref="Refusal">A snapshot is no record, or the replay is larger than a message may carry.</exception>
+    public static void Downloadable(Raid raid, Replay replay)
+    {
+        if (Json.TryRead<PlayerSaveDataServer>(replay.Attacker) == null
+            || Json.TryRead<PlayerSaveDataServer>(replay.Defender) == null
+            || Encoding.UTF8.GetByteCount(Json.Write(BattleLogArea.Download(raid, replay))) > Zipper.MaxContentLength)
+        {
+            throw new Refusal(ResultCode.BadRequest);
+        }
+    }
+
     /// <summary>
     /// The units used, one entry for each kind (and a rented one of its own), no more than the army that the attacker had
     /// when the battle was served. None is an empty list.
     /// </summary>
     /// <param name="army">How many units the attacker had; none for a hold from before the server kept it.</param>
-    /// <exception cref="Refusal">An entry is of an unknown kind or none, or there are more than the attacker could bring.</exception>
+    /// <exception cref="Refusal">An entry is of an unknown kind or none, or there are more than the attacker had.</exception>
     public static string Units(string? text, long? army)
     {
         var units = string.IsNullOrEmpty(text) ? [] : Json.TryRead<List<SendUnitInfo>>(text);
@@ -43,7 +57,8 @@ internal static class ReportLists
     public static string Spells(string? text)
     {
         var spells = string.IsNullOrEmpty(text) ? [] : Json.TryRead<List<SendMagicInfo>>(text);
-        if (spells == null || spells.Exists(spell => spell is not { num: > 0, level: >= 0, type: > (int)MagicType.None and < (int)MagicType.Max })
+        if (spells == null || spells.Exists(spell =>
+                spell is not { num: > 0, level: >= 0, type: > (int)MagicType.None and < (int)MagicType.Max })
             || spells.DistinctBy(spell => spell.type).Count() != spells.Count)
         {
             throw new Refusal(ResultCode.BadRequest);
