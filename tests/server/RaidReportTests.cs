@@ -11,14 +11,19 @@ public sealed partial class RaidTests
     public async Task A_pump_gives_up_what_it_held_at_its_own_level_and_keeps_its_capacity_and_a_date_no_later_than_now()
     {
         await MeetAsync();
-        var (gold, mana) = await Server.TransactAsync(call =>
-            (call.Content.Facilities.Capacity(FacilityType.GoldPomp, 0), call.Content.Facilities.Capacity(FacilityType.ManaPomp, 0)));
+        // The gold pump has filled for four minutes: less than the forged one claims to hold.
+        var since = TimeSpan.FromMinutes(4);
+        var (gold, mana) = await Server.TransactAsync(call => call.Content.Facilities is var tables
+            ? ((int)Math.Min((long)(since / tables.Interval(FacilityType.GoldPomp)) * tables.Yield(FacilityType.GoldPomp, 0),
+                tables.Capacity(FacilityType.GoldPomp, 0)), tables.Capacity(FacilityType.ManaPomp, 0))
+            : default);
+        Assert.InRange(gold, 1, 999);
         var yesterday = Time.GetUtcNow().AddDays(-1);
         await EditAsync(a, record => record.sMana = new(0, 5000));
         await EditAsync(b, record =>
         {
             (record.sGold, record.sMana) = (new(0, 5000), new(0, 5000));
-            record.pFactoryData.Add(Pump("0/26", 1, 0, yesterday));
+            record.pFactoryData.Add(Pump("0/26", 1, 0, Time.GetUtcNow() - since));
             record.pFactoryData.Add(ManaPump("1/10", new(0, mana), yesterday));
         });
         var report = await ReportAsync(gold: 5000, points: BrokeNothingWin);
@@ -105,6 +110,56 @@ public sealed partial class RaidTests
     }
 
     [Fact]
+    public async Task A_rematch_puts_back_no_guard_whose_camp_the_defender_took_down_since()
+    {
+        await MeetAsync();
+        await EditAsync(b, record => Garrison(record, 3));
+        var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var served = report.deffpredata!;
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        Garrison(after, 1);
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+
+        // The rematch sends nobody out, so the two would come back, but to no camp: the game would make them army units.
+        await EditAsync(b, record =>
+        {
+            record.pFactoryData.RemoveAll(entry => entry.m_strName == "1/10");
+            record.pEmployUnit.Clear();
+        });
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        await StartAsync();
+        report.deffaftdata = served;
+        Assert.Equal(Ok, await SettleAsync(a, "rematch_result_reflection", report));
+        Assert.Empty((await b.DownloadAsync()).pEmployUnit);
+    }
+
+    [Fact]
+    public async Task A_raid_on_a_house_player_takes_no_more_than_its_purse_and_pumps_hold_and_leaves_it_as_it_was()
+    {
+        await MeetAsync();
+        await EditAsync(a, record => record.sGold = new(0, int.MaxValue));
+        await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
+        var report = await ReportAsync(gold: 100_000_000, points: BrokeNothingWin);
+        var house = int.Parse(report.deffpid!);
+        var (before, most) = await Server.TransactAsync(call =>
+        {
+            var record = call.Players.FindByPid(house)!.Record;
+            var pumps = record.pFactoryData.Select(entry => Json.TryRead<GoldPompSaveData>(entry.m_strData))
+                .Where(pump => pump?.Type == (int)FacilityType.GoldPomp)
+                .Sum(pump => call.Content.Facilities.Capacity(FacilityType.GoldPomp, pump!.Lv));
+            return (Json.Write(record), record.sGold.m_iValue + pumps);
+        });
+        Assert.True(await Server.TransactAsync(call => call.Players.FindByPid(house)!.IsHouse));
+        Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = report.deffpid }));
+        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+
+        Assert.InRange((await a.DownloadAsync()).sGold.m_iValue, 1, most);
+        Assert.Equal(before, await Server.TransactAsync(call => Json.Write(call.Players.FindByPid(house)!.Record)));
+    }
+
+    [Fact]
     public async Task A_raid_only_breaks_what_stood_and_spends_traps_and_leaves_what_the_defender_repaired_since()
     {
         await MeetAsync();
@@ -148,8 +203,10 @@ public sealed partial class RaidTests
         var report = await ReportAsync(gold: 0, points: RazedWin);
 
         // The snapshots claim a beginner against a champion.
-        var (was, fortress) = (Json.Read<PlayerSaveDataServer>(report.offpredata), Json.Read<PlayerSaveDataServer>(report.deffpredata));
-        (was.sLevel, was.sHero, fortress.sLevel, fortress.sHero) = (new(0, 999), new(0, 9999), new(99, 999), new(10_000_000, int.MaxValue));
+        var was = Json.Read<PlayerSaveDataServer>(report.offpredata);
+        var fortress = Json.Read<PlayerSaveDataServer>(report.deffpredata);
+        (was.sLevel, was.sHero) = (new(0, 999), new(0, 9999));
+        (fortress.sLevel, fortress.sHero) = (new(99, 999), new(10_000_000, int.MaxValue));
         (report.offpredata, report.deffpredata) = (Json.Write(was), Json.Write(fortress));
         await StartAsync();
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
@@ -218,6 +275,15 @@ public sealed partial class RaidTests
             (report.unitdata, report.historydata, report.battlestartdate) = (units, history, start);
             Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
         }
+
+        // Written out again, a snapshot padded with empty pieces would make a replay too large for the game to download.
+        (report.unitdata, report.historydata, report.battlestartdate) = (Units(1, 1, 1), History, null);
+        var served = report.deffpredata!;
+        const string pieces = "\"pFactoryData\":[";
+        report.deffpredata = served.Replace(pieces, pieces + string.Concat(Enumerable.Repeat("{},", 300_000)));
+        Assert.NotEqual(served, report.deffpredata);
+        Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
+        report.deffpredata = served;
 
         // Three more knights finish at the inn after the search and go into the battle too.
         await EditAsync(a, record => record.pEmployUnit.AddRange(Enumerable.Range(0, 3)

@@ -38,7 +38,8 @@ public sealed class WriterTurnTests : ServerTest
         await Assert.ThrowsAsync<InvalidOperationException>(() => failing);
         await RestartAsync();
         Assert.Equal((gold + 110, otherGold), (await GoldAsync(one), await GoldAsync(other)));
-        Assert.NotEqual(new DateTimeOffset(1, TimeSpan.Zero), await Server.TransactAsync(call => call.Players.FindByUid(other.Uid)!.ShieldEnd));
+        var shield = await Server.TransactAsync(call => call.Players.FindByUid(other.Uid)!.ShieldEnd);
+        Assert.NotEqual(new DateTimeOffset(1, TimeSpan.Zero), shield);
     }
 
     [Fact]

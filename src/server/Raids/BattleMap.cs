@@ -14,7 +14,8 @@ internal static class BattleMap
     }
 
     /// <summary>What the share destroyed is counted over: not walls, traps, ground or decorations.</summary>
-    public static bool IsTarget(FacilityType kind) => kind is (>= Fortress and <= SniperTrent) or GoldTank or MagicShooter or Mortar;
+    public static bool IsTarget(FacilityType kind) =>
+        kind is (>= Fortress and <= SniperTrent) or GoldTank or MagicShooter or Mortar;
 
     public static IEnumerable<Piece> Targets(FacilityTables tables, List<FacilitySaveItem> layout) =>
         Pieces(tables, layout).Where(piece => IsTarget(piece.Kind));

@@ -32,7 +32,7 @@ internal sealed class Raid
     /// <summary>The result is that of the rematch.</summary>
     public bool IsRematch { get; set; }
 
-    /// <summary>What the search showed the attacker, which its rematch is scored from too; none before the server kept it.</summary>
+    /// <summary>What the search showed the attacker, which scores its rematch too; none before the server kept it.</summary>
     public Stakes? Stakes { get; init; }
 
     public int RecoveryCost { get; init; }
