@@ -103,6 +103,48 @@ public sealed partial class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task A_rematch_puts_back_into_a_pump_no_more_than_it_has_room_for()
+    {
+        await MeetAsync();
+        var filled = Time.GetUtcNow();
+        await EditAsync(b, record =>
+        {
+            record.sGold = new(0, 5000);
+            record.pFactoryData.Add(Pump("0/26", 1, 1000, filled));
+        });
+        var report = await ReportAsync(gold: 1000, points: BrokeNothingWin);
+        var served = report.deffaftdata!;
+        var after = Json.Read<PlayerSaveDataServer>(served);
+        after.pFactoryData = [.. after.pFactoryData.Where(entry => entry.m_strName != "0/26"), Pump("0/26", 1, 0, filled)];
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // The defender upgrades the pump, whose level 1 holds 1,550, and it fills to 1,500. The rematch leaves it full, so
+        // what the raid took goes back, but no further than the pump's room.
+        await EditAsync(b, record =>
+        {
+            record.pFactoryData.RemoveAll(entry => entry.m_strName == "0/26");
+            record.pFactoryData.Add(new("0/26", Json.Write(new GoldPompSaveData
+            {
+                Ver = 1,
+                Type = (int)FacilityType.GoldPomp,
+                Hp = 1,
+                Lv = 1,
+                Date = DateText.FromInstant(Time.GetUtcNow()),
+                m_iGoldValue = new(1500, 1550),
+                m_lastUpdateDate = DateText.FromInstant(Time.GetUtcNow()),
+            })));
+        });
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        await StartAsync();
+        (report.gold, report.deffaftdata) = (0, served);
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
+        var pump = (await b.DownloadAsync()).pFactoryData.Single(entry => entry.m_strName == "0/26");
+        Assert.Equal(1550, Json.Read<GoldPompSaveData>(pump.m_strData).m_iGoldValue!.m_iValue);
+    }
+
+    [Fact]
     public async Task A_battle_never_starts_against_a_shield_and_a_rematch_is_not_sold_against_one()
     {
         await MeetAsync();

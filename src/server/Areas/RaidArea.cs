@@ -98,7 +98,7 @@ internal sealed class RaidArea : IArea
         if (raid.Recovery != Raid.RecoveryStage.Open)
             throw new Refusal(ResultCode.BadRequest);
 
-        raid.Settlement.Undo(player.Record, call.Players.FindByPid(raid.Defender)!.Record);
+        raid.Settlement.Undo(call.Content.Facilities, player.Record, call.Players.FindByPid(raid.Defender)!.Record);
 
         // The same fortress held the same loot. Which magic a rematch used is not reported.
         var first = raid.Report;
