@@ -1,3 +1,4 @@
+using Dapper;
 using Velmora.Server;
 
 namespace Velmora.Tests;
@@ -12,6 +13,11 @@ public sealed partial class RaidTests : ServerTest
     private const int RazedWin = 20;
     private const int BrokeNothingWin = 0;
     private const int BrokeNothingLoss = -11;
+
+    // A battle of an attacker whose fortress is at level 0 lasts 180 seconds, and 15 more with the battle time monument that
+    // it may place; its result is taken for 2 minutes after that.
+    private static readonly TimeSpan PastTheBattle = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan PastItsResult = TimeSpan.FromSeconds(195 + 120 + 1);
 
     // A unit dropped in the first frame, and the end.
     private static readonly string History = Json.Write((BattleLogInfo[])
@@ -84,7 +90,7 @@ public sealed partial class RaidTests : ServerTest
         var report = await ReportAsync(gold: 200, points: RazedWin);
         Time.Advance(TimeSpan.FromSeconds(90));
         Assert.Equal(Ok, await StartAsync());
-        Time.Advance(TimeSpan.FromMinutes(7));
+        Time.Advance(PastTheBattle);
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         // A rematch is an offer like a search's.
@@ -100,6 +106,47 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal("0", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
         Assert.Equal([Refused, Refused], [await StartAsync(), await SendAsync(a, "battle_result_reflection", report)]);
         Assert.Equal((1200, 800), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+    }
+
+    [Fact]
+    public async Task A_result_is_taken_only_within_the_battles_time_and_its_upload_and_the_next_search_lets_the_hold_go()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await StartAsync();
+        Time.Advance(PastItsResult);
+        Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
+        Assert.Equal((1000, 1000), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+
+        // Nothing can use the hold any more: whoever searches next lets it go, with what it kept.
+        Assert.Equal(3, await KeptForAsync(a));
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+        await SearchAsync(c);
+        Assert.Equal(0, await KeptForAsync(a));
+    }
+
+    [Fact]
+    public async Task A_battle_does_not_start_and_a_rematch_is_not_sold_on_a_defender_who_has_gone_raiding()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+
+        // The defender searches and starts a battle of its own, then gives it up: the offer that stands can start again.
+        var own = await SearchAsync(b);
+        Assert.Equal(Ok, await SendAsync(b, "battle_start", new _battle_start_send_info { deffpid = own.pid }));
+        Assert.Equal(Refused, await StartAsync());
+        await b.SendAsync<ResultBase>("matching_cancel", new _matching_cancel_send_info { cancelpid = own.pid });
+        Assert.Equal(Ok, await StartAsync());
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // A search alone is raiding too, for the search would not offer the defender now.
+        own = await SearchAsync(b);
+        var crystals = (await WealthAsync(a)).Crystals;
+        Assert.Equal(Refused, await SendAsync(a, "rematch_start"));
+        Assert.Equal(crystals, (await WealthAsync(a)).Crystals);
+        await b.SendAsync<ResultBase>("matching_cancel", new _matching_cancel_send_info { cancelpid = own.pid });
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
     }
 
     [Fact]
@@ -253,7 +300,7 @@ public sealed partial class RaidTests : ServerTest
         });
         var late = await ReportAsync(gold: 500, points: BrokeNothingWin);
         await StartAsync();
-        Time.Advance(TimeSpan.FromMinutes(7));
+        Time.Advance(PastTheBattle);
         await a.DownloadAsync();
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
@@ -354,7 +401,7 @@ public sealed partial class RaidTests : ServerTest
         await StartAsync();
 
         // The first attacker's hold has expired, so the defender is free for others; that attacker is still playing.
-        Time.Advance(TimeSpan.FromMinutes(7));
+        Time.Advance(PastTheBattle);
         await a.DownloadAsync();
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
@@ -445,7 +492,7 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal(("0", Refused), (await RecoveryFlagAsync(), await SendAsync(b, "recovery_start", start)));
         report.gold = 100;
         if (lateRematch)
-            Time.Advance(TimeSpan.FromMinutes(7));
+            Time.Advance(PastTheBattle);
         else
             Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
 
@@ -555,6 +602,12 @@ public sealed partial class RaidTests : ServerTest
             await ReadyAsync(client);
         Time.Advance(TimeSpan.FromMinutes(1));
     }
+
+    /// <summary>How many rows the server keeps for the player's hold: the hold, what the search showed and what it served.</summary>
+    private Task<int> KeptForAsync(ProtocolClient attacker) => Server.TransactAsync(call => call.Db.ExecuteScalar<int>("""
+        SELECT (SELECT COUNT(*) FROM Holds WHERE Attacker = @Pid) + (SELECT COUNT(*) FROM Stakes WHERE Attacker = @Pid)
+            + (SELECT COUNT(*) FROM Battlefields WHERE Attacker = @Pid)
+        """, new { attacker.Pid }));
 
     private Task ReadyAsync(ProtocolClient client) => EditAsync(client, record =>
     {

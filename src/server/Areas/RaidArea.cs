@@ -17,9 +17,10 @@ internal sealed class RaidArea : IArea
 
     private static ResultBase Start(Call call, Player player, _battle_start_send_info request)
     {
-        // A battle begins only on an offer that stands, and never against a shield bought meanwhile.
+        // A battle begins only on an offer that stands, and never against a shield bought meanwhile, nor against a defender
+        // who has gone raiding since: its own game would change the fortress during the battle.
         if (request.CostOff < 0 || Hold.Find(call, player, request.deffpid) is not { } hold || !hold.CanStart(call.Now)
-            || IsShielded(call, hold.Defender))
+            || IsShielded(call, hold.Defender) || Hold.IsRaiding(call, hold.Defender))
         {
             throw new Refusal(ResultCode.BadRequest);
         }
@@ -59,9 +60,9 @@ internal sealed class RaidArea : IArea
 
     private static ResultRematchDownload StartRematch(Call call, Player player)
     {
-        // A rematch whose battle the shield would refuse is not sold.
+        // A rematch whose battle the shield or the defender's own raid would refuse is not sold.
         if (Raids.By(call, player) is not [{ RematchUsed: false } raid, ..] || !CanReplace(call, raid)
-            || IsShielded(call, raid.Defender))
+            || IsShielded(call, raid.Defender) || Hold.IsRaiding(call, raid.Defender))
         {
             throw new Refusal(ResultCode.BadRequest);
         }
