@@ -150,6 +150,38 @@ public sealed partial class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task A_raid_keeps_the_fortress_that_it_was_fought_on_only_while_it_can_be_fought_again()
+    {
+        await MeetAsync();
+        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
+        var seq = await RaidFieldsAsync();
+        Assert.Single(seq);
+
+        // Another attacker's raid on the same defender puts the first behind it.
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+        var second = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        Assert.Equal($"{b.Pid}", second.deffpid);
+        await StartAsync(from: c);
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", second));
+        var kept = Assert.Single(await RaidFieldsAsync());
+        Assert.NotEqual(seq[0], kept);
+
+        // So does the attacker's own next raid, here on a house player, and its rematch takes what that one kept.
+        var third = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        Assert.NotEqual($"{b.Pid}", third.deffpid);
+        Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = third.deffpid }));
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", third));
+        Assert.DoesNotContain(kept, await RaidFieldsAsync());
+        Assert.Equal(Ok, await SendAsync(c, "rematch_start"));
+        Assert.Empty(await RaidFieldsAsync());
+        Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = third.deffpid }));
+        Assert.Equal(Ok, await SendAsync(c, "rematch_result_reflection", third));
+    }
+
+    [Fact]
     public async Task A_rematch_puts_back_into_a_pump_no_more_than_it_has_room_for()
     {
         await MeetAsync();
@@ -608,6 +640,10 @@ public sealed partial class RaidTests : ServerTest
         SELECT (SELECT COUNT(*) FROM Holds WHERE Attacker = @Pid) + (SELECT COUNT(*) FROM Stakes WHERE Attacker = @Pid)
             + (SELECT COUNT(*) FROM Battlefields WHERE Attacker = @Pid)
         """, new { attacker.Pid }));
+
+    /// <summary>The raids whose fortress the server keeps for a rematch.</summary>
+    private Task<List<long>> RaidFieldsAsync() =>
+        Server.TransactAsync(call => call.Db.Query<long>("SELECT Seq FROM RaidFields ORDER BY Seq").AsList());
 
     private Task ReadyAsync(ProtocolClient client) => EditAsync(client, record =>
     {

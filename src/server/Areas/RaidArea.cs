@@ -53,7 +53,7 @@ internal sealed class RaidArea : IArea
             Stakes = Stakes.Find(call, player),
         };
         Raids.Add(call, raid);
-        Battlefield.KeepFor(call, player.Pid, raid);
+        Battlefield.KeepFor(call, player.Pid, raid, call.Players.FindByPid(hold.Defender)!.IsHouse);
         return Settle(call, player, hold, raid,
             new(report.offpredata ?? "", report.deffpredata ?? "", report.historydata ?? ""));
     }
@@ -75,6 +75,7 @@ internal sealed class RaidArea : IArea
         // The rematch is fought between the two players as they were, on the fortress as it was, for the same stakes.
         new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }
             .Take(call, raid.Stakes, Battlefield.Of(call, raid));
+        Battlefield.Forget(call, raid);
         var defender = BattleLogArea.WithoutIds(replay.Defender);
         return new() { offpredata = replay.Attacker, deffpredata = defender, deffpid = $"{raid.Defender}" };
     }
