@@ -11,13 +11,11 @@ public sealed partial class RaidTests
     public async Task A_pump_gives_up_what_it_held_at_its_own_level_and_keeps_its_capacity_and_a_date_no_later_than_now()
     {
         await MeetAsync();
-        // The gold pump has filled for four minutes: less than the forged one claims to hold.
+        // The gold pump has filled for four minutes from empty: at level 0, 25 a minute, less than the forged one claims to
+        // hold. The mana pump filled for a day, and holds a level 0 pump's 1,000.
         var since = TimeSpan.FromMinutes(4);
-        var (gold, mana) = await Server.TransactAsync(call => call.Content.Facilities is var tables
-            ? ((int)Math.Min((long)(since / tables.Interval(FacilityType.GoldPomp)) * tables.Yield(FacilityType.GoldPomp, 0),
-                tables.Capacity(FacilityType.GoldPomp, 0)), tables.Capacity(FacilityType.ManaPomp, 0))
-            : default);
-        Assert.InRange(gold, 1, 999);
+        const int gold = 4 * 25;
+        const int mana = 1000;
         var yesterday = Time.GetUtcNow().AddDays(-1);
         await EditAsync(a, record => record.sMana = new(0, 5000));
         await EditAsync(b, record =>

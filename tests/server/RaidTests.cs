@@ -182,6 +182,51 @@ public sealed partial class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task A_battle_is_judged_on_the_fortress_that_its_search_served_when_a_change_came_first_in_the_same_turn()
+    {
+        await MeetAsync();
+        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var writer = Task.Run(() => Server.TransactAsync(_ =>
+        {
+            held.SetResult();
+            release.Task.Wait();
+            return true;
+        }));
+        await held.Task;
+
+        // The defender sets a trap, and in the same turn, before its record is in the table, the search serves it.
+        var change = Server.TransactAsync(call =>
+        {
+            call.Players.FindByPid(b.Pid)!.Record.pFactoryData.Add(new("1/30", Json.Write(new TrapBomSaveData
+            {
+                Ver = 1,
+                Type = (int)FacilityType.TrapBom,
+                Hp = 1,
+                Date = DateText.FromInstant(Time.GetUtcNow()),
+            })));
+            return true;
+        });
+        await Task.Delay(TimeSpan.FromMilliseconds(100));
+        var search = SearchAsync(a);
+        await Task.Delay(TimeSpan.FromMilliseconds(500));
+        release.SetResult();
+        await Task.WhenAll(writer, change);
+        var found = await search;
+        Assert.Equal($"{b.Pid}", found.pid);
+
+        // The battle set it off.
+        var report = await ReportOnAsync(found, gold: 0, points: BrokeNothingWin, from: a);
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        var set = after.pFactoryData.Single(entry => entry.m_strName == "1/30");
+        set.m_strData = set.m_strData!.Replace("\"m_bUse\":false", "\"m_bUse\":true");
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+        var trap = (await b.DownloadAsync()).pFactoryData.Single(entry => entry.m_strName == "1/30");
+        Assert.True(Json.Read<TrapBomSaveData>(trap.m_strData).m_bUse);
+    }
+
+    [Fact]
     public async Task A_rematch_puts_back_into_a_pump_no_more_than_it_has_room_for()
     {
         await MeetAsync();
@@ -248,7 +293,7 @@ public sealed partial class RaidTests : ServerTest
     {
         await MeetAsync();
         await EditAsync(b, record => record.pFactoryData.Add(Pump("0/26", 1, 100, Time.GetUtcNow().AddMinutes(-4))));
-        var perMinute = await Server.TransactAsync(call => call.Content.Facilities.Yield(FacilityType.GoldPomp, 0));
+        const int perMinute = 25; // at level 0
         var report = await ReportAsync(gold: 200, points: BrokeNothingWin);
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
         var pieces = after.pFactoryData.Count;
@@ -659,7 +704,12 @@ public sealed partial class RaidTests : ServerTest
         int gold, int points, string? lender = null, ProtocolClient? from = null)
     {
         from ??= a;
-        var found = await SearchAsync(from, lender: lender);
+        return await ReportOnAsync(await SearchAsync(from, lender: lender), gold, points, from);
+    }
+
+    private static async Task<_battle_result_reflection_send_info> ReportOnAsync(
+        ResultEnemyDownload found, int gold, int points, ProtocolClient from)
+    {
         var after = Json.Write(found.fielddata);
         return new()
         {
