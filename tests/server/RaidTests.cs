@@ -1,4 +1,5 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
 using Velmora.Server;
 
 namespace Velmora.Tests;
@@ -124,6 +125,30 @@ public sealed partial class RaidTests : ServerTest
         await ReadyAsync(c);
         await SearchAsync(c);
         Assert.Equal(0, await KeptForAsync(a));
+    }
+
+    [Fact]
+    public async Task A_battle_started_before_the_server_kept_when_battles_begin_settles_and_searches_go_on()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await StartAsync();
+
+        // A file of the version before has no start time in its holds.
+        await Server.DisposeAsync();
+        await using (var file = new SqliteConnection($"Data Source={Folder.FullName}/velmora.db;Pooling=False"))
+        {
+            await file.OpenAsync();
+            await using var command = file.CreateCommand();
+            command.CommandText = "ALTER TABLE Holds DROP COLUMN BeganAt";
+            await command.ExecuteNonQueryAsync();
+        }
+        await RestartAsync();
+        await a.LoginAsync();
+
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+        Assert.Equal(1200, (await WealthAsync(a)).Gold);
+        Assert.Equal(Ok, (await SearchAsync(a)).code);
     }
 
     [Fact]
