@@ -103,6 +103,38 @@ public sealed class MatchingTests : ServerTest
     }
 
     [Fact]
+    public async Task The_rental_list_shows_a_lender_as_saved_earlier_in_the_lists_own_turn()
+    {
+        // The server's first list adds the house players, so it takes a turn; a change of the lender comes first in it.
+        var borrower = await PlayerAsync("Aldric");
+        var lender = await PlayerAsync("Bertram", HERO_VALKYRIE);
+        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var writer = Task.Run(() => Server.TransactAsync(_ =>
+        {
+            held.SetResult();
+            release.Task.Wait();
+            return true;
+        }));
+        await held.Task;
+        var change = Server.TransactAsync(call =>
+        {
+            var record = call.Players.FindByPid(lender.Pid)!.Record;
+            record.pUnitLevel[(int)HERO_VALKYRIE].m_iLevel = 7;
+            record.sLevel = new(12, 99);
+            record.SetPlayerName("Bertram Brave");
+            return record.sNameArray;
+        });
+        await Task.Delay(TimeSpan.FromMilliseconds(100));
+        var list = RentalListAsync(borrower);
+        await Task.Delay(TimeSpan.FromMilliseconds(500));
+        release.SetResult();
+        await writer;
+
+        var row = (await list).list.Single(row => row.pid == $"{lender.Pid}");
+        Assert.Equal((await change, "12", "7"), (row.name, row.lv, row.unitrank));
+    }
+
+    [Fact]
     public async Task The_rental_list_is_answered_while_another_request_holds_the_writer()
     {
         var player = await PlayerAsync("Aldric");

@@ -11,13 +11,11 @@ public sealed partial class RaidTests
     public async Task A_pump_gives_up_what_it_held_at_its_own_level_and_keeps_its_capacity_and_a_date_no_later_than_now()
     {
         await MeetAsync();
-        // The gold pump has filled for four minutes: less than the forged one claims to hold.
+        // The gold pump has filled for four minutes from empty: at level 0, 25 a minute, less than the forged one claims to
+        // hold. The mana pump filled for a day, and holds a level 0 pump's 1,000.
         var since = TimeSpan.FromMinutes(4);
-        var (gold, mana) = await Server.TransactAsync(call => call.Content.Facilities is var tables
-            ? ((int)Math.Min((long)(since / tables.Interval(FacilityType.GoldPomp)) * tables.Yield(FacilityType.GoldPomp, 0),
-                tables.Capacity(FacilityType.GoldPomp, 0)), tables.Capacity(FacilityType.ManaPomp, 0))
-            : default);
-        Assert.InRange(gold, 1, 999);
+        const int gold = 4 * 25;
+        const int mana = 1000;
         var yesterday = Time.GetUtcNow().AddDays(-1);
         await EditAsync(a, record => record.sMana = new(0, 5000));
         await EditAsync(b, record =>
@@ -63,15 +61,16 @@ public sealed partial class RaidTests
     }
 
     [Fact]
-    public async Task A_raid_takes_off_the_garrison_only_the_guards_that_went_out_and_a_rematch_keeps_those_hired_since()
+    public async Task A_raid_takes_off_the_garrison_only_the_guards_that_went_out_and_a_rematch_brings_back_what_the_camp_has_room_for()
     {
         await MeetAsync();
         await EditAsync(b, record => Garrison(record, 3));
         var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
         var served = report.deffpredata!;
 
-        // The defender hires 2 after the offer. Two went out, and the report adds units that no camp could hold.
-        await EditAsync(b, record => Garrison(record, 5));
+        // The defender hires 1 after the offer, which fills the camp's 4 places. Two went out, and the report adds units that
+        // no camp could hold.
+        await EditAsync(b, record => Garrison(record, 4));
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
         Garrison(after, 1);
         var camp = Json.Read<JObject>(Stored(after, "1/10"));
@@ -86,16 +85,17 @@ public sealed partial class RaidTests
         report.deffaftdata = Json.Write(after);
         await StartAsync();
         Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
-        Assert.Equal(3, await GuardsAsync());
+        Assert.Equal(2, await GuardsAsync());
         Assert.InRange(Json.Write(await b.DownloadAsync()).Length, 0, 100_000);
 
-        // The rematch is fought on the fortress as it was served, and sends nobody out: the 2 come back beside the 3 hired since.
-        await EditAsync(b, record => Garrison(record, 6));
+        // The rematch is fought on the fortress as it was served, and sends nobody out. The defender has hired 1 since, so of
+        // the 2 only 1 comes back: the camp has room for no more.
+        await EditAsync(b, record => Garrison(record, 3));
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
         report.deffaftdata = served;
         Assert.Equal(Ok, await SettleAsync(a, "rematch_result_reflection", report));
-        Assert.Equal(8, await GuardsAsync());
+        Assert.Equal(4, await GuardsAsync());
 
         // The camp's knights, and the employment list's, which must agree.
         async Task<int> GuardsAsync()

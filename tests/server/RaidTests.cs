@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Velmora.Server;
 
 namespace Velmora.Tests;
@@ -12,6 +14,11 @@ public sealed partial class RaidTests : ServerTest
     private const int RazedWin = 20;
     private const int BrokeNothingWin = 0;
     private const int BrokeNothingLoss = -11;
+
+    // A battle of an attacker whose fortress is at level 0 lasts 180 seconds, and 15 more with the battle time monument that
+    // it may place; its result is taken for 2 minutes after that.
+    private static readonly TimeSpan PastTheBattle = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan PastItsResult = TimeSpan.FromSeconds(195 + 120 + 1);
 
     // A unit dropped in the first frame, and the end.
     private static readonly string History = Json.Write((BattleLogInfo[])
@@ -84,7 +91,7 @@ public sealed partial class RaidTests : ServerTest
         var report = await ReportAsync(gold: 200, points: RazedWin);
         Time.Advance(TimeSpan.FromSeconds(90));
         Assert.Equal(Ok, await StartAsync());
-        Time.Advance(TimeSpan.FromMinutes(7));
+        Time.Advance(PastTheBattle);
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         // A rematch is an offer like a search's.
@@ -100,6 +107,190 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal("0", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
         Assert.Equal([Refused, Refused], [await StartAsync(), await SendAsync(a, "battle_result_reflection", report)]);
         Assert.Equal((1200, 800), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+    }
+
+    [Fact]
+    public async Task A_result_is_taken_only_within_the_battles_time_and_its_upload_and_the_next_search_lets_the_hold_go()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await StartAsync();
+        Time.Advance(PastItsResult);
+        Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
+        Assert.Equal((1000, 1000), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+
+        // Nothing can use the hold any more: whoever searches next lets it go, with what it kept.
+        Assert.Equal(3, await KeptForAsync(a));
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+        await SearchAsync(c);
+        Assert.Equal(0, await KeptForAsync(a));
+    }
+
+    [Fact]
+    public async Task A_battle_started_before_the_server_kept_when_battles_begin_settles_and_searches_go_on()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await StartAsync();
+
+        // A file of the version before has no start time in its holds.
+        await Server.DisposeAsync();
+        await using (var file = new SqliteConnection($"Data Source={Folder.FullName}/velmora.db;Pooling=False"))
+        {
+            await file.OpenAsync();
+            await using var command = file.CreateCommand();
+            command.CommandText = "ALTER TABLE Holds DROP COLUMN BeganAt";
+            await command.ExecuteNonQueryAsync();
+        }
+        await RestartAsync();
+        await a.LoginAsync();
+
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+        Assert.Equal(1200, (await WealthAsync(a)).Gold);
+        Assert.Equal(Ok, (await SearchAsync(a)).code);
+    }
+
+    [Fact]
+    public async Task A_battle_does_not_start_and_a_rematch_is_not_sold_on_a_defender_who_has_gone_raiding()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+
+        // The defender searches and starts a battle of its own, then gives it up: the offer that stands can start again.
+        var own = await SearchAsync(b);
+        Assert.Equal(Ok, await SendAsync(b, "battle_start", new _battle_start_send_info { deffpid = own.pid }));
+        Assert.Equal(Refused, await StartAsync());
+        await b.SendAsync<ResultBase>("matching_cancel", new _matching_cancel_send_info { cancelpid = own.pid });
+        Assert.Equal(Ok, await StartAsync());
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // A search alone is raiding too, for the search would not offer the defender now.
+        own = await SearchAsync(b);
+        var crystals = (await WealthAsync(a)).Crystals;
+        Assert.Equal(Refused, await SendAsync(a, "rematch_start"));
+        Assert.Equal(crystals, (await WealthAsync(a)).Crystals);
+        await b.SendAsync<ResultBase>("matching_cancel", new _matching_cancel_send_info { cancelpid = own.pid });
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+    }
+
+    [Fact]
+    public async Task A_raid_keeps_the_fortress_that_it_was_fought_on_only_while_it_can_be_fought_again()
+    {
+        await MeetAsync();
+        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
+        var seq = await RaidFieldsAsync();
+        Assert.Single(seq);
+
+        // Another attacker's raid on the same defender puts the first behind it.
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+        var second = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        Assert.Equal($"{b.Pid}", second.deffpid);
+        await StartAsync(from: c);
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", second));
+        var kept = Assert.Single(await RaidFieldsAsync());
+        Assert.NotEqual(seq[0], kept);
+
+        // So does the attacker's own next raid, here on a house player, and its rematch takes what that one kept.
+        var third = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        Assert.NotEqual($"{b.Pid}", third.deffpid);
+        Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = third.deffpid }));
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", third));
+        Assert.DoesNotContain(kept, await RaidFieldsAsync());
+        Assert.Equal(Ok, await SendAsync(c, "rematch_start"));
+        Assert.Empty(await RaidFieldsAsync());
+        Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = third.deffpid }));
+        Assert.Equal(Ok, await SendAsync(c, "rematch_result_reflection", third));
+    }
+
+    [Fact]
+    public async Task A_battle_is_judged_on_the_fortress_that_its_search_served_when_a_change_came_first_in_the_same_turn()
+    {
+        await MeetAsync();
+        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var writer = Task.Run(() => Server.TransactAsync(_ =>
+        {
+            held.SetResult();
+            release.Task.Wait();
+            return true;
+        }));
+        await held.Task;
+
+        // The defender sets a trap, and in the same turn, before its record is in the table, the search serves it.
+        var change = Server.TransactAsync(call =>
+        {
+            call.Players.FindByPid(b.Pid)!.Record.pFactoryData.Add(new("1/30", Json.Write(new TrapBomSaveData
+            {
+                Ver = 1,
+                Type = (int)FacilityType.TrapBom,
+                Hp = 1,
+                Date = DateText.FromInstant(Time.GetUtcNow()),
+            })));
+            return true;
+        });
+        await Task.Delay(TimeSpan.FromMilliseconds(100));
+        var search = SearchAsync(a);
+        await Task.Delay(TimeSpan.FromMilliseconds(500));
+        release.SetResult();
+        await Task.WhenAll(writer, change);
+        var found = await search;
+        Assert.Equal($"{b.Pid}", found.pid);
+
+        // The battle set it off.
+        var report = await ReportOnAsync(found, gold: 0, points: BrokeNothingWin, from: a);
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        var set = after.pFactoryData.Single(entry => entry.m_strName == "1/30");
+        set.m_strData = set.m_strData!.Replace("\"m_bUse\":false", "\"m_bUse\":true");
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+        var trap = (await b.DownloadAsync()).pFactoryData.Single(entry => entry.m_strName == "1/30");
+        Assert.True(Json.Read<TrapBomSaveData>(trap.m_strData).m_bUse);
+    }
+
+    [Fact]
+    public async Task A_rematch_puts_back_into_a_pump_no_more_than_it_has_room_for()
+    {
+        await MeetAsync();
+        var filled = Time.GetUtcNow();
+        await EditAsync(b, record =>
+        {
+            record.sGold = new(0, 5000);
+            record.pFactoryData.Add(Pump("0/26", 1, 1000, filled));
+        });
+        var report = await ReportAsync(gold: 1000, points: BrokeNothingWin);
+        var served = report.deffaftdata!;
+        var after = Json.Read<PlayerSaveDataServer>(served);
+        after.pFactoryData = [.. after.pFactoryData.Where(entry => entry.m_strName != "0/26"), Pump("0/26", 1, 0, filled)];
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // The defender upgrades the pump, whose level 1 holds 1,550, and it fills to 1,500. The rematch leaves it full, so
+        // what the raid took goes back, but no further than the pump's room.
+        await EditAsync(b, record =>
+        {
+            record.pFactoryData.RemoveAll(entry => entry.m_strName == "0/26");
+            record.pFactoryData.Add(new("0/26", Json.Write(new GoldPompSaveData
+            {
+                Ver = 1,
+                Type = (int)FacilityType.GoldPomp,
+                Hp = 1,
+                Lv = 1,
+                Date = DateText.FromInstant(Time.GetUtcNow()),
+                m_iGoldValue = new(1500, 1550),
+                m_lastUpdateDate = DateText.FromInstant(Time.GetUtcNow()),
+            })));
+        });
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        await StartAsync();
+        (report.gold, report.deffaftdata) = (0, served);
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
+        var pump = (await b.DownloadAsync()).pFactoryData.Single(entry => entry.m_strName == "0/26");
+        Assert.Equal(1550, Json.Read<GoldPompSaveData>(pump.m_strData).m_iGoldValue!.m_iValue);
     }
 
     [Fact]
@@ -127,7 +318,7 @@ public sealed partial class RaidTests : ServerTest
     {
         await MeetAsync();
         await EditAsync(b, record => record.pFactoryData.Add(Pump("0/26", 1, 100, Time.GetUtcNow().AddMinutes(-4))));
-        var perMinute = await Server.TransactAsync(call => call.Content.Facilities.Yield(FacilityType.GoldPomp, 0));
+        const int perMinute = 25; // at level 0
         var report = await ReportAsync(gold: 200, points: BrokeNothingWin);
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
         var pieces = after.pFactoryData.Count;
@@ -211,7 +402,7 @@ public sealed partial class RaidTests : ServerTest
         });
         var late = await ReportAsync(gold: 500, points: BrokeNothingWin);
         await StartAsync();
-        Time.Advance(TimeSpan.FromMinutes(7));
+        Time.Advance(PastTheBattle);
         await a.DownloadAsync();
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
@@ -312,7 +503,7 @@ public sealed partial class RaidTests : ServerTest
         await StartAsync();
 
         // The first attacker's hold has expired, so the defender is free for others; that attacker is still playing.
-        Time.Advance(TimeSpan.FromMinutes(7));
+        Time.Advance(PastTheBattle);
         await a.DownloadAsync();
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
@@ -403,7 +594,7 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal(("0", Refused), (await RecoveryFlagAsync(), await SendAsync(b, "recovery_start", start)));
         report.gold = 100;
         if (lateRematch)
-            Time.Advance(TimeSpan.FromMinutes(7));
+            Time.Advance(PastTheBattle);
         else
             Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
 
@@ -514,6 +705,16 @@ public sealed partial class RaidTests : ServerTest
         Time.Advance(TimeSpan.FromMinutes(1));
     }
 
+    /// <summary>How many rows the server keeps for the player's hold: the hold, what the search showed and what it served.</summary>
+    private Task<int> KeptForAsync(ProtocolClient attacker) => Server.TransactAsync(call => call.Db.ExecuteScalar<int>("""
+        SELECT (SELECT COUNT(*) FROM Holds WHERE Attacker = @Pid) + (SELECT COUNT(*) FROM Stakes WHERE Attacker = @Pid)
+            + (SELECT COUNT(*) FROM Battlefields WHERE Attacker = @Pid)
+        """, new { attacker.Pid }));
+
+    /// <summary>The raids whose fortress the server keeps for a rematch.</summary>
+    private Task<List<long>> RaidFieldsAsync() =>
+        Server.TransactAsync(call => call.Db.Query<long>("SELECT Seq FROM RaidFields ORDER BY Seq").AsList());
+
     private Task ReadyAsync(ProtocolClient client) => EditAsync(client, record =>
     {
         record.FinishTutorials();
@@ -528,7 +729,12 @@ public sealed partial class RaidTests : ServerTest
         int gold, int points, string? lender = null, ProtocolClient? from = null)
     {
         from ??= a;
-        var found = await SearchAsync(from, lender: lender);
+        return await ReportOnAsync(await SearchAsync(from, lender: lender), gold, points, from);
+    }
+
+    private static async Task<_battle_result_reflection_send_info> ReportOnAsync(
+        ResultEnemyDownload found, int gold, int points, ProtocolClient from)
+    {
         var after = Json.Write(found.fielddata);
         return new()
         {

@@ -95,6 +95,7 @@ internal sealed class BattleLogArea : IArea
         (raid.Loot - Haul.Reported(report.gold, report.mana, report.resource)).Within(raid.Loot).GiveTo(player.Record);
         raid.Recovery = Raid.RecoveryStage.Done;
         Raids.Save(call, raid);
+        Battlefield.Forget(call, raid);
         return new();
     }
 

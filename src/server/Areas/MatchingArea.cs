@@ -31,6 +31,7 @@ internal sealed class MatchingArea : IArea
 
         HousePlayers.Ensure(call);
         Hold.Release(call, player);
+        Hold.DropEnded(call);
         call.Db.Execute("DELETE FROM Offers WHERE Time < @UtcTicks", new { (call.Now - OfferMemory).UtcTicks });
         // Whom the look found is taken if it still fits and has not been offered to this attacker since: the search then
         // finds as it would have a moment before. Else it searches again in the turn, as when everybody it can find has
@@ -54,13 +55,12 @@ internal sealed class MatchingArea : IArea
 
     // House players have no session. A raid on somebody who is still in the tutorial would wreck what its lessons point at,
     // and one on somebody who is playing would change the fortress under the player's hands.
-    private const string Opponents = """
+    private const string Opponents = $"""
         SELECT Other.Pid FROM Players Me, Players Other
         LEFT JOIN Offers ON Offers.Attacker = @Pid AND Offers.Defender = Other.Pid AND Offers.Time >= @remembered
         WHERE Me.Pid = @Pid AND Other.Pid != @Pid AND Other.Fortress BETWEEN Me.Fortress - @Reach AND Me.Fortress + @Reach
             AND Other.ShieldEnd <= @UtcTicks AND Other.LastSeen <= @idle AND Other.Tutorial >= @Single3
-            AND Other.Pid NOT IN (SELECT Attacker FROM Holds WHERE Expires > @UtcTicks
-                UNION ALL SELECT Defender FROM Holds WHERE Expires > @UtcTicks)
+            AND Other.Pid NOT IN ({Hold.Raiders} UNION ALL SELECT Defender FROM Holds WHERE Expires > @UtcTicks)
         """;
 
     private static int? FindOpponent(Call call, Player player) => call.Db.QueryFirstOrDefault<int?>($"""

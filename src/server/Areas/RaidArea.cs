@@ -17,9 +17,10 @@ internal sealed class RaidArea : IArea
 
     private static ResultBase Start(Call call, Player player, _battle_start_send_info request)
     {
-        // A battle begins only on an offer that stands, and never against a shield bought meanwhile.
+        // A battle begins only on an offer that stands, and never against a shield bought meanwhile, nor against a defender
+        // who has gone raiding since: its own game would change the fortress during the battle.
         if (request.CostOff < 0 || Hold.Find(call, player, request.deffpid) is not { } hold || !hold.CanStart(call.Now)
-            || IsShielded(call, hold.Defender))
+            || IsShielded(call, hold.Defender) || Hold.IsRaiding(call, hold.Defender))
         {
             throw new Refusal(ResultCode.BadRequest);
         }
@@ -52,16 +53,16 @@ internal sealed class RaidArea : IArea
             Stakes = Stakes.Find(call, player),
         };
         Raids.Add(call, raid);
-        Battlefield.KeepFor(call, player.Pid, raid);
+        Battlefield.KeepFor(call, player.Pid, raid, call.Players.FindByPid(hold.Defender)!.IsHouse);
         return Settle(call, player, hold, raid,
             new(report.offpredata ?? "", report.deffpredata ?? "", report.historydata ?? ""));
     }
 
     private static ResultRematchDownload StartRematch(Call call, Player player)
     {
-        // A rematch whose battle the shield would refuse is not sold.
+        // A rematch whose battle the shield or the defender's own raid would refuse is not sold.
         if (Raids.By(call, player) is not [{ RematchUsed: false } raid, ..] || !CanReplace(call, raid)
-            || IsShielded(call, raid.Defender))
+            || IsShielded(call, raid.Defender) || Hold.IsRaiding(call, raid.Defender))
         {
             throw new Refusal(ResultCode.BadRequest);
         }
@@ -74,6 +75,7 @@ internal sealed class RaidArea : IArea
         // The rematch is fought between the two players as they were, on the fortress as it was, for the same stakes.
         new Hold { Attacker = player.Pid, Defender = raid.Defender, RematchOf = raid.Seq }
             .Take(call, raid.Stakes, Battlefield.Of(call, raid));
+        Battlefield.Forget(call, raid);
         var defender = BattleLogArea.WithoutIds(replay.Defender);
         return new() { offpredata = replay.Attacker, deffpredata = defender, deffpid = $"{raid.Defender}" };
     }
@@ -98,7 +100,7 @@ internal sealed class RaidArea : IArea
         if (raid.Recovery != Raid.RecoveryStage.Open)
             throw new Refusal(ResultCode.BadRequest);
 
-        raid.Settlement.Undo(player.Record, call.Players.FindByPid(raid.Defender)!.Record);
+        raid.Settlement.Undo(call.Content.Facilities, player.Record, call.Players.FindByPid(raid.Defender)!.Record);
 
         // The same fortress held the same loot. Which magic a rematch used is not reported.
         var first = raid.Report;

@@ -56,12 +56,28 @@ internal sealed record Battlefield(string Record, long Army)
     public static void Forget(Call call, int attacker) =>
         call.Db.Execute("DELETE FROM Battlefields WHERE Attacker = @attacker", new { attacker });
 
-    /// <summary>Keeps what the attacker's hold was served with the raid that it became.</summary>
-    public static void KeepFor(Call call, int attacker, Raid raid) => call.Db.Execute("""
-        INSERT OR REPLACE INTO RaidFields
-        SELECT @Seq, COALESCE(Battlefields.Record, Records.Json), Army
-        FROM Battlefields JOIN Records ON Records.Pid = Battlefields.Defender WHERE Attacker = @attacker
-        """, new { raid.Seq, attacker });
+    /// <summary>
+    /// Keeps what the attacker's hold was served with the raid that it became, for its rematch. The raids that it puts
+    /// behind can no longer be fought again, so what they kept goes: the attacker's own earlier ones, and those on the same
+    /// defender, unless that is a house player, which every raid leaves as it was.
+    /// </summary>
+    public static void KeepFor(Call call, int attacker, Raid raid, bool onHouse)
+    {
+        call.Db.Execute("""
+            INSERT OR REPLACE INTO RaidFields
+            SELECT @Seq, COALESCE(Battlefields.Record, Records.Json), Army
+            FROM Battlefields JOIN Records ON Records.Pid = Battlefields.Defender WHERE Attacker = @attacker
+            """, new { raid.Seq, attacker });
+        call.Db.Execute("""
+            DELETE FROM RaidFields WHERE Seq != @Seq AND Seq IN (
+                SELECT Seq FROM Raids WHERE Attacker = @Attacker
+                UNION ALL SELECT Seq FROM Raids WHERE Defender = @Defender AND NOT @onHouse)
+            """, new { raid.Seq, raid.Attacker, raid.Defender, onHouse });
+    }
+
+    /// <summary>Lets go of what a raid was fought on, once nothing can fight it again.</summary>
+    public static void Forget(Call call, Raid raid) =>
+        call.Db.Execute("DELETE FROM RaidFields WHERE Seq = @Seq", new { raid.Seq });
 
     /// <summary>Serves the defender's fortress as it is stored now, and the attacker's army as it stands.</summary>
     public static void ServeStored(Call call, int attacker, int defender, long army) => call.Db.Execute(

@@ -1,10 +1,12 @@
+using System.Data;
 using Dapper;
 
 namespace Velmora.Server;
 
 /// <summary>
-/// An attacker's claim on a defender, from the search to the result. A battle starts on it only while it stands; once it
-/// has expired the defender is free for others, but the late result of a battle that started in time still counts.
+/// An attacker's claim on a defender, from the search to the result. A battle starts on it only while it stands, and then
+/// holds the defender for the battle's time; after that the defender is free for others, and the result of the battle is
+/// still taken for a short while, for a slow upload. Then the hold is over and goes.
 /// </summary>
 internal sealed record Hold
 {
@@ -15,13 +17,24 @@ internal sealed record Hold
             Expires INTEGER NOT NULL,
             Started INTEGER NOT NULL,
             Lender INTEGER,
-            RematchOf INTEGER);
+            RematchOf INTEGER,
+            BeganAt INTEGER);
         """ + Stakes.Schema;
 
-    /// <summary>Covers the countdown before a battle, and then the longest battle, with time to spare.</summary>
+    /// <summary>The attackers who are searching or fighting now, in SQL of the parameter @UtcTicks.</summary>
+    public const string Raiders = "SELECT Attacker FROM Holds WHERE Expires > @UtcTicks";
+
+    /// <summary>Covers building the fortress and a countdown that runs out.</summary>
     private static readonly TimeSpan ScoutingTime = TimeSpan.FromMinutes(2);
 
-    private static readonly TimeSpan BattleTime = TimeSpan.FromMinutes(6);
+    /// <summary>
+    /// How long after its battle's time a result is still taken: the game's end of the battle, and an upload that takes the
+    /// whole time that the game gives a request.
+    /// </summary>
+    private static readonly TimeSpan ReportTime = TimeSpan.FromMinutes(2);
+
+    // Before the server kept when a battle began, every battle was given this time.
+    private static readonly TimeSpan EarlierBattleTime = TimeSpan.FromMinutes(6);
 
     public int Attacker { get; init; }
     public int Defender { get; init; }
@@ -37,15 +50,53 @@ internal sealed record Hold
     /// <summary>The raid that is being fought again.</summary>
     public long? RematchOf { get; init; }
 
+    /// <summary>When a started hold's battle began, in UTC ticks.</summary>
+    public long? BeganAt { get; init; }
+
     /// <summary>When a started hold's battle began.</summary>
-    public DateTimeOffset Began => new DateTimeOffset(Expires, TimeSpan.Zero) - BattleTime;
+    public DateTimeOffset Began => new(BeganAt ?? 0, TimeSpan.Zero);
 
     /// <summary>Whether a battle can start on it now: the offer stands and nobody has fought it yet.</summary>
     public bool CanStart(DateTimeOffset now) => !Started && Expires > now.UtcTicks;
 
-    /// <summary>The attacker's hold, if it is on the player with that public id.</summary>
+    /// <summary>
+    /// The attacker's hold, if it is on the player with that public id and not over: a started one takes its result only
+    /// for a short while after its battle's time. The next search lets go of one that is over.
+    /// </summary>
     public static Hold? Find(Call call, Player attacker, string? defenderPid) => call.Db.QuerySingleOrDefault<Hold>(
-        "SELECT * FROM Holds WHERE Attacker = @Pid AND Defender = @defenderPid", new { attacker.Pid, defenderPid });
+        "SELECT * FROM Holds WHERE Attacker = @Pid AND Defender = @defenderPid", new { attacker.Pid, defenderPid })
+        is { } hold && (!hold.Started || hold.Expires + ReportTime.Ticks > call.Now.UtcTicks) ? hold : null;
+
+    /// <summary>Whether the player is searching for an opponent or fighting one.</summary>
+    public static bool IsRaiding(Call call, int pid) => call.Db.ExecuteScalar<bool>(
+        $"SELECT @pid IN ({Raiders})", new { pid, call.Now.UtcTicks });
+
+    /// <summary>
+    /// Lets go of every hold that nothing can use any more, with what it kept: an offer that has run out, and a battle whose
+    /// result would come too late.
+    /// </summary>
+    public static void DropEnded(Call call)
+    {
+        const string ended = """
+            SELECT Attacker FROM Holds
+            WHERE Expires <= @UtcTicks AND (NOT Started OR Expires <= @UtcTicks - @reportTicks)
+            """;
+        var parameters = new { call.Now.UtcTicks, reportTicks = ReportTime.Ticks };
+        call.Db.Execute($"DELETE FROM Stakes WHERE Attacker IN ({ended})", parameters);
+        call.Db.Execute($"DELETE FROM Battlefields WHERE Attacker IN ({ended})", parameters);
+        call.Db.Execute($"DELETE FROM Holds WHERE Attacker IN ({ended})", parameters);
+    }
+
+    /// <summary>Gives the holds of an older file the time when their battle began, as the server then gave it.</summary>
+    public static bool Upgrade(IDbConnection db)
+    {
+        if (db.ExecuteScalar<bool>("SELECT COUNT(*) FROM pragma_table_info('Holds') WHERE name = 'BeganAt'"))
+            return true;
+
+        db.Execute("ALTER TABLE Holds ADD COLUMN BeganAt INTEGER");
+        db.Execute("UPDATE Holds SET BeganAt = Expires - @ticks WHERE Started", new { ticks = EarlierBattleTime.Ticks });
+        return true;
+    }
 
     /// <summary>When the attack on a player is over at the latest; null if there is none.</summary>
     public static DateTimeOffset? EndOfAttackOn(Call call, Player defender) => call.Db.ExecuteScalar<long?>(
@@ -73,11 +124,19 @@ internal sealed record Hold
     /// </summary>
     public void Take(Call call, Stakes? shown = null, Battlefield? field = null)
     {
-        call.Db.Execute(
-            "INSERT OR REPLACE INTO Holds VALUES (@Attacker, @Defender, @Expires, @Started, @Lender, @RematchOf)",
-            this with { Expires = (call.Now + (Started ? BattleTime : ScoutingTime)).UtcTicks });
         if (Started)
+        {
+            // The battle lasts as long as the attacker's own fortress makes it.
+            var fortress = new Layout(call.Players.FindByPid(Attacker)!.Record.pFactoryData).FortressLevel;
+            Write(call, this with
+            {
+                Expires = (call.Now + call.Content.Facilities.BattleTime(fortress)).UtcTicks,
+                BeganAt = call.Now.UtcTicks,
+            });
             return;
+        }
+
+        Write(call, this with { Expires = (call.Now + ScoutingTime).UtcTicks, BeganAt = null });
 
         var stored = false;
         if (RematchOf == null)
@@ -101,4 +160,7 @@ internal sealed record Hold
         else if (!stored)
             Battlefield.Forget(call, Attacker);
     }
+
+    private static void Write(Call call, Hold hold) => call.Db.Execute(
+        "INSERT OR REPLACE INTO Holds VALUES (@Attacker, @Defender, @Expires, @Started, @Lender, @RematchOf, @BeganAt)", hold);
 }

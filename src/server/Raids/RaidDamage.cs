@@ -89,8 +89,12 @@ internal sealed class RaidDamage(
         return changes;
     }
 
-    /// <summary>Puts back what a result did to pieces that are still as it left them, for a result that is replaced.</summary>
-    public static void Restore(PlayerRecord defender, IEnumerable<PieceChange> pieces, IEnumerable<GuardTaking> guards)
+    /// <summary>
+    /// Puts back what a result did to pieces that are still as it left them, for a result that is replaced. Guards come back
+    /// only as far as their camp has room beside those stationed and queued there since.
+    /// </summary>
+    public static void Restore(
+        FacilityTables tables, PlayerRecord defender, IEnumerable<PieceChange> pieces, IEnumerable<GuardTaking> guards)
     {
         var entries = Pieces(defender.pFactoryData).DistinctBy(piece => piece.Key)
             .ToDictionary(piece => piece.Key, piece => piece.Entry);
@@ -111,28 +115,39 @@ internal sealed class RaidDamage(
 
         foreach (var guard in guards)
         {
-            if (FacilityBlockPos.TryParse(guard.Cell, out var cell)
-                && entries.TryGetValue((cell, FacilityType.GuardCamp), out var entry)
-                && Json.TryRead<GuardCampData>(entry.m_strData) is { } camp)
+            if (!FacilityBlockPos.TryParse(guard.Cell, out var cell)
+                || !entries.TryGetValue((cell, FacilityType.GuardCamp), out var entry)
+                || Json.TryRead<GuardCampData>(entry.m_strData) is not { } camp)
             {
-                var units = camp.m_pUnitData ??= new();
-                if (units.m_pEmployUnit.Find(unit => unit is { m_bRental: false } && unit.m_eCharaType == guard.Kind) is { } unit)
-                    unit.m_iNum += guard.Stationed;
-                else
-                    units.m_pEmployUnit.Add(new UnitInfo(guard.Kind, guard.Stationed, guard.Level));
-                var data = Json.Read<JObject>(entry.m_strData);
-                data[nameof(GuardCampData.m_pUnitData)] = Json.Read<JObject>(Json.Write(units));
-                entry.m_strData = Json.Write(data);
-
-                // A guard on the employment list stands in a camp: without one, the game would make it an army unit.
-                defender.pEmployUnit.AddRange(Enumerable.Range(0, guard.Employed)
-                    .Select(_ => new EmploymentUnitInfo { m_eCharaType = guard.Kind, m_bCamp = true }));
+                continue;
             }
+
+            var units = camp.m_pUnitData ??= new();
+            var size = Math.Max(tables.UnitSize(guard.Kind), 1);
+            var room = tables.Yield(FacilityType.GuardCamp, camp.Lv) - Occupied(tables, units, entry.m_strData);
+            var back = (int)Math.Clamp(room / size, 0, Math.Max(guard.Stationed, 0));
+            if (back == 0)
+                continue;
+
+            if (units.m_pEmployUnit.Find(unit => unit is { m_bRental: false } && unit.m_eCharaType == guard.Kind) is { } unit)
+                unit.m_iNum += back;
+            else
+                units.m_pEmployUnit.Add(new UnitInfo(guard.Kind, back, guard.Level));
+            var data = Json.Read<JObject>(entry.m_strData);
+            data[nameof(GuardCampData.m_pUnitData)] = Json.Read<JObject>(Json.Write(units));
+            entry.m_strData = Json.Write(data);
+
+            // A guard on the employment list stands in a camp: without one, the game would make it an army unit.
+            defender.pEmployUnit.AddRange(Enumerable.Range(0, Math.Min(guard.Employed, back))
+                .Select(_ => new EmploymentUnitInfo { m_eCharaType = guard.Kind, m_bCamp = true }));
         }
     }
 
-    /// <summary>Puts back into the pumps what a raid took out of them, for a result that is replaced.</summary>
-    public static void Refill(PlayerRecord defender, IEnumerable<PumpTaking> taken)
+    /// <summary>
+    /// Puts back into the pumps what a raid took out of them, for a result that is replaced, as far as the pump's capacity
+    /// at its level allows: it may have filled again since.
+    /// </summary>
+    public static void Refill(FacilityTables tables, PlayerRecord defender, IEnumerable<PumpTaking> taken)
     {
         var pumps = Pieces(defender.pFactoryData).DistinctBy(piece => piece.Key)
             .ToDictionary(piece => piece.Key, piece => piece.Entry);
@@ -144,12 +159,33 @@ internal sealed class RaidDamage(
             var data = Json.Read<JObject>(entry.m_strData);
             if (data[StoreMember(taking.Kind)] is JObject store)
             {
-                store[nameof(NumberInfoApi.m_iValue)] =
-                    (int)Math.Min((long)(store.Value<int?>(nameof(NumberInfoApi.m_iValue)) ?? 0) + taking.Amount, int.MaxValue);
+                long held = store.Value<int?>(nameof(NumberInfoApi.m_iValue)) ?? 0;
+                var capacity = tables.Capacity(taking.Kind, Layout.Read(entry.m_strData)!.Lv);
+                if (held >= capacity || taking.Amount <= 0)
+                    continue;
+                store[nameof(NumberInfoApi.m_iValue)] = (int)Math.Min(held + taking.Amount, capacity);
                 entry.m_strData = Json.Write(data);
             }
         }
     }
+
+    // The room that a camp's stationed and queued units take; the queued ones join the stationed when they are done.
+    private static long Occupied(FacilityTables tables, UnitEmployData units, string? json)
+    {
+        var stationed = units.m_pEmployUnit.Where(unit => unit is { m_bRental: false })
+            .Sum(unit => (long)Math.Max(unit.m_iNum, 0) * tables.UnitSize(unit.m_eCharaType));
+        var queue = Json.TryRead<JObject>(json)?[QueueMember]?[QueueEntries] as JArray ?? [];
+        var queued = queue.OfType<JObject>().Sum(entry =>
+            (long)Math.Max(entry.Value<int?>(QueuedCount) ?? 0, 0)
+            * tables.UnitSize((CharacterType)(entry.Value<int?>(QueuedKind) ?? 0)));
+        return stationed + queued;
+    }
+
+    // The members of a camp's production queue.
+    private const string QueueMember = "m_pProduceData";
+    private const string QueueEntries = "m_pProductionUnit";
+    private const string QueuedCount = "m_iCapacityNum";
+    private const string QueuedKind = "m_eCharaType";
 
     private static IEnumerable<((FacilityBlockPos Cell, FacilityType Kind) Key, FacilitySaveItem Entry)> Pieces(
         List<FacilitySaveItem> layout)

@@ -89,14 +89,14 @@ internal sealed record Settlement
     /// What came out of the pumps goes back into them, for the next result takes its share from them again, and the
     /// damage is mended where the defender has not changed the piece since.
     /// </summary>
-    public void Undo(PlayerRecord attacker, PlayerRecord defender)
+    public void Undo(FacilityTables tables, PlayerRecord attacker, PlayerRecord defender)
     {
         Credited.TakeFrom(attacker);
         attacker.SpendCrystals(Crystals);
         MovePoints(attacker, -AttackerPoints);
         Debited.GiveTo(defender);
-        RaidDamage.Refill(defender, Pumps);
-        RaidDamage.Restore(defender, Pieces, Guards);
+        RaidDamage.Refill(tables, defender, Pumps);
+        RaidDamage.Restore(tables, defender, Pieces, Guards);
         MovePoints(defender, -DefenderPoints);
         defender.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, -Defences);
     }

@@ -16,6 +16,8 @@ public sealed class FacilityTables
     private const int CapacityColumn = 2;
     private const int BoostPriceColumn = 3;
     private const int DecorationValueColumn = 5;
+    private const int MonumentPowerColumn = 6;
+    private const int UnitSizeColumn = 6;
 
     private static readonly Dictionary<FacilityType, string> ItemIds = new()
     {
@@ -49,6 +51,9 @@ public sealed class FacilityTables
     private readonly string[] limits;
     private readonly string[] matchingCosts;
     private readonly string[] rankUpDecoration;
+    private readonly string[] battleTimes;
+    private readonly int battleTimeMonument;
+    private readonly Dictionary<CharacterType, int> unitSizes;
 
     internal FacilityTables(GameContent content)
     {
@@ -57,6 +62,14 @@ public sealed class FacilityTables
         limits = content.ReadTable("FacilityUnlockData").First(row => row[0] == nameof(FacilityType.Fortress));
         matchingCosts = content.ReadTable("MatchingCostList")[0];
         rankUpDecoration = content.ReadTable("SpecialDecoList").First(row => row[0] == nameof(SpecialDecoType.HeroRankUp));
+
+        // The game reads each time that a comma follows.
+        battleTimes = content.ReadTable("BattleTimeList")[0][..^1];
+        battleTimeMonument = Column.ToInt(content.ReadTable("MonumentEffectList")
+            .First(row => row[0] == nameof(MonumentType.BattleTime))[MonumentPowerColumn]);
+        unitSizes = content.ReadTable("CharaDataList")
+            .Select(row => (Known: Enum.TryParse<CharacterType>(row[0], out var kind), kind, Size: Column.ToInt(row[UnitSizeColumn])))
+            .Where(row => row.Known).DistinctBy(row => row.kind).ToDictionary(row => row.kind, row => row.Size);
     }
 
     /// <summary>By how many percent each special decoration of a defender changes the hero points at stake.</summary>
@@ -88,6 +101,20 @@ public sealed class FacilityTables
     /// <summary>How many a fortress of this level may have.</summary>
     public int Limit(FacilityType kind, int fortressLevel) =>
         Column.ToInt(limits[Array.LastIndexOf(limits, kind.ToString()) + 1 + fortressLevel]);
+
+    /// <summary>
+    /// The longest battle that a player with a fortress of this level fights: the level's time, and what each battle time
+    /// monument that the fortress may place adds while it runs.
+    /// </summary>
+    public TimeSpan BattleTime(int fortressLevel)
+    {
+        var level = Math.Clamp(fortressLevel, 0, battleTimes.Length - 1);
+        var monuments = Column.ToInt(limits[Array.LastIndexOf(limits, nameof(MonumentType.BattleTime)) + 1 + level]);
+        return TimeSpan.FromSeconds(Column.ToInt(battleTimes[level]) + (monuments * battleTimeMonument));
+    }
+
+    /// <summary>How much of a camp's room one unit of the kind takes; a kind that the unit table does not know takes 1.</summary>
+    public int UnitSize(CharacterType kind) => unitSizes.GetValueOrDefault(kind, 1);
 
     public int MatchingCost(int fortressLevel) => Column.ToInt(matchingCosts[Math.Clamp(fortressLevel, 0, FortressLevels - 1)]);
 
