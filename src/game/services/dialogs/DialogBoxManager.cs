@@ -186,7 +186,9 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
 
     private void _FillKindParts(int iNum, string sLabel)
     {
-        _SetText("UserID", m_eType == BtnType.ErrorBtn ? GlobalVariable.GetPlayerIDLabel("\n") : "");
+        // A player who has yet to register has no id to give support.
+        var bHasID = GlobalVariable.GetServerPID() != "";
+        _SetText("UserID", m_eType == BtnType.ErrorBtn && bHasID ? GlobalVariable.GetPlayerIDLabel("\n") : "");
         if (m_eType == BtnType.PresentBtn)
         {
             // With nothing said above it, the amount takes the middle of the dialog.
