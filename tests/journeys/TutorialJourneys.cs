@@ -39,6 +39,27 @@ public static class TutorialJourneys
         public void Follows_the_guide_from_the_first_launch_to_a_playable_home() => Follow(Manner.Quitting);
     }
 
+    /// <summary>The lesson wants its building finished at once, and its question shows no way to say no.</summary>
+    public sealed class APlayerAskedToFinishABuildingNow
+    {
+        [Fact]
+        public void Sees_its_no_greyed_and_no_close_button_and_the_next_question_has_both()
+        {
+            using var game = GameDriver.Start();
+            game.RegisterThroughTheTitle("Mara");
+            var player = new TutorialPlayer(game);
+            game.FollowGuide(() => TutorialManager.Instance.GetNowParam() == TutorialParam.GOLDPOMP_DIALOG_YES_BTN
+                && game.IsShown("DialogBox/SelectBtn/OkBtn"), player.PlayOn);
+
+            Assert.False(game.Get(() => Sight.Node("DialogBox/SelectBtn/CanselBtn").Get<Button>().Available));
+            Assert.False(game.IsShown("DialogBox/CloseBtn"));
+
+            game.Do(() => Sight.Node("DialogBox").Get<DialogBoxManager>().Initialize(BtnType.SelectBtn, "Title", "Message"));
+            Assert.True(game.Get(() => Sight.Node("DialogBox/SelectBtn/CanselBtn").Get<Button>().Available));
+            Assert.True(game.IsShown("DialogBox/CloseBtn"));
+        }
+    }
+
     /// <summary>
     /// Puts the free lesson's pieces where they use up the room: the inn in the last gap of the ground floor that is two
     /// wide, three blocks in a tower over the fortress and the guard camp on top of it.
