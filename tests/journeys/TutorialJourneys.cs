@@ -39,6 +39,32 @@ public static class TutorialJourneys
         public void Follows_the_guide_from_the_first_launch_to_a_playable_home() => Follow(Manner.Quitting);
     }
 
+    /// <summary>
+    /// A pointer on the map may need the view moved to be seen whole. The view moves while the guide talks, and stands still
+    /// for the tap that follows the talk.
+    /// </summary>
+    public sealed class APlayerWhoTapsTheBuildingThatTheGuideNamed
+    {
+        [Fact]
+        public void Finds_it_where_it_stood_when_the_talk_ended()
+        {
+            using var game = GameDriver.Start();
+            game.RegisterThroughTheTitle("Mara");
+            var player = new TutorialPlayer(game);
+            var duringTalk = "";
+            game.FollowGuide(() =>
+            {
+                var eParam = TutorialManager.Instance.GetNowParam();
+                if (eParam == TutorialParam.OK_BUTTON && Scene.Name == SceneName.MapEditor)
+                    duringTalk = $"{Camera.Main!.Node.Position}";
+                return eParam == TutorialParam.GOLDPOMP_MODEL;
+            }, player.PlayOn);
+
+            Assert.Equal(duringTalk, game.Get(() => $"{Camera.Main!.Node.Position}"));
+            Assert.True(game.IsShown("TutorialArrow"));
+        }
+    }
+
     /// <summary>The lesson wants its building finished at once, and its question shows no way to say no.</summary>
     public sealed class APlayerAskedToFinishABuildingNow
     {
