@@ -44,6 +44,21 @@ public sealed class BattleJourneys
         Assert.False(gauge);
     }
 
+    // Trees and wild ground stand where the attacker lands; a tap on one deploys rather than naming it.
+    [Fact]
+    public void ATapOnAnObstacleWhereAUnitCanLandStartsTheBattle()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(() => new LayoutBuilder().Floor(0, 0, 39).Add(FacilityType.Obstacle01, 4, 0).Add(FacilityType.Fortress, 19, 0).Entries,
+            Knights(2));
+        game.WaitForBattleState(State.TouchWait);
+        game.TapCell(4);
+        game.Step();
+
+        Assert.Equal(State.Playing, game.Get(() => BattleManager.Instance.m_eState));
+        Assert.DoesNotContain("Wild Ground", game.Texts);
+    }
+
     [Fact]
     public void ABattleIsLostWithItsLastUnitByTheClockOrByWithdrawing()
     {

@@ -47,7 +47,7 @@ public sealed class BattleResultJourneys
 
     // The lesson's opponent is unknown to the server, which hears of the raid only through the purse that the sync carries.
     [Fact]
-    public void TheRaidLessonShowsTheHeroPointsAndCrystalsThatItPays()
+    public void TheRaidLessonStakesAndShowsTheHeroPointsAndCrystalsThatItPays()
     {
         using var game = GameDriver.StartAtTitle(arrange: player => player.Record.SetLesson(Tutorial.Multi));
         game.BecomeLikeHousePlayer(9);
@@ -57,6 +57,9 @@ public sealed class BattleResultJourneys
         game.Click("TopMenu/BattleBtn");
         game.Click("TopMenu/MultiPlayBtn");
         var tutorial = new TutorialPlayer(game);
+        game.FollowGuide(() => Scene.Name == SceneName.Battle && game.IsShown("HeroPoint/WinPoint")
+            && game.TextOf("HeroPoint/WinPoint") != "", tutorial.PlayOn);
+        Assert.Equal(("↑0", "↓0"), (game.TextOf("HeroPoint/WinPoint"), game.TextOf("HeroPoint/LosePoint")));
         game.FollowGuide(() => Scene.FindComponent<BattleResultManager>()?.m_eResultState == BattleResultManager.ResultState.Wait01,
             tutorial.PlayOn);
 
@@ -99,6 +102,39 @@ public sealed class BattleResultJourneys
             (Sight.PointOf(Sight.Node("Defense/Name")).Y, Sight.PointOf(Sight.Node("Defense/03_HeroLevel")).Y,
                 Sight.PointOf(Sight.Node("Defense/00_Gold")).Y));
         Assert.True(name > points && points > firstLoot, $"name at {name}, points at {points}, loot from {firstLoot}");
+    }
+
+    // The attacker's record in the recording is the one that stood when it raided.
+    [Fact]
+    public void ARecoveryPageShowsTheHeroPointsOfBothSidesAsTheyStoodAtTheRaid()
+    {
+        using var defender = GameDriver.StartAtTitle("Bertram");
+        using var attacker = GameDriver.StartAtTitle("Mara", defender.Server);
+        defender.BecomeLikeHousePlayer(9);
+        attacker.BecomeLikeHousePlayer(15);
+        var before = (attacker.ReadPlayer(player => player.Record.sHero.m_iValue),
+            defender.ReadPlayer(player => player.Record.sHero.m_iValue));
+        attacker.EnterHome();
+        attacker.MoveClock(TimeSpan.FromMinutes(1));
+        attacker.OpenRentals();
+        attacker.Click("RentalMenu/SkipBtn");
+        attacker.AttackWithEverything();
+        attacker.LeaveResultPage();
+
+        defender.Relog();
+        defender.EnterHome();
+        defender.WaitForText("Mara");
+        defender.DismissDefenceResult();
+        defender.Click("TopMenu/ReplayBtn");
+        defender.Click("item000/Recovery");
+        defender.Click("Magic/List/Grid/item000");
+        defender.Click("SetList/OkBtn");
+        defender.Click("DialogBox/CrystalBtn");
+        defender.WaitForResultPage();
+
+        Assert.Equal(("Mara", "Bertram"), (defender.TextOf("Offense/Name"), defender.TextOf("Defense/Name")));
+        Assert.Equal(($"{before.Item1}", $"{before.Item2}"),
+            (defender.TextOf("Offense/03_HeroLevel/getValue"), defender.TextOf("Defense/03_HeroLevel/getValue")));
     }
 
     private static readonly string[] SpoilsLines = ["00_HeroLevel", "03_Gold", "04_Mana", "05_Resource", "06_Crystal"];

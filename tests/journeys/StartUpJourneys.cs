@@ -62,6 +62,59 @@ public sealed class StartUpJourneys
         Assert.Single(game.Network.Sent, "regist");
     }
 
+    // The game holds a name to the server's rule before it sends it, and a name the server refuses all the same is the
+    // player's to mend where it was typed.
+    [Fact]
+    public void ANameIsRefusedAtTheNameWindowWithItsReasonByTheGameAsByTheServer()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Transact(call =>
+        {
+            var record = new PlayerSaveDataServer(NewPlayer.CreateRecord());
+            record.SetPlayerName("Aldermoor");
+            call.Players.Add("someone-else", record);
+        });
+        ReachTheNameWindow(game);
+
+        EnterName(game, "Zo\u00EB <b>&Co</b>");
+        game.WaitFor("ErrorMessage/Btn");
+        Assert.True(game.ShowsText("Latin or Arabic letters"));
+        game.Click("ErrorMessage/Btn");
+        Assert.DoesNotContain("regist", game.Network.Sent);
+
+        game.Fill("NameWindow/NameWindow", "");
+        game.Click("NameWindow/NameWindow");
+        game.Type("Aldermoor and the rest");
+        Assert.Equal("Aldermoor and th", game.TextOf("NameWindow/NameWindow"));
+        game.Fill("NameWindow/NameWindow", "Aldermoor");
+        game.Click("DialogBox/OkBtn");
+        game.WaitFor("ErrorMessage/Btn");
+        Assert.True(game.ShowsText("already taken"));
+        Assert.False(game.IsShown("DialogBox") || game.IsShown("LangBtn/English"));
+        Assert.Equal("Aldermoor", game.TextOf("NameWindow/NameWindow"));
+        game.Click("ErrorMessage/Btn");
+
+        game.Click("NameWindow/NameWindow");
+        game.Type(" Rex");
+        game.Click("NameWindow/Btn");
+        game.Click("DialogBox/OkBtn");
+        game.WaitForStartScreen();
+        Assert.Equal("Aldermoor Rex", game.Get(GlobalVariable.GetUserName));
+    }
+
+    [Fact]
+    public void ARegistrationThatFailsGivesSupportNoPlayerIdBeforeThereIsOne()
+    {
+        using var game = GameDriver.Start();
+        ReachTheNameWindow(game);
+        game.Network.Fail("regist");
+        EnterName(game, "Aldermoor");
+        game.Click("DialogBox/OkBtn");
+        game.WaitFor("DialogBox/Support_Btn");
+
+        Assert.Equal("", game.TextOf("DialogBox/UserID"));
+    }
+
     [Fact]
     public void ARegistrationUnderATakenIdIsRepeatedBeforeAnyLogin()
     {

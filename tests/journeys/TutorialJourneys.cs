@@ -40,6 +40,53 @@ public static class TutorialJourneys
     }
 
     /// <summary>
+    /// A pointer on the map may need the view moved to be seen whole. The view moves while the guide talks, and stands still
+    /// for the tap that follows the talk.
+    /// </summary>
+    public sealed class APlayerWhoTapsTheBuildingThatTheGuideNamed
+    {
+        [Fact]
+        public void Finds_it_where_it_stood_when_the_talk_ended()
+        {
+            using var game = GameDriver.Start();
+            game.RegisterThroughTheTitle("Mara");
+            var player = new TutorialPlayer(game);
+            var duringTalk = "";
+            game.FollowGuide(() =>
+            {
+                var eParam = TutorialManager.Instance.GetNowParam();
+                if (eParam == TutorialParam.OK_BUTTON && Scene.Name == SceneName.MapEditor)
+                    duringTalk = $"{Camera.Main!.Node.Position}";
+                return eParam == TutorialParam.GOLDPOMP_MODEL;
+            }, player.PlayOn);
+
+            Assert.Equal(duringTalk, game.Get(() => $"{Camera.Main!.Node.Position}"));
+            Assert.True(game.IsShown("TutorialArrow"));
+        }
+    }
+
+    /// <summary>The lesson wants its building finished at once, and its question shows no way to say no.</summary>
+    public sealed class APlayerAskedToFinishABuildingNow
+    {
+        [Fact]
+        public void Sees_its_no_greyed_and_no_close_button_and_the_next_question_has_both()
+        {
+            using var game = GameDriver.Start();
+            game.RegisterThroughTheTitle("Mara");
+            var player = new TutorialPlayer(game);
+            game.FollowGuide(() => TutorialManager.Instance.GetNowParam() == TutorialParam.GOLDPOMP_DIALOG_YES_BTN
+                && game.IsShown("DialogBox/SelectBtn/OkBtn"), player.PlayOn);
+
+            Assert.False(game.Get(() => Sight.Node("DialogBox/SelectBtn/CanselBtn").Get<Button>().Available));
+            Assert.False(game.IsShown("DialogBox/CloseBtn"));
+
+            game.Do(() => Sight.Node("DialogBox").Get<DialogBoxManager>().Initialize(BtnType.SelectBtn, "Title", "Message"));
+            Assert.True(game.Get(() => Sight.Node("DialogBox/SelectBtn/CanselBtn").Get<Button>().Available));
+            Assert.True(game.IsShown("DialogBox/CloseBtn"));
+        }
+    }
+
+    /// <summary>
     /// Puts the free lesson's pieces where they use up the room: the inn in the last gap of the ground floor that is two
     /// wide, three blocks in a tower over the fortress and the guard camp on top of it.
     /// </summary>

@@ -24,6 +24,19 @@ public sealed class TitleShots : IShots
         game.Fill("NameWindow/NameWindow", game.Get(() => NgWordManager.m_pTextList[0]!));
         Save("name-refused", "ErrorMessage");
         game.Click("ErrorMessage/Btn");
+        game.Fill("NameWindow/NameWindow", "Zo\u00EB <b>&Co</b>");
+        Save("name-rules", "ErrorMessage");
+        game.Click("ErrorMessage/Btn");
+        game.Server.Transact(call =>
+        {
+            var record = new PlayerSaveDataServer(NewPlayer.CreateRecord());
+            record.SetPlayerName("Bramblewick");
+            call.Players.Add("taken-name", record);
+        });
+        game.Fill("NameWindow/NameWindow", "Bramblewick");
+        game.Click("DialogBox/OkBtn");
+        Save("name-taken", "ErrorMessage");
+        game.Click("ErrorMessage/Btn");
         game.Fill("NameWindow/NameWindow", "Aldermoor");
         Save("name-confirm", "DialogBox");
         game.Network.Hold("status_resume");

@@ -70,8 +70,12 @@ public sealed partial class MapEditorProc
 
     private void _StepUpgradeShorteningMenu()
     {
-        if (IsTutorialAtYesButton && !m_pDialogBoxMng.m_bOk)
-            m_pDialogBoxMng.AllFlagOff();
+        if (IsTutorialAtYesButton)
+        {
+            m_pDialogBoxMng.KeepToYes();
+            if (!m_pDialogBoxMng.m_bOk)
+                m_pDialogBoxMng.AllFlagOff();
+        }
 
         if (Selected.IsCompleteData())
             _CloseMenuWindow();

@@ -85,10 +85,22 @@ public sealed partial class MapEditorProc : ITutorialScene
             (m_pTutorialArrow.Position, m_pTutorialArrow.Active) = (vPos, true);
     }
 
+    /// <summary>Moves the view ahead of time to where a map pointer of the lesson will stand; buttons and slimes need no move.</summary>
+    public void FrameComingPointer(TutorialParam eParam)
+    {
+        if (eParam != SLIME_MODEL)
+            _RevealArrow(_GetArrowSpot(eParam));
+    }
+
     /// <summary>Points at a spot of the map, and moves the view so that the arrow and what lies under it clear the bars.</summary>
     private void _PointAtMapInView(Vector3? vSpot)
     {
         _PointAtMap(vSpot);
+        _RevealArrow(vSpot);
+    }
+
+    private void _RevealArrow(Vector3? vSpot)
+    {
         if (vSpot is not { } vPos)
             return;
         var vTip = vPos.AsVector2();

@@ -3,8 +3,8 @@ namespace Velmora.Game;
 // A new player's language and name.
 public sealed partial class TitleManager
 {
-    public const int MinNameCharCount = 4;
-    public const int MaxNameCharCount = 16;
+    public const int MinNameCharCount = FortressNames.MinLength;
+    public const int MaxNameCharCount = FortressNames.MaxLength;
 
     private bool m_bSetName;
 
@@ -13,11 +13,11 @@ public sealed partial class TitleManager
 
     private Node m_pNameWindow => Node.Child("NameWindow");
 
-    private bool IsNameLengthValid => CountName(ArabicFixer.Fix(orginalTextName)) is >= MinNameCharCount and <= MaxNameCharCount;
+    /// <summary>Counted on the name as it is sent, which the server counts alike.</summary>
+    private bool IsNameLengthValid => FortressNames.HasAllowedLength(orginalTextName);
 
     /// <summary>The length of a shaped name. A lam-alef ligature stands for two letters, and a space counts twice too.</summary>
-    public static int CountName(string strShaped) =>
-        strShaped.Length + strShaped.Count(cLetter => cLetter is ' ' or (>= '\uFEF5' and <= '\uFEFC'));
+    public static int CountName(string strShaped) => FortressNames.Count(strShaped);
 
     public void SetNameBtn()
     {
@@ -27,9 +27,13 @@ public sealed partial class TitleManager
             return;
 
         orginalTextName = strTyped;
-        m_bSetName = NgWordManager.CheckText(strTyped);
-        if (!m_bSetName)
-            ErroeMessageInit(Msg.TIL_NAME_BTN_LABEL, Msg.DLG_NGWORD_NAME_MSG);
+        m_bSetName = false;
+        if (!NgWordManager.CheckText(strTyped))
+            ErroeMessageInit(Msg.TIL_NAME_BTN_LABEL, MessageManager.GetText(Msg.DLG_NGWORD_NAME_MSG));
+        else if (!FortressNames.IsWellFormed(strTyped))
+            ErroeMessageInit(Msg.TIL_NAME_BTN_LABEL, FixedText.NameRules);
+        else
+            m_bSetName = true;
     }
 
     /// <summary>Enter in the name field does what the button does; leaving the field for the button does not.</summary>
@@ -45,11 +49,21 @@ public sealed partial class TitleManager
         _PlaySE(SE_LIST.SYS_ENTER);
     }
 
-    private void ErroeMessageInit(Msg eTitle, Msg eText)
+    private void ErroeMessageInit(Msg eTitle, string strText)
     {
         Node.Child("ErrorMessage").Active = true;
         _SetText("ErrorMessage/Title", eTitle);
-        _SetText("ErrorMessage/Label", eText);
+        Node.Get<Label>("ErrorMessage/Label").Text = strText;
+    }
+
+    /// <summary>The server has refused the name: back to the name window, with the name still in it and the reason why.</summary>
+    private void _RefuseName(string strCode)
+    {
+        _PrepareNameWindow();
+        Fader.StartBlackFadeIn(1);
+        (m_bFade, m_eState) = (true, State.Installation);
+        ErroeMessageInit(Msg.TIL_NAME_BTN_LABEL,
+            strCode == ResultCode.NameTaken ? MessageManager.GetText(Msg.NAME_EXISTED) : FixedText.NameRules);
     }
 
     private void _PrepareSelectLang()

@@ -156,6 +156,10 @@ public sealed partial class TitleManager
             _ShowServiceEnd();
             FacilityDataManager.SaveSystemData();
         }
+        else if (pReply.code is ResultCode.BadName or ResultCode.NameTaken)
+        {
+            _RefuseName(pReply.code);
+        }
         else
         {
             _ShowError(pReply.code);

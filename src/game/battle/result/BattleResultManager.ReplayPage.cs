@@ -80,7 +80,8 @@ public sealed partial class BattleResultManager
     private void _ShowWonBack(Node pPanel)
     {
         var sTaken = m_bEscape ? Loot.Recorded : Loot.Of(GlobalVariable.m_pBattleGetMaterial);
-        _FillLootPanel(pPanel, GlobalVariable.GetUserName(), sTaken, 0);
+        // The attacker's record stands in the player's place while its attack is fought again.
+        _FillLootPanel(pPanel, GlobalVariable.GetUserName(), sTaken, GlobalVariable.m_pPlayerSaveData.sHero.GetValue());
         foreach (var (pLine, iWonBack) in _GetLootLines(pPanel, Loot.Recorded - sTaken))
         {
             pLine.Get<Label>("ResultLabel").Text = MessageManager.GetText(Msg.IFO_RESULT_LABEL) + ":";

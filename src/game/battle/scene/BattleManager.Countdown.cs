@@ -59,11 +59,11 @@ public sealed partial class BattleManager
         m_pCamera.Update();
     }
 
-    /// <returns>Whether a tap has hit a facility.</returns>
+    /// <returns>Whether a tap has hit a facility. A tree or wild ground where a unit could land takes no tap from the drop.</returns>
     private bool _InspectFacility()
     {
         if (!IsTap || m_pCamera.Pick()?.Find<FacilityBaseClass>() is not { } pFacility
-            || pFacility.IsBlockObject() || pFacility.IsTrapObject())
+            || pFacility.IsBlockObject() || pFacility.IsTrapObject() || (pFacility.IsObstacleObject() && _IsStartTap()))
             return false;
 
         if (pFacility != m_pTouchFacility)

@@ -21,7 +21,7 @@ public static partial class FixedText
     public static string UnderAttack => _Shaped("تحت الهجوم الآن", "This fortress is under attack right now.");
     public static string NameRules => _Shaped(
         "يمكنك اختيار اسم الحصن \nبين 4 - 16 محرف  \n  باستخدام أحرف عربية وانكليزية وأرقام\n  بالإضافة إلى بعض الرموز فقط",
-        "A fortress name has 4 to 16 characters:\nLatin or Arabic letters, digits\nand a few symbols.");
+        "A fortress name has 4 to 16 characters:\nLatin or Arabic letters, digits, spaces\nand the symbols _ . ' ! & -");
     public static string Banned => _Shaped(
         "لا يمكن إنشاء حصن جديد أو تسجيل الدخول حالياً \n بسبب الحظر \nالرجاء التواصل مع الدعم التقني",
         "A ban keeps you from signing in\nor founding a new fortress.\nPlease contact support.");

@@ -79,6 +79,8 @@ public sealed class CrystalPrompt
 
     private Answer _ReadConfirmation(DialogBoxManager pDialog, bool bMustConfirm)
     {
+        if (bMustConfirm)
+            pDialog.KeepToYes();
         if (pDialog.IsOk() || pDialog.IsCrystal())
         {
             if (GlobalVariable.IsSufficientAssetCost(AssetCostKind.Crystal, m_iPrice))

@@ -63,6 +63,16 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
         pRed.Node.Position = Message.Node.Position with { Y = Message.Node.Y - (int)Message.Height / 2 };
     }
 
+    /// <summary>
+    /// While a lesson waits for "yes", the dialog offers no way to say no: its no button greys and its close button goes.
+    /// The next question shows them again.
+    /// </summary>
+    public void KeepToYes()
+    {
+        Node.Find("SelectBtn/CanselBtn")?.Get<Button>().Available = false;
+        Node.Find("CloseBtn")?.Active = false;
+    }
+
     public void AllFlagOff() => m_bResourceBuy = m_bRemovalObj = m_bClose = m_bOk = m_bShop = m_bCrystal =
         m_bJapanese = m_bEnglish = m_bTChinese = m_bFacebook = false;
 
@@ -157,6 +167,7 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
         };
         foreach (var strPart in s_strKindParts)
             Node.Find(strPart)?.Active = strShown.Contains(strPart);
+        Node.Find("SelectBtn/CanselBtn")?.Get<Button>().Available = true;
 
         Node.Find("CloseBtn")?.Active =
             m_eType is not (BtnType.Connecting or BtnType.Langage or BtnType.Facebook or BtnType.ErrorBtn);
@@ -186,7 +197,9 @@ public sealed partial class DialogBoxManager : Component, IButtonOwner
 
     private void _FillKindParts(int iNum, string sLabel)
     {
-        _SetText("UserID", m_eType == BtnType.ErrorBtn ? GlobalVariable.GetPlayerIDLabel("\n") : "");
+        // A player who has yet to register has no id to give support.
+        var bHasID = GlobalVariable.GetServerPID() != "";
+        _SetText("UserID", m_eType == BtnType.ErrorBtn && bHasID ? GlobalVariable.GetPlayerIDLabel("\n") : "");
         if (m_eType == BtnType.PresentBtn)
         {
             // With nothing said above it, the amount takes the middle of the dialog.

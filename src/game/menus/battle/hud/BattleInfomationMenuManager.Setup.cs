@@ -92,9 +92,11 @@ public sealed partial class BattleInfomationMenuManager
         if (!pHeroPoint.Active)
             return;
 
+        // The raid lesson is never reported, so it has nothing at stake to show.
         var sStakes = BattleStakes.Against(pEnemy);
-        pHeroPoint.Get<Label>("WinPoint").Text = $"↑{sStakes.GetShownWin()}";
-        pHeroPoint.Get<Label>("LosePoint").Text = $"↓{sStakes.GetShownLoss()}";
+        var (iWin, iLoss) = BattleManager.IsUnreportedRaid ? (0, 0) : (sStakes.GetShownWin(), sStakes.GetShownLoss());
+        pHeroPoint.Get<Label>("WinPoint").Text = $"↑{iWin}";
+        pHeroPoint.Get<Label>("LosePoint").Text = $"↓{iLoss}";
     }
 
     private void _ShowRules(NpcGimmickData? pRules)

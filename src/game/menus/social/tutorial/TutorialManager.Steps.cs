@@ -45,6 +45,19 @@ public sealed partial class TutorialManager
         or DISABLE_ALL_KOYOU_BTN or DISABLE_ALL_SHOP_BTN or DISABLE_YAJIRUSHI or ENABLE_BTN
         or IMAGE_WINDOW_CHANGE_TEX or DISP_CENTER_LABEL or SELECT_OFF or DISP_SUBMENU or DISP_OFF_SUBMENU;
 
+    /// <summary>The first pointer that the lesson shows from here before it waits for the player to do more than read.</summary>
+    public TutorialParam GetComingPointer()
+    {
+        for (var iStep = m_iStep + 1; GetContent(m_eTutorialType, iStep) is { m_eAction: not END } pStep; iStep++)
+        {
+            if (pStep.m_eAction == YAJIRUSHI)
+                return pStep.m_eParamE;
+            if (pStep.m_eAction == WAIT && pStep.m_eParamE != TutorialParam.OK_BUTTON)
+                break;
+        }
+        return TutorialParam.None;
+    }
+
     private void _PerformStep()
     {
         // A saved step may lie beyond a script that has since been shortened; ending it beats locking the player in.
@@ -54,7 +67,13 @@ public sealed partial class TutorialManager
         _SaveStep(pStep.m_iSaveStep);
 
         if (m_pTutriaoUiMng is { } pUi)
+        {
             _Present(pStep, pUi);
+
+            // The view moves while the guide comes in, not under the player's finger once the talk is over.
+            if (pStep.m_eAction is MAID_FRAME_IN or KNIGHT_FRAME_IN or ORR_FRAME_IN)
+                pUi.GetMapEditorProc()?.FrameComingPointer(GetComingPointer());
+        }
         _ActOnGame(pStep.m_eAction);
         if (_EndsAtOnce(pStep.m_eAction))
             NextStep();
