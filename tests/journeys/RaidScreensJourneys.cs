@@ -55,6 +55,27 @@ public sealed class RaidScreensJourneys
         b.WaitForResultPage();
         Assert.Equal(taken, Spoils(b, "Defense/00_Gold", "Defense/01_Mana", "Defense/02_Resource"));
         b.LeaveResultPage();
+
+        // The log leads to the raider's profile, from which its fortress can be visited.
+        b.Click("TopMenu/ReplayBtn");
+        b.Click("item000/PlayerInfomation");
+        b.WaitForHomeState(MapEditorState.Profile);
+        b.WaitUntil(() => b.IsShown("ProfileMenu/Profile/Button") && b.TextOf("ProfileMenu/Profile/Name") == "Mara");
+        b.Click("ProfileMenu/CloseBtn");
+        b.WaitForHomeState(MapEditorState.Standby);
+
+        // A hero taken into the recovery battle is a rental like any other.
+        b.Click("TopMenu/ReplayBtn");
+        b.Click("item000/Recovery");
+        b.Click("Window/Hero");
+        b.Click("Hero/List/Grid/item000");
+        b.Click("SetList/OkBtn");
+        b.Click("DialogBox/CrystalBtn");
+        b.WaitForResultPage();
+        b.LeaveResultPage();
+        b.Click("NamePlateUI");
+        b.WaitUntil(() => b.IsShown("ProfileMenu/Profile/Pram/Lend/Num"));
+        Assert.Equal("1", b.TextOf("ProfileMenu/Profile/Pram/Lend/Num"));
     }
 
     private static Loot Wallet(GameDriver game) => game.Get(() => Loot.Of(GlobalVariable.m_pPlayerSaveData));

@@ -93,6 +93,7 @@ internal sealed class BattleLogArea : IArea
             throw new Refusal(ResultCode.BadRequest);
 
         (raid.Loot - Haul.Reported(report.gold, report.mana, report.resource)).Within(raid.Loot).GiveTo(player.Record);
+        RentalArea.CountRecovery(call, player, report.herodata);
         raid.Recovery = Raid.RecoveryStage.Done;
         Raids.Save(call, raid);
         return new();

@@ -1,0 +1,34 @@
+using Velmora.Server;
+
+namespace Velmora.Tests;
+
+public sealed partial class RaidTests
+{
+    [Fact]
+    public async Task A_recovery_counts_each_hero_it_took_once_and_only_from_a_player_whom_the_list_offers()
+    {
+        var row = await RaidAsync();
+        var (lender, heroless) = (await JoinAsync("Cedric"), await JoinAsync("Dorian"));
+        await EditAsync(lender, record =>
+        {
+            record.FinishTutorials();
+            HeroBases.Set(record, CharacterType.HERO_VALKYRIE);
+        });
+        await EditAsync(heroless, record => record.FinishTutorials());
+        string[] named = [$"{lender.Pid}", $"{lender.Pid}", $"{heroless.Pid}", $"{b.Pid}", "nobody"];
+
+        Assert.Equal(Ok, await SendAsync(b, "recovery_start", new _recovery_start_send_info { replayseq = row.replayseq }));
+        Assert.Equal(Ok, await SendAsync(b, "recovery_result_reflection", new _recovery_result_reflection_send_info
+        {
+            replayseq = row.replayseq,
+            heropoint = int.Parse(row.deffpoint),
+            herodata = Json.Write(named.Select(pid => new ServerHeroData { pid = pid, id = $"{(int)CharacterType.HERO_VALKYRIE}" })),
+        }));
+
+        var offer = (await b.SendAsync<ResultRentalHeroDownload>("hero_rental_data", new HeroRentalType())).list
+            .Single(offer => offer.pid == $"{lender.Pid}");
+        var (borrowed, lent) = (await b.SendAsync<ResultProfileDownload>("profile_data"),
+            await lender.SendAsync<ResultProfileDownload>("profile_data"));
+        Assert.Equal(("1", "1", "1"), (offer.borrownum, borrowed.lendnum, lent.borrownum));
+    }
+}
