@@ -5,6 +5,20 @@ namespace Velmora.Tests;
 public sealed partial class RaidTests
 {
     [Fact]
+    public async Task An_attack_on_a_house_player_shows_in_the_log_what_it_took_also_when_the_full_stores_kept_none()
+    {
+        await MeetAsync();
+        await EditAsync(a, record => record.sGold = new(5000, 5000));
+        await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
+        var report = await ReportAsync(gold: 100, points: BrokeNothingWin);
+        Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = report.deffpid }));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        var row = Assert.Single((await a.SendAsync<ResultBattleLog>("battle_info")).offencelog);
+        Assert.Equal(("100", 5000), (row.gold, (await a.DownloadAsync()).sGold.m_iValue));
+    }
+
+    [Fact]
     public async Task A_recovery_counts_each_hero_it_took_once_and_only_from_a_player_whom_the_list_offers()
     {
         var row = await RaidAsync();
