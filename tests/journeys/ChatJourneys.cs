@@ -70,5 +70,24 @@ public sealed class ChatJourneys
         string? ReadReport() => mara.Server.Transact(call => call.Db.ExecuteScalar<string>("SELECT Message FROM ChatReports"));
     }
 
+    [Fact]
+    public void A_line_nearing_the_most_that_the_field_takes_says_how_many_letters_are_left_and_arrives_whole()
+    {
+        using var mara = GameDriver.StartAtHome("Mara", arrange: ReachChatLevel);
+        mara.OpenChat();
+        mara.Click("Chat/InputField");
+        var limit = mara.Get(() => Sight.Node("Chat/InputField").Get<TextInput>().Limit);
+        var line = string.Concat(Enumerable.Repeat("Well played! ", 10));
+        mara.Type(line[..(limit - 25)]);
+        Assert.False(mara.IsShown("Chat/LettersLeft"));
+        mara.Type(line[(limit - 25)..(limit - 5)]);
+        Assert.Equal("5 letters left", mara.TextOf("Chat/LettersLeft"));
+        mara.Type(line[(limit - 5)..]);
+        Assert.Equal("0 letters left", mara.TextOf("Chat/LettersLeft"));
+        mara.Type("\n");
+        mara.WaitForChatLine(line[..limit]);
+        Assert.False(mara.IsShown("Chat/LettersLeft"));
+    }
+
     private static void ReachChatLevel(Player player) => player.Record.iExp = 900;
 }

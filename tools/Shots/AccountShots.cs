@@ -42,6 +42,9 @@ public sealed class AccountShots : IShots
         game.WaitForChatLine("مرحبا يا صديقي");
         game.Do(() => (GlobalVariable.AdminChatMessage, GlobalVariable.AdminChatDate) = ("Be kind to each other.", Clock.Now));
         Save("chat");
+        game.Click("Chat/InputField");
+        game.Type("Thanks! I will build my towers higher and keep the walls between the stairs and the gold, as you say");
+        Save("chat-letters-left");
         game.Click("Chat/CloseBtn");
         friend.Say("Still there?");
         game.WaitUntil(() => game.IsShown("ButtonShowChat/Badge"), realTime: true);

@@ -1844,7 +1844,10 @@ public enum Msg
     NOTHING = 1837,
     IFO_BTL_RESULT_NO_HERO = 1838,
     DLG_CREATE_ROOM_ERROR = 1839,
+    IFO_BTL_RESULT_KEPT = 1840,
+    IFO_BTL_RESULT_STORES_FULL = 1841,
+    CHAT_CHARS_LEFT = 1842,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1840,
+    Max = 1843,
 }

@@ -93,6 +93,7 @@ internal sealed class BattleLogArea : IArea
             throw new Refusal(ResultCode.BadRequest);
 
         (raid.Loot - Haul.Reported(report.gold, report.mana, report.resource)).Within(raid.Loot).GiveTo(player.Record);
+        RentalArea.CountRecovery(call, player, report.herodata);
         raid.Recovery = Raid.RecoveryStage.Done;
         Raids.Save(call, raid);
         Battlefield.Forget(call, raid);
@@ -102,9 +103,11 @@ internal sealed class BattleLogArea : IArea
     private static BattleLogData RowOf(Call call, Raid raid, bool isDefence, bool isUnread, bool canRecover = false)
     {
         var report = raid.Report;
-        var opponent = new PlayerCard(call.Players.FindByPid(isDefence ? raid.Attacker : raid.Defender)!);
-        // What the settlement moved: out of the defender, or into the attacker.
-        var moved = isDefence ? raid.Loot : raid.Settlement.Credited;
+        var other = call.Players.FindByPid(isDefence ? raid.Attacker : raid.Defender)!;
+        var opponent = new PlayerCard(other);
+        // Both rows show what the raid took out of the defender, as the attacker's result page did; what of it fitted into
+        // the attacker's stores that page said. A house player keeps nothing of a raid, so its raid took what the game took.
+        var moved = isDefence || !other.IsHouse ? raid.Loot : new Haul(report.gold, report.mana, report.resource);
         return new()
         {
             replayseq = $"{raid.Seq}",

@@ -23,6 +23,24 @@ internal sealed class RentalArea : IArea
             lender.Record.CountAchievement(Achieve.ACH_HERO_RENTAL_1, 1);
     }
 
+    /// <summary>
+    /// Counts the heroes that a recovery battle took along, each lender once. A lender whom the list could not offer the
+    /// borrower now lent nothing, as in a raid.
+    /// </summary>
+    /// <param name="heroes">The report's list of rented heroes, as the game wrote it.</param>
+    public static void CountRecovery(Call call, Player borrower, string? heroes)
+    {
+        var named = (Json.TryRead<List<ServerHeroData>>(heroes) ?? []).OfType<ServerHeroData>()
+            .Select(hero => int.TryParse(hero.pid, out var pid) ? pid : (int?)null).OfType<int>().ToHashSet();
+        if (named.Count == 0)
+            return;
+
+        var friends = Friendships.Of(call, borrower.Pid);
+        var lendingFriends = LendingFriends(call, borrower, friends);
+        foreach (var lender in lendingFriends.Concat(Others(call, borrower, OthersListed(friends, lendingFriends))).Where(named.Contains))
+            Count(call, call.Players.FindByPid(lender)!, borrower);
+    }
+
     /// <summary>How often one player has rented the other's heroes.</summary>
     public static int Times(Call call, int lender, int borrower) => call.Db.ExecuteScalar<int>(
         "SELECT COALESCE(SUM(Times), 0) FROM Rentals WHERE Lender = @lender AND Borrower = @borrower", new { lender, borrower });

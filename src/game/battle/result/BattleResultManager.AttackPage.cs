@@ -65,13 +65,21 @@ public sealed partial class BattleResultManager
         var bKept = eType != BattlePlayType.MyMap;
         var bReported = bKept && !BattleManager.IsUnreportedRaid;
         var sSpoils = bKept ? Loot.Of(GlobalVariable.m_pBattleGetMaterial) with { Resource = m_pBattleData.m_iResource } : default;
+        var sKept = sSpoils.Within(m_pBattleMng?.m_sStoreRoom ?? sSpoils);
         Show("00_HeroLevel", bReported && eType == BattlePlayType.Multiplaye ? m_pBattleData.m_iEXP : 0);
-        Show("03_Gold", sSpoils.Gold);
-        Show("04_Mana", sSpoils.Mana);
-        Show("05_Resource", sSpoils.Resource);
+        Show("03_Gold", sSpoils.Gold, sKept.Gold);
+        Show("04_Mana", sSpoils.Mana, sKept.Mana);
+        Show("05_Resource", sSpoils.Resource, sKept.Resource);
         Show("06_Crystal", bReported ? m_pBattleData.m_iCrystal : 0);
+        m_pPage2.Child("SpoilsUI/StoresFull").Active = sKept != sSpoils;
 
-        void Show(string strLine, int iValue) => m_pPage2.Get<Label>($"SpoilsUI/{strLine}/getValue").Text = $"{iValue}";
+        // The page shows what the battle took, as both players' logs do; under it, how much of that the stores held.
+        void Show(string strLine, int iValue, int? iKept = null)
+        {
+            m_pPage2.Get<Label>($"SpoilsUI/{strLine}/getValue").Text = $"{iValue}";
+            m_pPage2.Get<Label>($"SpoilsUI/{strLine}/diffValue").Text =
+                iKept < iValue ? MessageManager.GetText(Msg.IFO_BTL_RESULT_KEPT, $"{iKept}") : "";
+        }
     }
 
     private void _GiveBonus()

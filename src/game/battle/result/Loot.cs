@@ -17,6 +17,15 @@ public readonly record struct Loot(int Gold, int Mana, int Resource)
     public static Loot Of(PlayerSaveData pRecord) =>
         new(pRecord.sGold.GetValue(), pRecord.sMana.GetValue(), pRecord.sResource.GetValue());
 
+    /// <summary>How much more the player's stores can hold.</summary>
+    public static Loot RoomOf(PlayerSaveData pRecord) => new Loot(
+        pRecord.sGold.GetMaxValue() - pRecord.sGold.GetValue(), pRecord.sMana.GetMaxValue() - pRecord.sMana.GetValue(),
+        pRecord.sResource.GetMaxValue() - pRecord.sResource.GetValue()).NotNegative();
+
+    /// <summary>Each amount no larger than the limit's.</summary>
+    public Loot Within(Loot sLimit) =>
+        new(Math.Min(Gold, sLimit.Gold), Math.Min(Mana, sLimit.Mana), Math.Min(Resource, sLimit.Resource));
+
     public Loot Share(float fShare) => new((int)(fShare * Gold), (int)(fShare * Mana), (int)(fShare * Resource));
     public Loot NotNegative() => new(Math.Max(Gold, 0), Math.Max(Mana, 0), Math.Max(Resource, 0));
 

@@ -16,6 +16,9 @@ public sealed partial class BattleManager
     /// <summary>Both records as they were before the battle. With the seed and the log they make its replay.</summary>
     public string m_strBeforePlayerData = "";
 
+    /// <summary>How much the player's stores could take in when the battle began; what does not fit is lost.</summary>
+    public Loot m_sStoreRoom;
+
     public string m_strEnemyBeforePlayerData = "";
 
     private PlayerSaveData m_pEnemySaveData = null!;
@@ -116,6 +119,7 @@ public sealed partial class BattleManager
     {
         m_pEnemySaveData = GlobalVariable.m_pEnemySaveData;
         m_strBeforePlayerData = Json.Write(GlobalVariable.ConvertToBattleReturn(Player));
+        m_sStoreRoom = Loot.RoomOf(Player);
         m_strEnemyBeforePlayerData = Json.Write(GlobalVariable.ConvertToBattleReturn(m_pEnemySaveData));
     }
 

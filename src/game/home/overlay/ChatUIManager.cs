@@ -10,7 +10,14 @@ public sealed class ChatUIManager : Component
     private const float ScrollDelay = 0.2f;
     private const int FinishedTutorial = 10;
 
+    /// <summary>From how few letters left the field says how many more it takes.</summary>
+    private const int FewLettersLeft = 20;
+
     [Setting] public int limitChatCount = 3;
+
+    private static readonly Color LastLetterColor = Color.Parse("#b02f44");
+
+    private Color? m_cLettersLeftColor;
 
     private readonly ConcurrentQueue<ChatMessage> m_pReceived = new();
     private float timeLeft = CheckSeconds;
@@ -148,6 +155,7 @@ public sealed class ChatUIManager : Component
             _AddAdminNotice(GlobalVariable.AdminChatMessage);
 
         inputText.Update();
+        _ShowLettersLeft();
         if ((timeLeft -= Clock.Delta) <= 0)
             _CheckConnection();
     }
@@ -196,6 +204,18 @@ public sealed class ChatUIManager : Component
         (timeLeft, ButtonShowChat.Active) = (RetrySeconds, false);
         ChatManagerConnection.Connect();
         ButtonReconnect.Active |= IsTutorialOver;
+    }
+
+    // The field takes no more than its limit, so that the line that arrives is the one that was typed.
+    private void _ShowLettersLeft()
+    {
+        var pField = inputText.Field;
+        var iLeft = Math.Max(pField.Limit - pField.Text.Length, 0);
+        var pLabel = Node.Get<Label>("Window/LettersLeft");
+        pLabel.Node.Active = pField.IsFocused && iLeft <= FewLettersLeft;
+        pLabel.Text = MessageManager.GetText(Msg.CHAT_CHARS_LEFT, $"{iLeft}");
+        m_cLettersLeftColor ??= pLabel.Color;
+        pLabel.Color = iLeft == 0 ? LastLetterColor : m_cLettersLeftColor.Value;
     }
 
     private void _ShowNotice(string strText)

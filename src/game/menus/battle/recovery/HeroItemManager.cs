@@ -3,6 +3,8 @@ namespace Velmora.Game;
 /// <summary>Another player's hero in the recovery menu.</summary>
 public sealed class HeroItemManager : RecoveryRow
 {
+    private string m_strUserID = "";
+    private string m_strUserName = "";
     private CharacterType m_eHeroType;
     private int m_iHeroLevel;
     private bool m_bFriend;
@@ -11,6 +13,16 @@ public sealed class HeroItemManager : RecoveryRow
     private bool IsOn => m_eType == RecoveryItemType.On;
 
     public CharacterType GetHeroType() => m_eHeroType;
+
+    /// <summary>The lender, for the report of the battle that the hero is taken into.</summary>
+    public RentalHeroInfo CreateRentalHeroInfo()
+    {
+        var pHero = new RentalHeroInfo();
+        pHero.Initialize(m_strUserID, m_strUserName, m_eHeroType, m_iHeroLevel, 0, 0, m_bFriend);
+        return pHero;
+    }
+
+    public void SetLender(string strUserID, string strUserName) => (m_strUserID, m_strUserName) = (strUserID, strUserName);
     public int GetHeroLevel() => m_iHeroLevel;
 
     /// <summary>The hero is in a slot.</summary>

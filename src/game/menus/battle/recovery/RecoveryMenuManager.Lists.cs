@@ -45,10 +45,12 @@ public sealed partial class RecoveryMenuManager
         foreach (var pHero in pHeroes)
         {
             var eKind = (CharacterType)Column.ToInt(pHero.unitid);
-            m_pHeroList.AddRow().Initilaze(
+            var pRow = m_pHeroList.AddRow();
+            pRow.Initilaze(
                 ReplyText.ToName(pHero.name), CharacterManager.Instance.IsHeroType(eKind) ? eKind : CharacterType.HERO_REDDRAGON,
                 Column.ToInt(pHero.unitrank), HeroCost, Column.ToInt(pHero.lv), Column.ToInt(pHero.borrownum),
                 Column.ToInt(pHero.friendflg) != 0);
+            pRow.SetLender(pHero.pid, ReplyText.ToName(pHero.name));
         }
 
         for (var i = 0; i < m_iCostMax; i++)

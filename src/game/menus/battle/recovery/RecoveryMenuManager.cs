@@ -179,6 +179,11 @@ public sealed partial class RecoveryMenuManager : Component, IButtonOwner
     {
         GlobalVariable.InitializeRecoveryItem();
         GlobalVariable.SetRecoveryItemList(m_pSlotList);
+
+        // The heroes are on loan from the players who lend them, and the battle's report names those players.
+        GlobalVariable.ReleaseRentalHeroInfo();
+        foreach (var pHero in m_pHeroList.Where(pHero => pHero.IsSet()))
+            GlobalVariable.AddRentalHeroInfo(pHero.CreateRentalHeroInfo());
         m_bClose = m_bSelect = true;
     }
 }

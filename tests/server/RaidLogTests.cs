@@ -1,0 +1,48 @@
+using Velmora.Server;
+
+namespace Velmora.Tests;
+
+public sealed partial class RaidTests
+{
+    [Fact]
+    public async Task An_attack_on_a_house_player_shows_in_the_log_what_it_took_also_when_the_full_stores_kept_none()
+    {
+        await MeetAsync();
+        await EditAsync(a, record => record.sGold = new(5000, 5000));
+        await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
+        var report = await ReportAsync(gold: 100, points: BrokeNothingWin);
+        Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = report.deffpid }));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        var row = Assert.Single((await a.SendAsync<ResultBattleLog>("battle_info")).offencelog);
+        Assert.Equal(("100", 5000), (row.gold, (await a.DownloadAsync()).sGold.m_iValue));
+    }
+
+    [Fact]
+    public async Task A_recovery_counts_each_hero_it_took_once_and_only_from_a_player_whom_the_list_offers()
+    {
+        var row = await RaidAsync();
+        var (lender, heroless) = (await JoinAsync("Cedric"), await JoinAsync("Dorian"));
+        await EditAsync(lender, record =>
+        {
+            record.FinishTutorials();
+            HeroBases.Set(record, CharacterType.HERO_VALKYRIE);
+        });
+        await EditAsync(heroless, record => record.FinishTutorials());
+        string[] named = [$"{lender.Pid}", $"{lender.Pid}", $"{heroless.Pid}", $"{b.Pid}", "nobody"];
+
+        Assert.Equal(Ok, await SendAsync(b, "recovery_start", new _recovery_start_send_info { replayseq = row.replayseq }));
+        Assert.Equal(Ok, await SendAsync(b, "recovery_result_reflection", new _recovery_result_reflection_send_info
+        {
+            replayseq = row.replayseq,
+            heropoint = int.Parse(row.deffpoint),
+            herodata = Json.Write(named.Select(pid => new ServerHeroData { pid = pid, id = $"{(int)CharacterType.HERO_VALKYRIE}" })),
+        }));
+
+        var offer = (await b.SendAsync<ResultRentalHeroDownload>("hero_rental_data", new HeroRentalType())).list
+            .Single(offer => offer.pid == $"{lender.Pid}");
+        var (borrowed, lent) = (await b.SendAsync<ResultProfileDownload>("profile_data"),
+            await lender.SendAsync<ResultProfileDownload>("profile_data"));
+        Assert.Equal(("1", "1", "1"), (offer.borrownum, borrowed.lendnum, lent.borrownum));
+    }
+}
