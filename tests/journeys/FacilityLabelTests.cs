@@ -25,6 +25,27 @@ public sealed class FacilityLabelTests
         Assert.Equal($"{name} Lv {shown}", bar);
     }
 
+    // A piece from the shop is told by its plates, which go where it goes, as a selected one is.
+    [Fact]
+    public void A_piece_being_placed_carries_its_name_and_level()
+    {
+        using var game = StartInTown(fortressLevel: 3);
+        game.EditPlayer(player => player.Record.sGold.m_iValue = player.Record.sGold.m_iMaxValue);
+        game.ReturnHome();
+        game.OpenShop(ShopMenuItem.Decoration);
+        game.ClickCard(DecoCactus);
+        game.WaitFor("Oparation/OnBtn");
+        Assert.Equal(MapEditorState.CreateObj, game.Get(() => MapEditorProc.Current!.m_eState));
+
+        var (name, level, bar) = game.Get(() =>
+        {
+            var piece = MapEditorProc.Current!.GetTouchObject()!;
+            return (piece.Node.Find("Name")?.Get<WorldText>().Text, piece.Node.Find("Level")?.Get<WorldText>().Text,
+                Sight.Node("Oparation/FacilityName").Get<Label>().Text);
+        });
+        Assert.Equal(bar, $"{name} {level}");
+    }
+
     [Fact]
     public void A_towers_plates_in_a_battle_put_each_value_after_its_name()
     {
