@@ -12,17 +12,23 @@ public sealed class SkipButtonLayer : Component
     [Setting] public int OverLessons { get; set; }
 
     private Panel m_pPanel = null!;
-    private List<Image>? m_pVeils;
+    private List<Image> m_pVeils = [];
+    private int m_iWindowCount = -1;
 
     protected override void OnWake() => m_pPanel = Node.Get<Panel>();
 
-    protected override void OnLateUpdate()
-    {
-        // The home's windows are all made with its scene; the shared dialogs come and go, and say so themselves.
-        m_pVeils ??= [.. Scene.Get(GlobalVariable.AnchorPath).AllInChildren<Image>().Where(pImage => pImage.Sprite == VeilSprite)];
-        m_pPanel.Depth = _IsHomeVeiled() ? null : OverLessons;
-    }
+    protected override void OnLateUpdate() => m_pPanel.Depth = _IsHomeVeiled() ? null : OverLessons;
 
-    private bool _IsHomeVeiled() =>
-        GlobalVariable.IsShowDialog() || m_pVeils!.Exists(pVeil => pVeil.Enabled && pVeil.Node.IsActiveInTree);
+    private bool _IsHomeVeiled()
+    {
+        // The windows are made with the scene or later under the anchor; the shared dialogs say so themselves.
+        var pAnchor = Scene.Get(GlobalVariable.AnchorPath);
+        if (pAnchor.ChildCount != m_iWindowCount)
+        {
+            m_pVeils = pAnchor.AllInChildren<Image>().FindAll(pImage => pImage.Sprite == VeilSprite);
+            m_iWindowCount = pAnchor.ChildCount;
+        }
+
+        return GlobalVariable.IsShowDialog() || m_pVeils.Exists(pVeil => pVeil.Enabled && pVeil.Node.IsActiveInTree);
+    }
 }
