@@ -28,6 +28,23 @@ public sealed class BattleJourneys
         Assert.Equal(1, record.sAchieve[45]);
     }
 
+    // The lessons leave the hand where they drop their units: it lies on the map behind them, not over them.
+    [Fact]
+    public void TheTapHandLiesBehindTheUnitsDroppedOnIt()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(SampleBattles.Outpost, Knights(3));
+        game.ClickWorld(game.Get(() => Scene.Get("TapIcon").WorldPosition));
+        game.Play(1);
+
+        var (hand, units) = game.Get(() => (
+            Scene.Get("TapIcon").AllInChildren<Visual>().Min(visual => visual.Node.WorldPosition.Z),
+            CharacterManager.Instance.Units.Where(unit => !unit.IsDead())
+                .Select(unit => unit.Node.AllInChildren<Visual>().Max(visual => visual.Node.WorldPosition.Z)).ToList()));
+        Assert.NotEmpty(units);
+        Assert.All(units, unit => Assert.True(hand > unit, $"The hand at depth {hand} lies over a unit at {unit}."));
+    }
+
     [Fact]
     public void ABuildingTappedInTheCountdownShowsItsPlatesWithoutItsGaugeOverThem()
     {

@@ -129,6 +129,34 @@ public sealed class TutorialArrowTests
         Assert.Empty(CoveredTexts(game, HandFrames, "TapIcon", "TutorialTapLabel"));
     }
 
+    /// <summary>The hero lesson points at the first three heroes from above; under the pointer too, the arrows leave the title be.</summary>
+    [Fact]
+    public void TheHeroListsArrowsLeaveItsTitleReadable()
+    {
+        using var game = StartInTown(fortressLevel: 3);
+        game.Operate(HeroBase, "HeroBtn");
+        game.WaitFor("HeroMenu/item002");
+        game.Do(() =>
+        {
+            TutorialManager.Instance.InitMode(Tutorial.ReEmploy);
+            TutorialManager.Instance.SetStep(63);
+            TutorialManager.Instance.NextStep();
+            Sight.Node("HeroMenu").Get<HeroMenuManager>().Initialize((HeroBaseClass)MapEditorProc.Current!.GetTouchObject()!);
+        });
+        Assert.Equal(TutorialParam.HERO_ITEM_BTN, game.Get(() => TutorialManager.Instance.GetNowParam()));
+
+        var covered = new List<string>();
+        for (var card = 0; card < 3; card++)
+        {
+            game.MoveTo(game.Get(() => Sight.PointOf(Sight.Node($"HeroMenu/item{card:000}"))));
+            covered.AddRange(CoveredTexts(game));
+        }
+
+        Assert.Equal(3, game.Get(() => Sight.Node("HeroMenu").AllInChildren<Image>()
+            .Count(image => image.Sprite == ArrowSprite && Sight.IsShown(image.Node))));
+        Assert.Empty(covered);
+    }
+
     /// <summary>In the free building lesson the shop points at three categories at once, from above their tiles.</summary>
     [Fact]
     public void TheShopsThreeArrowsLeaveEveryCategoryReadable()

@@ -30,6 +30,29 @@ public sealed class TutorialSkipTests
             .All(kind => MapManager.GetFacilityData(kind)?.IsCompleteData() == true)));
     }
 
+    // The button stands over the lesson's talk, but a window or a dialog veils it with the rest of the home.
+    [Fact]
+    public void The_skip_button_lies_under_the_veil_of_a_window_or_a_dialog()
+    {
+        using var game = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Edit, 37));
+        game.WaitForLesson(TutorialParam.OK_BUTTON);
+        Assert.True(SkipWithinReach(game));
+
+        game.Do(() => GlobalVariable.ShowDialog(BtnType.SelectBtn, "", ""));
+        game.Step(1);
+        Assert.False(SkipWithinReach(game));
+        game.Do(GlobalVariable.CloseDialog);
+        game.Step(1);
+        Assert.True(SkipWithinReach(game));
+
+        game.Do(() => Sight.Node("ShopMenu").Active = true);
+        game.Step(1);
+        Assert.False(SkipWithinReach(game));
+
+        static bool SkipWithinReach(GameDriver game) =>
+            game.Get(() => Sight.Reachable().Exists(button => button.Path.EndsWith("/SkipBtn", StringComparison.Ordinal)));
+    }
+
     // The raid lesson leaves nothing to build: what is left of the tutorial is its closing words.
     [Fact]
     public void Skipping_during_the_first_raid_goes_on_to_the_closing_words_and_a_playable_home()

@@ -133,6 +133,8 @@ public sealed partial class MapEditorProc
         if (pFacility.IsBlockObject())
             m_pOparationMenuMng.SetStairsBtn(true);
         _TitleOperationMenu(pFacility);
+        // The bar's name stands far below; the plates go where the piece goes, as over a selected one.
+        pFacility.DispPlate();
         MapManager.SetCollectButtonTouch(true);
     }
 

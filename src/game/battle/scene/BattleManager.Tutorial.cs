@@ -55,7 +55,7 @@ public sealed partial class BattleManager : ITutorialScene
                 _PointAt(FacilityType.ArrowTower);
                 break;
             case TutorialParam.CAMP_MODEL when _PointAt(FacilityType.GuardCamp):
-                m_pTapIcon.Node.Position = MapManager.GetBlockPoint2WorldPos(20, 2).Raised(-MapManager.m_fBlockHalfHeight);
+                m_pTapIcon.PlaceAt(MapManager.GetBlockPoint2WorldPos(20, 2).Raised(-MapManager.m_fBlockHalfHeight));
                 _ShowMarker("");
                 break;
             case TutorialParam.EXIT_BTN:
@@ -202,7 +202,7 @@ public sealed partial class BattleManager : ITutorialScene
 
     private void _ShowMarkerAt(int iColumn, string? strText = null)
     {
-        m_pTapIcon.Node.Position = MapManager.GetBlockPoint2WorldPos(iColumn, LessonRow).Raised(-MarkerDrop);
+        m_pTapIcon.PlaceAt(MapManager.GetBlockPoint2WorldPos(iColumn, LessonRow).Raised(-MarkerDrop));
         _ShowMarker(strText);
     }
 

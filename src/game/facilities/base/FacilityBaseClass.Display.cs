@@ -92,7 +92,7 @@ public partial class FacilityBaseClass
         ClearPlate();
         var fHeight = MapManager.GetSceneMode() == SceneMode.Battle ? _DispBattlePlates() : _GetHomePlateHeight();
         _AddPlate("Name", fHeight, _GetPlateName());
-        _AddPlate("Level", fHeight - PlateSpacing, $"{m_iLevel + 1} {MessageManager.GetText(Msg.IFO_LEVEL_NAME)}").Color =
+        _AddPlate("Level", fHeight - PlateSpacing, LevelTitle.Number(Msg.IFO_LEVEL_NAME, m_iLevel)).Color =
             s_cLevelPlate;
         ErasePlate();
     }
@@ -163,11 +163,16 @@ public partial class FacilityBaseClass
         // The gauge stands where the HP plate goes, and the plate already tells the hit points.
         m_pHpBarClass?.DispOff();
         var pRow = GetLevelItem();
-        _AddPlate("HP", 8.6f, $"{pRow.m_iHP} : {MessageManager.GetText(Msg.Bbuilding_HP)}");
+        _AddPlate("HP", 8.6f, _ValueLine(Msg.Bbuilding_HP, pRow.m_iHP));
         if (GetItem().m_eKind == FacilityAssetKind.Attack)
-            _AddPlate("Attack", 6.9f, $"{pRow.m_iAttackPoint} : {MessageManager.GetText(Msg.ADV_ATTACK)}");
+            _AddPlate("Attack", 6.9f, _ValueLine(Msg.ADV_ATTACK, pRow.m_iAttackPoint));
         return 12f;
     }
+
+    /// <summary>"HP: 300"; the server's texts read from right to left, so there the number comes first.</summary>
+    private static string _ValueLine(Msg eTitle, int iValue) => MessageManager.IsServerListInUse
+        ? $"{iValue} : {MessageManager.GetText(eTitle)}"
+        : $"{MessageManager.GetText(eTitle)}: {iValue}";
 
     private float _GetHomePlateHeight() =>
         9f - (m_iBlockSize == 1 && m_sBlockPos.x % 2 == 0 ? 1f : 0f) - (IsTrapObject() ? 3.5f : 0f);

@@ -45,6 +45,8 @@ public sealed class FullEditOperationMenuMng : Component
 
     public void SetFacilityName(FacilityBaseClass? pFacility) => Node.Get<Label>("FacilityName").Text = pFacility == null
         ? ""
+        : !MessageManager.IsServerListInUse
+        ? LevelTitle.Format(OperationMenuManager.GetItem(pFacility)?.GetName() ?? "", Msg.IFO_LEVEL_NAME, pFacility.m_iLevel)
         : $"{OperationMenuManager.GetItem(pFacility)?.GetName()}{FixedText.OpenBracket}"
           + $"{MessageManager.GetText(Msg.IFO_LEVEL_NAME)}{pFacility.m_iLevel + 1}{FixedText.CloseBracket}";
 

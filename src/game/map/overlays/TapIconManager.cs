@@ -5,6 +5,9 @@ public sealed class TapIconManager : Component
 {
     private const int BlinkFrames = 30;
 
+    /// <summary>Behind the units, which stand at depth 5, and over the pieces, from 10: those it drops there are seen.</summary>
+    private const float BehindUnits = 7f;
+
     private bool m_bDispFlag;
     private int m_iCount;
     private int m_iDispIndex;
@@ -14,12 +17,15 @@ public sealed class TapIconManager : Component
 
     public void Initialize(float x, float y, float z)
     {
-        Node.Position = new Vector3(x, y, 0f);
+        PlaceAt(new Vector3(x, y, z));
         m_pImage = [Assets.Picture("design/UI/3D/icon_0044"), Assets.Picture("design/UI/3D/icon_0045")];
         m_iCount = m_iDispIndex = 0;
         SetText(MessageManager.GetText(Msg.IFO_TAP_START_LABEL));
         Disp(true);
     }
+
+    /// <summary>Stands the hand at a point of the map; its depth is always its own.</summary>
+    public void PlaceAt(Vector3 vPoint) => Node.Position = vPoint with { Z = BehindUnits };
 
     public bool IsDisp() => m_bDispFlag;
 

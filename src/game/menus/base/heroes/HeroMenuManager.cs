@@ -78,5 +78,10 @@ public sealed class HeroMenuManager : InfoWindowBase
         return (!IsWakingLesson || _IsResting(pCard)) && (pRankingUp == null || pRankingUp.m_eType == pCard.GetCharacterType());
     }
 
-    private void _PointAt(HeroMenuBtn pCard) => m_pTutorialArrowList.PointAt(pCard.Node, ArrowHeight);
+    /// <summary>The card keeps its size under the pointer, so that its arrow does not rise into the title.</summary>
+    private void _PointAt(HeroMenuBtn pCard)
+    {
+        pCard.Node.Get<Button>().HoverScale = 1f;
+        m_pTutorialArrowList.PointAt(pCard.Node, ArrowHeight);
+    }
 }

@@ -9,10 +9,16 @@ public static class LevelTitle
     /// <summary>The server's texts read from right to left, the packaged ones from left to right.</summary>
     private static bool IsRightToLeft => MessageManager.IsServerListInUse;
 
+    /// <summary>A level by itself, as every plate, bar and title shows it: "Lv 1".</summary>
+    /// <param name="iLevel">Counts from 0.</param>
+    public static string Number(Msg eUnit, int iLevel) => IsRightToLeft
+        ? $"{iLevel + 1} {MessageManager.GetText(eUnit)}"
+        : $"{MessageManager.GetText(eUnit)} {iLevel + 1}";
+
     /// <param name="iLevel">Counts from 0.</param>
     public static string Format(string strName, Msg eUnit, int iLevel) => IsRightToLeft
-        ? $"{iLevel + 1} {MessageManager.GetText(eUnit)} {strName}"
-        : $"{strName} {MessageManager.GetText(eUnit)} {iLevel + 1}";
+        ? $"{Number(eUnit, iLevel)} {strName}"
+        : $"{strName} {Number(eUnit, iLevel)}";
 
     public static void Show(Node pWindow, string strName, Msg eUnit, int iLevel, bool bUpgrade)
     {
