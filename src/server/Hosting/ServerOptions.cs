@@ -31,6 +31,12 @@ public sealed record ServerOptions
     /// <summary>New players start with every tutorial behind them.</summary>
     public bool SkipTutorial { get; init; }
 
+    /// <summary>
+    /// Serves only requests that carry this key, the built-in server's, made anew at each launch. A server without one
+    /// serves whoever reaches it.
+    /// </summary>
+    public ServerKey? Key { get; init; }
+
     /// <summary>Adds log providers; without any the server is silent.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

@@ -44,6 +44,8 @@ public static class ChatManagerConnection
             pOptions.SkipNegotiation = true;
             pOptions.Headers[ChatProtocol.UserHeader] = strUID;
             pOptions.Headers[ChatProtocol.SessionHeader] = strSession;
+            foreach (var (strName, strValue) in WebRequest.KeysFor(pUrl))
+                pOptions.Headers[strName] = strValue;
             if (pUrl.IsLoopback)
                 pOptions.Proxy = new System.Net.WebProxy();
         }).Build();
