@@ -1844,7 +1844,9 @@ public enum Msg
     NOTHING = 1837,
     IFO_BTL_RESULT_NO_HERO = 1838,
     DLG_CREATE_ROOM_ERROR = 1839,
+    CHAT_TOO_FAST = 1840,
+    CHAT_REPORT_NOT_TAKEN = 1841,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1840,
+    Max = 1842,
 }

@@ -13,6 +13,7 @@ public sealed class ChatUIManager : Component
     [Setting] public int limitChatCount = 3;
 
     private readonly ConcurrentQueue<ChatMessage> m_pReceived = new();
+    private readonly ConcurrentQueue<ChatRefusal> m_pRefused = new();
     private float timeLeft = CheckSeconds;
 
     public static bool IsTutorialOver => GlobalVariable.m_pPlayerSaveData.GetTutorialIndex() == FinishedTutorial;
@@ -49,6 +50,9 @@ public sealed class ChatUIManager : Component
         pMessage.chatLogeTime -= TimeSpan.FromTicks(Math.Min(pMessage.chatLogeTime.Ticks, ChatProtocol.ClockLead.Ticks));
         m_pReceived.Enqueue(pMessage);
     }
+
+    /// <summary>Called on the hub client's threads.</summary>
+    public void ReceiveRefusal(ChatRefusal pRefusal) => m_pRefused.Enqueue(pRefusal);
 
     public void OnSubmit()
     {
@@ -126,11 +130,16 @@ public sealed class ChatUIManager : Component
             return;
 
         ChatManagerConnection.Changed += ReceiveMessage;
+        ChatManagerConnection.Refused += ReceiveRefusal;
         ChatManagerConnection.Connect();
         GlobalVariable.ChatCountReaded = 0;
     }
 
-    protected override void OnDestroy() => ChatManagerConnection.Changed -= ReceiveMessage;
+    protected override void OnDestroy()
+    {
+        ChatManagerConnection.Changed -= ReceiveMessage;
+        ChatManagerConnection.Refused -= ReceiveRefusal;
+    }
 
     protected override void OnUpdate()
     {
@@ -143,6 +152,9 @@ public sealed class ChatUIManager : Component
             _AddLine("Prefab/Overlay/ChatLine").Get<ChatElement>().Show(pMessage);
             SoundManager.Instance.PlaySE(SE_LIST.SYS_MESSAGE_SKIP);
         }
+
+        if (m_pRefused.TryDequeue(out var pRefusal))
+            _ShowRefusal(pRefusal);
 
         if (!string.IsNullOrEmpty(GlobalVariable.AdminChatMessage))
             _AddAdminNotice(GlobalVariable.AdminChatMessage);
@@ -196,6 +208,20 @@ public sealed class ChatUIManager : Component
         (timeLeft, ButtonShowChat.Active) = (RetrySeconds, false);
         ChatManagerConnection.Connect();
         ButtonReconnect.Active |= IsTutorialOver;
+    }
+
+    private void _ShowRefusal(ChatRefusal pRefusal)
+    {
+        var bTooFast = pRefusal.reason == ChatRefusalReason.TooFast;
+        _ShowNotice(MessageManager.GetText(bTooFast ? Msg.CHAT_TOO_FAST : Msg.CHAT_REPORT_NOT_TAKEN));
+        if (pRefusal.id == 0)
+            return;
+
+        foreach (var pLine in ContentPerant.Children)
+        {
+            if (pLine.Find<ChatElement>() is { LineId: var iId } pElement && iId == pRefusal.id)
+                pElement.ReportRefused(bTooFast);
+        }
     }
 
     private void _ShowNotice(string strText)
