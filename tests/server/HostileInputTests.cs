@@ -142,6 +142,27 @@ public sealed class HostileInputTests : ServerTest
         Assert.Equal(origin == null ? 200 : 403, await SendAsync(local, host, origin));
     }
 
+    [Fact]
+    public async Task One_address_founds_a_household_of_fortresses_an_hour_and_is_told_why_not_more()
+    {
+        const string Address = "2001:db8:7:1::10";
+        var founded = new List<string?>();
+        for (var i = 0; i < 11; i++)
+            founded.Add((await new ProtocolClient(Server.Url) { Address = Address }.RegisterAsync($"Home{i}")).code);
+        Assert.Equal([.. Enumerable.Repeat(ResultCode.Success, 10), ResultCode.TooManyFortresses], founded);
+
+        // The same household's network, under another address of it.
+        var neighbour = new ProtocolClient(Server.Url) { Address = "2001:db8:7:1::11" };
+        Assert.Equal(ResultCode.TooManyFortresses, (await neighbour.RegisterAsync("Neighbour")).code);
+        Assert.Equal(ResultCode.UnknownUser, (await neighbour.LoginAsync()).code);
+        Assert.Equal(ResultCode.Success, (await new ProtocolClient(Server.Url).RegisterAsync("Elsewhere")).code);
+
+        Time.Advance(TimeSpan.FromMinutes(6));
+        Assert.Equal(ResultCode.Success, (await neighbour.RegisterAsync("Neighbour")).code);
+        var next = new ProtocolClient(Server.Url) { Address = Address };
+        Assert.Equal(ResultCode.TooManyFortresses, (await next.RegisterAsync("Neighbour2")).code);
+    }
+
     private static async Task<int> SendAsync(string server, string? host, string? origin)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });

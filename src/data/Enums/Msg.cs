@@ -1846,7 +1846,8 @@ public enum Msg
     DLG_CREATE_ROOM_ERROR = 1839,
     CHAT_TOO_FAST = 1840,
     CHAT_REPORT_NOT_TAKEN = 1841,
+    DLG_TOO_MANY_FORTRESSES = 1842,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1842,
+    Max = 1843,
 }

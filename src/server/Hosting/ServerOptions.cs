@@ -28,6 +28,12 @@ public sealed record ServerOptions
     /// <summary>The public player ids that have a game master's rights.</summary>
     public IReadOnlyCollection<int> GameMasters { get; init; } = [];
 
+    /// <summary>
+    /// The fortresses that one client address may found in an hour, all at once or spread over it: what the people of one
+    /// household make, and never enough to fill a disk.
+    /// </summary>
+    public int NewFortressesPerHour { get; init; } = 10;
+
     /// <summary>New players start with every tutorial behind them.</summary>
     public bool SkipTutorial { get; init; }
 
