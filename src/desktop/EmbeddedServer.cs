@@ -13,6 +13,10 @@ internal sealed class EmbeddedServer : IDisposable
     public EmbeddedServer(string profile, CipherSettings cipher, bool arabicTexts, string noticeUrl)
     {
         var content = Assets.Root;
+
+        // Another program on this machine, or a page in a browser, could reach the port as well: only this game has the key.
+        var key = ServerKey.Create();
+        WebRequest.KeyFor(new Uri(Url), ServerKey.Header, key.Reveal());
         WebRequest.ServerReady = _starting = Task.Run(() => Start(new ServerOptions
         {
             DataDirectory = Path.Combine(profile, "server"),
@@ -22,6 +26,7 @@ internal sealed class EmbeddedServer : IDisposable
             ArabicTexts = arabicTexts,
             NoticeUrl = noticeUrl,
             Cipher = cipher,
+            Key = key,
             Logging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
         }));
     }

@@ -15,6 +15,15 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
     public string? Session { get; set; }
     public int Pid { get; private set; }
 
+    /// <summary>
+    /// The address that it says it comes from, through a proxy on the server's machine: each client stands for a machine of
+    /// its own, which the server bounds on its own.
+    /// </summary>
+    public string Address { get; set; } = $"198.18.{Random.Shared.Next(256)}.{Random.Shared.Next(1, 255)}";
+
+    /// <summary>Sent with every request, such as the key of a server that serves one program only.</summary>
+    public Dictionary<string, string> Headers { get; } = [];
+
     /// <summary>The account of our own service that the game keeps, sent with each login.</summary>
     public (string Name, string Password)? Account { get; set; }
 
@@ -65,7 +74,7 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
     /// <summary>Any body at all, to a request that answers with an envelope.</summary>
     public async Task<TReply> SendBodyAsync<TReply>(string name, HttpContent body) where TReply : ResultBase, new()
     {
-        using var response = await Http.PostAsync($"{Url}/api/{name}", body);
+        using var response = await SendHttpAsync(HttpMethod.Post, $"{Url}/api/{name}", body);
         var reply = new TReply();
         reply.LoadFromJsonString(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(), Cipher);
         return reply;
@@ -75,8 +84,19 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
     public async Task<(int Status, string Text)> DirectAsync(string name, object? body = null)
     {
         var url = $"{Url}/api/{name}";
-        using var response = await (body == null ? Http.GetAsync(url) : Http.PostAsync(url, JsonBody(Json.Write(body))));
+        using var response = await (body == null
+            ? SendHttpAsync(HttpMethod.Get, url, null)
+            : SendHttpAsync(HttpMethod.Post, url, JsonBody(Json.Write(body))));
         return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    private async Task<HttpResponseMessage> SendHttpAsync(HttpMethod method, string url, HttpContent? body)
+    {
+        using var message = new HttpRequestMessage(method, url) { Content = body };
+        message.Headers.Add("X-Forwarded-For", Address);
+        foreach (var (name, value) in Headers)
+            message.Headers.Add(name, value);
+        return await Http.SendAsync(message);
     }
 
     private static StringContent JsonBody(string json) => new(json, Encoding.UTF8, "application/json");

@@ -25,7 +25,8 @@ public sealed class TestServer : IDisposable
     public TestServer(Func<ServerOptions, ServerOptions>? configure = null)
     {
         var options = new ServerOptions { DataDirectory = _directory.FullName, Urls = Url, Time = Time, Logging = Errors.AddTo };
-        options = options with { Store = true };
+        // Every game of a test comes from this machine.
+        options = options with { Store = true, NewFortressesPerHour = int.MaxValue };
         Options = configure?.Invoke(options) ?? options;
     }
 

@@ -89,5 +89,42 @@ public sealed class ChatJourneys
         Assert.False(mara.IsShown("Chat/LettersLeft"));
     }
 
+    [Fact]
+    public void AGameThatSendsFasterThanAnyoneTypesIsToldToWait()
+    {
+        using var mara = GameDriver.StartAtHome("Mara", arrange: ReachChatLevel);
+        mara.OpenChat();
+        mara.Do(() =>
+        {
+            for (var i = 0; i < 10; i++)
+                ChatManagerConnection.SendMessage(new ChatMessage { Message = $"Line {i}" });
+        });
+
+        mara.WaitUntil(() => mara.IsShown("DialogChat"), 30, realTime: true);
+        Assert.Equal(mara.Get(() => MessageManager.GetText(Msg.CHAT_TOO_FAST)), mara.TextOf("DialogChat/Text"));
+        mara.WaitForChatLine("Line 5");
+        Assert.False(mara.ShowsText("Line 6"));
+        mara.Click("DialogChat/ButtonOK");
+        mara.WaitFor("Chat/InputField");
+    }
+
+    [Fact]
+    public void AReportOfALineThatIsNoLongerKeptIsNotMarkedAsTaken()
+    {
+        using var mara = GameDriver.StartAtHome("Mara", arrange: ReachChatLevel);
+        using var odran = GameDriver.StartAtHome("Odran", mara.Server, ReachChatLevel);
+        mara.OpenChat();
+        odran.OpenChat();
+        mara.Say("Soon forgotten");
+        odran.WaitForChatLine("Soon forgotten");
+        mara.Server.Transact(call => call.Db.Execute("DELETE FROM ChatLines"));
+
+        odran.Click("ChatLine/ReportButton");
+        odran.Click("DialogReport/YesBtn");
+        odran.WaitUntil(() => odran.IsShown("DialogChat"), 30, realTime: true);
+        Assert.Equal(odran.Get(() => MessageManager.GetText(Msg.CHAT_REPORT_NOT_TAKEN)), odran.TextOf("DialogChat/Text"));
+        Assert.False(odran.IsShown("ChatLine/ReportedImage"));
+    }
+
     private static void ReachChatLevel(Player player) => player.Record.iExp = 900;
 }

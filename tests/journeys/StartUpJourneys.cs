@@ -135,6 +135,19 @@ public sealed class StartUpJourneys
     }
 
     [Fact]
+    public void AFortressRefusedToItsAddressSaysWhy()
+    {
+        using var server = new TestServer(options => options with { NewFortressesPerHour = 0 });
+        using var game = GameDriver.Start(server: server);
+        ReachTheNameWindow(game);
+        EnterName(game, "Aldermoor");
+        game.Click("DialogBox/OkBtn");
+
+        game.WaitUntil(() => game.ShowsText("Too many fortresses"));
+        Assert.Equal(game.Get(() => MessageManager.GetText(Msg.DLG_TOO_MANY_FORTRESSES)), game.TextOf("DialogBox/Message"));
+    }
+
+    [Fact]
     public void ARepeatedRegistrationCostsTheLoginNoneOfItsFourAttempts()
     {
         using var game = GameDriver.Start();

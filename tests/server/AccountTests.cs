@@ -224,8 +224,13 @@ public sealed class AccountTests : ServerTest
             [("سلام 😀", RankingType.unRank), ("again", RankingType.silver_2)],
             lines.Select(line => (line.Message, line.rankingType)));
 
-        Task SayAsync(string text, RankingType rank) => from.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(
-            new ChatMessage { Message = text, rankingType = rank })));
+        // At the pace of a hand on keys.
+        Task SayAsync(string text, RankingType rank)
+        {
+            Time.Advance(Tuning.ChatInterval);
+            return from.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(
+                new ChatMessage { Message = text, rankingType = rank })));
+        }
     }
 
     /// <summary>Registers the account "aldric" with the password "Secret1" and links it to the owner's fortress.</summary>

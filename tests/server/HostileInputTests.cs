@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using Velmora.Driver;
+using Velmora.Server;
 using static Velmora.Driver.ProtocolClient;
 
 namespace Velmora.Tests;
@@ -122,6 +123,58 @@ public sealed class HostileInputTests : ServerTest
             Assert.StartsWith("HTTP/1.1 404", await GetVerbatimAsync("/asset/Android/" + name));
     }
 
+    // A page whose name has been pointed at this machine sends its own name as the host, and says where it came from.
+    [Theory]
+    [InlineData(null, null, 200)]
+    [InlineData("localhost", null, 200)]
+    [InlineData("rebound.example", null, 400)]
+    [InlineData("127.0.0.1.rebound.example", null, 400)]
+    [InlineData(null, "http://rebound.example", 403)]
+    [InlineData(null, "null", 403)]
+    public async Task A_server_on_loopback_answers_no_other_host_name_and_nothing_that_a_page_sent(
+        string? host, string? origin, int status)
+    {
+        Assert.Equal(status, await SendAsync(Server.Url, host, origin));
+
+        await using var everywhere = await GameServer.StartAsync(
+            new ServerOptions { DataDirectory = Folder.CreateSubdirectory("everywhere").FullName, Urls = "http://0.0.0.0:0" });
+        var local = $"http://127.0.0.1:{new Uri(everywhere.Url).Port}";
+        Assert.Equal(origin == null ? 200 : 403, await SendAsync(local, host, origin));
+    }
+
+    [Fact]
+    public async Task One_address_founds_a_household_of_fortresses_an_hour_and_is_told_why_not_more()
+    {
+        const string Address = "2001:db8:7:1::10";
+        var founded = new List<string?>();
+        for (var i = 0; i < 11; i++)
+            founded.Add((await new ProtocolClient(Server.Url) { Address = Address }.RegisterAsync($"Home{i}")).code);
+        Assert.Equal([.. Enumerable.Repeat(ResultCode.Success, 10), ResultCode.TooManyFortresses], founded);
+
+        // The same household's network, under another address of it.
+        var neighbour = new ProtocolClient(Server.Url) { Address = "2001:db8:7:1::11" };
+        Assert.Equal(ResultCode.TooManyFortresses, (await neighbour.RegisterAsync("Neighbour")).code);
+        Assert.Equal(ResultCode.UnknownUser, (await neighbour.LoginAsync()).code);
+        Assert.Equal(ResultCode.Success, (await new ProtocolClient(Server.Url).RegisterAsync("Elsewhere")).code);
+
+        Time.Advance(TimeSpan.FromMinutes(6));
+        Assert.Equal(ResultCode.Success, (await neighbour.RegisterAsync("Neighbour")).code);
+        var next = new ProtocolClient(Server.Url) { Address = Address };
+        Assert.Equal(ResultCode.TooManyFortresses, (await next.RegisterAsync("Neighbour2")).code);
+    }
+
+    private static async Task<int> SendAsync(string server, string? host, string? origin)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Get, server + "/api/BadWords");
+        if (host != null)
+            request.Headers.Host = $"{host}:{new Uri(server).Port}";
+        if (origin != null)
+            request.Headers.Add("Origin", origin);
+        using var response = await http.SendAsync(request);
+        return (int)response.StatusCode;
+    }
+
     [Fact]
     public async Task Work_that_fails_halfway_is_undone()
     {
@@ -141,7 +194,8 @@ public sealed class HostileInputTests : ServerTest
     private async Task<string> GetVerbatimAsync(string path)
     {
         using var socket = new TcpClient("127.0.0.1", new Uri(Server.Url).Port);
-        await socket.GetStream().WriteAsync(System.Text.Encoding.ASCII.GetBytes($"GET {path} HTTP/1.0\r\n\r\n"));
+        var request = $"GET {path} HTTP/1.0\r\nHost: 127.0.0.1\r\n\r\n";
+        await socket.GetStream().WriteAsync(System.Text.Encoding.ASCII.GetBytes(request));
         return await new StreamReader(socket.GetStream()).ReadToEndAsync();
     }
 }

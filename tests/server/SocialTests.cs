@@ -1,3 +1,7 @@
+using System.Threading.Channels;
+using Dapper;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
 using Velmora.Driver;
 using Velmora.Server;
 
@@ -5,6 +9,8 @@ namespace Velmora.Tests;
 
 public sealed class SocialTests : ServerTest
 {
+    private static readonly CipherSettings Cipher = CipherSettings.Default;
+
     [Fact]
     public async Task A_friendship_needs_an_application_and_room_on_both_sides()
     {
@@ -185,6 +191,112 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(ResultCode.PartnerFriendsFull, (await Act(cleo, "friend_apply", bodo)).code);
         Assert.Equal($"{most}", (await Act(bodo, "friend_request_data", bodo)).request);
     }
+
+    [Fact]
+    public async Task The_chat_holds_each_player_to_the_pace_of_a_hand_on_keys_and_tells_them_so()
+    {
+        var (sender, other) = (await JoinAsync("Aldric"), await JoinAsync("Berrin"));
+        await using var from = Hub(sender);
+        await using var again = Hub(sender);
+        await using var to = Hub(other);
+        var (heard, refused) = (Channel.CreateUnbounded<string>(), Channel.CreateUnbounded<ChatRefusal>());
+        to.On<string>(ChatProtocol.Receive, text => heard.Writer.TryWrite(Json.Read<ChatMessage>(Cipher.Decrypt(text)).Message));
+        foreach (var connection in (HubConnection[])[from, again])
+        {
+            connection.On<string>(
+                ChatProtocol.Refused, text => refused.Writer.TryWrite(Json.Read<ChatRefusal>(Cipher.Decrypt(text))));
+        }
+        foreach (var connection in (HubConnection[])[from, again, to])
+            await connection.StartAsync();
+
+        for (var i = 0; i < 40; i++)
+            await SayAsync(from, $"line {i}");
+        await SayAsync(again, "from another connection");
+        Time.Advance(Tuning.ChatInterval);
+        await SayAsync(again, "a moment later");
+
+        var lines = new List<string>();
+        while (lines.LastOrDefault() != "a moment later")
+            lines.Add(await heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal([.. Enumerable.Range(0, Tuning.ChatBurst).Select(i => $"line {i}"), "a moment later"], lines);
+        var refusals = new List<ChatRefusal>();
+        while (refusals.Count < 41 - Tuning.ChatBurst)
+            refusals.Add(await refused.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.All(refusals, refusal => Assert.Equal((ChatRefusalReason.TooFast, 0), (refusal.reason, refusal.id)));
+    }
+
+    [Fact]
+    public async Task A_player_holds_a_few_hub_connections_at_once()
+    {
+        var player = await JoinAsync();
+        var connections = Enumerable.Range(0, Tuning.ChatConnections).Select(_ => Hub(player)).ToList();
+        foreach (var connection in connections)
+            await connection.StartAsync();
+        await using var extra = Hub(player);
+        await Assert.ThrowsAnyAsync<Exception>(() => extra.StartAsync());
+
+        await connections[0].DisposeAsync();
+        // The hub learns of the closed connection a moment later.
+        await using var reconnected = Hub(player);
+        for (var deadline = DateTime.UtcNow.AddSeconds(30); ; await Task.Delay(50))
+        {
+            try
+            {
+                await reconnected.StartAsync();
+                break;
+            }
+            catch (Exception) when (DateTime.UtcNow < deadline)
+            {
+            }
+        }
+        foreach (var connection in connections.Skip(1))
+            await connection.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_report_keeps_the_line_it_names_or_says_that_it_could_not_be_taken()
+    {
+        var (abuser, reporter) = (await JoinAsync("Aldric"), await JoinAsync("Berrin"));
+        await using var from = Hub(abuser);
+        await using var to = Hub(reporter);
+        var (heard, refused) = (Channel.CreateUnbounded<ChatMessage>(), Channel.CreateUnbounded<ChatRefusal>());
+        to.On<string>(ChatProtocol.Receive, text => heard.Writer.TryWrite(Json.Read<ChatMessage>(Cipher.Decrypt(text))));
+        to.On<string>(ChatProtocol.Refused, text => refused.Writer.TryWrite(Json.Read<ChatRefusal>(Cipher.Decrypt(text))));
+        await from.StartAsync();
+        await to.StartAsync();
+
+        await SayAsync(from, "first insult");
+        var buried = await heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+        for (var i = 0; i < 1000; i++)
+        {
+            Time.Advance(Tuning.ChatInterval);
+            await SayAsync(from, $"insult {i}");
+        }
+        var kept = await heard.Reader.ReadAllAsync().FirstAsync(line => line.Message == "insult 999").AsTask()
+            .WaitAsync(TimeSpan.FromSeconds(30));
+
+        await ReportAsync(kept);
+        await ReportAsync(buried);
+        var refusal = await refused.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal((ChatRefusalReason.ReportNotTaken, buried.id), (refusal.reason, refusal.id));
+        Assert.Equal(
+            [("insult 999", abuser.Pid)],
+            await Server.TransactAsync(call => call.Db.Query<(string, int)>("SELECT Message, Sender FROM ChatReports").ToList()));
+
+        Task ReportAsync(ChatMessage line) => to.InvokeAsync(ChatProtocol.Report, Cipher.Encrypt(Json.Write(
+            new AbuseMessageReport { CMessage = new ChatMessage { id = line.id, Message = "edited" } })));
+    }
+
+    private static Task SayAsync(HubConnection connection, string text) =>
+        connection.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(new ChatMessage { Message = text })));
+
+    private HubConnection Hub(ProtocolClient player) => new HubConnectionBuilder()
+        .WithUrl($"{Server.Url}/Tallow/{ChatProtocol.Hub}", HttpTransportType.WebSockets, options =>
+        {
+            (options.SkipNegotiation, options.Proxy) = (true, new System.Net.WebProxy());
+            (options.Headers[ChatProtocol.UserHeader], options.Headers[ChatProtocol.SessionHeader]) =
+                (player.Uid, player.Session!);
+        }).Build();
 
     private static Task<ResultApplyDownload> Act(ProtocolClient who, string name, ProtocolClient other) =>
         who.SendAsync<ResultApplyDownload>(name, new _applypid_send_info { applypid = $"{other.Pid}" });

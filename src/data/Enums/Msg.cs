@@ -1847,7 +1847,10 @@ public enum Msg
     IFO_BTL_RESULT_KEPT = 1840,
     IFO_BTL_RESULT_STORES_FULL = 1841,
     CHAT_CHARS_LEFT = 1842,
+    CHAT_TOO_FAST = 1843,
+    CHAT_REPORT_NOT_TAKEN = 1844,
+    DLG_TOO_MANY_FORTRESSES = 1845,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1843,
+    Max = 1846,
 }

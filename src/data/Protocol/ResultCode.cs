@@ -28,6 +28,9 @@ public static class ResultCode
     public const string SignedInElsewhere = "0138";
 
     public const string NoRentalHero = "0150";
+
+    /// <summary>Too many fortresses have been founded from the player's address lately.</summary>
+    public const string TooManyFortresses = "0160";
     public const string ChatLocked = "6999";
     public const string ChatUnlocked = "7999";
 

@@ -9,6 +9,7 @@ public sealed class WebRequest : IWait
 
     private static readonly List<WebRequest> Pending = [];
     private static HttpClient? _client;
+    private static (string Origin, KeyValuePair<string, string> Header)? _key;
 
     private readonly Task<Reply> _exchange;
     private Reply _reply = new(0, "", [], null);
@@ -62,6 +63,15 @@ public sealed class WebRequest : IWait
     public static bool IsAllowed(Uri url) =>
         url.Scheme == Uri.UriSchemeHttps || (url.Scheme == Uri.UriSchemeHttp && url.IsLoopback);
 
+    /// <summary>
+    /// Sends a header with every request to one server and to no other: the key of a server that the host runs itself.
+    /// </summary>
+    public static void KeyFor(Uri server, string name, string value) => _key = (Origin(server), new(name, value));
+
+    /// <summary>What a connection to <paramref name="url"/> carries beside its own headers.</summary>
+    public static IEnumerable<KeyValuePair<string, string>> KeysFor(Uri url) =>
+        _key is var (origin, header) && Origin(url) == origin ? [header] : [];
+
     /// <summary>Sends all later requests through <paramref name="handler"/>; null restores the usual transport.</summary>
     public static void UseTransport(HttpMessageHandler? handler) => _client = handler is null ? null : CreateClient(handler);
 
@@ -96,6 +106,8 @@ public sealed class WebRequest : IWait
 
     internal static void Reset() => Pending.Clear();
 
+    private static string Origin(Uri url) => url.GetLeftPart(UriPartial.Authority);
+
     private static HttpClient CreateClient(HttpMessageHandler handler) =>
         new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
 
@@ -112,6 +124,8 @@ public sealed class WebRequest : IWait
             if (!value.AsSpan().ContainsAny('\r', '\n'))
                 message.Headers.TryAddWithoutValidation(name, value);
         }
+        foreach (var (name, value) in KeysFor(address))
+            message.Headers.TryAddWithoutValidation(name, value);
 
         // A redirect or a proxy could carry a plain request off this machine.
         _client ??= CreateClient(new SocketsHttpHandler { AllowAutoRedirect = false, Proxy = new ProxyExceptLoopback() });

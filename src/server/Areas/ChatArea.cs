@@ -14,7 +14,9 @@ internal sealed class ChatArea : IArea
     /// <summary>Lines are kept only so that a report can quote what was really said.</summary>
     private const int KeptLines = 1000;
 
+    private readonly Dictionary<int, int> connections = [];
     private Api api = null!;
+    private Pace pace = null!;
 
     public string Schema => """
         CREATE TABLE IF NOT EXISTS ChatLines (Id INTEGER PRIMARY KEY, Pid INTEGER NOT NULL, Message TEXT NOT NULL);
@@ -36,11 +38,33 @@ internal sealed class ChatArea : IArea
     public void Map(Api api)
     {
         this.api = api;
+        pace = new(Tuning.ChatBurst, Tuning.ChatInterval, api.Options.Time);
         api.Routes.MapHub<ChatHub>($"/Tallow/{ChatProtocol.Hub}", hub => hub.Transports = HttpTransportType.WebSockets)
-            .AddEndpointFilter(async (entry, next) => await AsPlayerAsync(entry.HttpContext, (_, player) => player) == null
-                ? Results.Unauthorized()
-                : await next(entry));
+            .AddEndpointFilter(async (entry, next) =>
+            {
+                if (await AsPlayerAsync(entry.HttpContext, (_, player) => player) is not { } player)
+                    return Results.Unauthorized();
+
+                // The request lasts as long as its connection.
+                if (!TryJoin(player.Pid))
+                    return Results.StatusCode(StatusCodes.Status429TooManyRequests);
+                try
+                {
+                    return await next(entry);
+                }
+                finally
+                {
+                    Leave(player.Pid);
+                }
+            });
     }
+
+    /// <summary>Whether the sender of a line or a report has a turn left; its game sends at the pace of a hand on keys.</summary>
+    public bool TakesTurn(HttpContext from) => pace.TryTake(from.Request.Headers[ChatProtocol.UserHeader].ToString());
+
+    /// <summary>What the hub answers its sender when it has not taken a line or a report.</summary>
+    public string Refuse(ChatRefusalReason reason, int line) =>
+        api.Options.Cipher.Encrypt(Json.Write(new ChatRefusal { reason = reason, id = line }));
 
     /// <summary>The line for its sender and for everyone else, or null if it may not be said.</summary>
     public Task<Delivery?> SayAsync(HttpContext from, string text) => AsPlayerAsync(from, (call, player) =>
@@ -65,13 +89,29 @@ internal sealed class ChatArea : IArea
         }
     });
 
-    public Task ReportAsync(HttpContext from, string text) => AsPlayerAsync(from, (call, player) =>
+    /// <summary>Files a report; false when its line is no longer kept, or the reporter no longer logged in.</summary>
+    public async Task<bool> ReportAsync(HttpContext from, int line) => await AsPlayerAsync(from, (call, player) =>
     {
         call.Db.Execute(
             "INSERT OR IGNORE INTO ChatReports SELECT Id, @reporter, Pid, Message FROM ChatLines WHERE Id = @line",
-            new { reporter = player.Pid, line = Read<AbuseMessageReport>(call, text).CMessage?.id });
-        return player;
-    });
+            new { reporter = player.Pid, line });
+        return call.Db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM ChatLines WHERE Id = @line)", new { line })
+            ? player
+            : null;
+    }) != null;
+
+    /// <summary>The line that a report names, or 0 for one that cannot be read.</summary>
+    public int ReportedLine(string text)
+    {
+        try
+        {
+            return Json.Read<AbuseMessageReport>(api.Options.Cipher.Decrypt(text)).CMessage?.id ?? 0;
+        }
+        catch (Exception error) when (Encryption.IsDecodeError(error))
+        {
+            return 0;
+        }
+    }
 
     /// <summary>
     /// What the game's one-line field can hold. Separators would start a second line that seems another player's, format
@@ -91,6 +131,27 @@ internal sealed class ChatArea : IArea
             rest = rest[length..];
         }
         return true;
+    }
+
+    private bool TryJoin(int pid)
+    {
+        lock (connections)
+        {
+            var open = connections.GetValueOrDefault(pid);
+            if (open >= Tuning.ChatConnections)
+                return false;
+            connections[pid] = open + 1;
+            return true;
+        }
+    }
+
+    private void Leave(int pid)
+    {
+        lock (connections)
+        {
+            if (--connections[pid] == 0)
+                connections.Remove(pid);
+        }
     }
 
     private static T Read<T>(Call call, string text) => Refusal.UnlessReadable(() => Json.Read<T>(call.Decipher(text)));

@@ -8,13 +8,17 @@ internal sealed class LoginArea : IArea
     private const int MaxUidLength = 64;
     private const int SessionLength = 32;
 
+    private Pace foundings = null!;
+
     public void Map(Api api)
     {
+        var perHour = api.Options.NewFortressesPerHour;
+        foundings = new(perHour, TimeSpan.FromHours(1) / Math.Max(1, perHour), api.Options.Time);
         api.Anonymous<_regist_send_info>("regist", Register);
         api.Anonymous<_login_send_info>("login", Login);
     }
 
-    private static ResultRegist Register(Call call, string uid, _regist_send_info request)
+    private ResultRegist Register(Call call, string uid, _regist_send_info request, ClientAddress from)
     {
         if (uid.Length is 0 or > MaxUidLength || HousePlayers.Owns(uid))
             throw new Refusal(ResultCode.BadRequest);
@@ -24,6 +28,10 @@ internal sealed class LoginArea : IArea
         // The title checks the name without the spaces around it, but sends it as it was typed.
         var name = Refusal.UnlessReadable(() => Encryption.ConvertBase64ToString(request.sName)).Trim(' ');
         PlayerNames.Check(call, name);
+
+        // Each fortress is stored for good, so one client could fill the disk.
+        if (!foundings.TryTake(from.Key))
+            throw new Refusal(ResultCode.TooManyFortresses);
         var player = call.Players.Add(uid, CreateRecord(call, name));
         return new ResultRegist { uid = uid, registnum = $"{player.Pid}" };
     }

@@ -51,6 +51,7 @@ public sealed class GameServer : IAsyncDisposable
         ];
 
         var app = BuildHost(options, areas);
+        app.Use(RequestGate.For(options));
         var server = new GameServer(app, new Backend(options, areas, app.Logger));
         try
         {

@@ -28,8 +28,20 @@ public sealed record ServerOptions
     /// <summary>The public player ids that have a game master's rights.</summary>
     public IReadOnlyCollection<int> GameMasters { get; init; } = [];
 
+    /// <summary>
+    /// The fortresses that one client address may found in an hour, all at once or spread over it: what the people of one
+    /// household make, and never enough to fill a disk.
+    /// </summary>
+    public int NewFortressesPerHour { get; init; } = 10;
+
     /// <summary>New players start with every tutorial behind them.</summary>
     public bool SkipTutorial { get; init; }
+
+    /// <summary>
+    /// Serves only requests that carry this key, the built-in server's, made anew at each launch. A server without one
+    /// serves whoever reaches it.
+    /// </summary>
+    public ServerKey? Key { get; init; }
 
     /// <summary>Adds log providers; without any the server is silent.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }

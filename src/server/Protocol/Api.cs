@@ -67,6 +67,11 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
         Enveloped(name, Json.Read<TRequest>, refused: null, (from, request) => backend.TransactAsync(
             call => handle(call, from.uid ?? "", request)));
 
+    /// <summary>An enveloped request from before there is a session, whose handler also gets where it came from.</summary>
+    public void Anonymous<TRequest>(string name, Func<Call, string, TRequest, ClientAddress, ResultBase> handle) =>
+        Enveloped(name, Json.Read<TRequest>, refused: null, (from, request, http) => backend.TransactAsync(
+            call => handle(call, from.uid ?? "", request, ClientAddress.Of(http))));
+
     /// <summary>A direct request: plain JSON, answered as the handler sees fit.</summary>
     public void Post<TBody>(string name, Func<Call, TBody, IResult> handle) =>
         Post<TBody>(name, (call, body, _) => handle(call, body));
@@ -108,6 +113,11 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     private void Enveloped<TRequest>(
         string name, Func<string?, TRequest> read, Func<ResultBase>? refused,
         Func<RequestEnvelope, TRequest, Task<ResultBase>> answer) =>
+        Enveloped(name, read, refused, (RequestEnvelope from, TRequest request, HttpRequest _) => answer(from, request));
+
+    private void Enveloped<TRequest>(
+        string name, Func<string?, TRequest> read, Func<ResultBase>? refused,
+        Func<RequestEnvelope, TRequest, HttpRequest, Task<ResultBase>> answer) =>
         Map(HttpMethods.Post, name, async http =>
         {
             // Until the request has been deciphered the caller may hold another key, and could not read an enciphered refusal.
@@ -117,7 +127,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
                 var envelope = await Wire.ReadEnvelopeAsync(http);
                 var request = Refusal.UnlessReadable(() => read(Wire.Unwrap(envelope, backend.Options.Cipher)));
                 replyCipher = backend.Options.Cipher;
-                var reply = await answer(envelope, request);
+                var reply = await answer(envelope, request, http);
                 return Wire.Wrap(reply, reply.code ?? ResultCode.Success, replyCipher);
             }
             catch (Refusal refusal)

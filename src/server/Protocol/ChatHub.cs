@@ -8,7 +8,13 @@ internal sealed class ChatHub(ChatArea room) : Hub
     [HubMethodName(ChatProtocol.Send)]
     public async Task SendAsync(string text)
     {
-        if (await room.SayAsync(Context.GetHttpContext()!, text) is not { } line)
+        var from = Context.GetHttpContext()!;
+        if (!room.TakesTurn(from))
+        {
+            await Clients.Caller.SendAsync(ChatProtocol.Refused, room.Refuse(ChatRefusalReason.TooFast, 0));
+            return;
+        }
+        if (await room.SayAsync(from, text) is not { } line)
             return;
 
         await Clients.Caller.SendAsync(ChatProtocol.Receive, line.ToSender);
@@ -16,5 +22,13 @@ internal sealed class ChatHub(ChatArea room) : Hub
     }
 
     [HubMethodName(ChatProtocol.Report)]
-    public Task ReportAsync(string text) => room.ReportAsync(Context.GetHttpContext()!, text);
+    public async Task ReportAsync(string text)
+    {
+        var (from, line) = (Context.GetHttpContext()!, room.ReportedLine(text));
+        var refused = !room.TakesTurn(from) ? ChatRefusalReason.TooFast
+            : !await room.ReportAsync(from, line) ? ChatRefusalReason.ReportNotTaken
+            : (ChatRefusalReason?)null;
+        if (refused is { } reason)
+            await Clients.Caller.SendAsync(ChatProtocol.Refused, room.Refuse(reason, line));
+    }
 }

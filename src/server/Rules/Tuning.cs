@@ -9,6 +9,20 @@ public static class Tuning
     /// <summary>The player level that the chat names as its threshold; it opens one level earlier.</summary>
     public const int ChatLevel = 2;
 
+    /// <summary>
+    /// Lines and reports that a player may send at once in the chat, and then one each interval: more than anyone types
+    /// into a one-line field, far less than a program sends.
+    /// </summary>
+    public const int ChatBurst = 6;
+
+    public static readonly TimeSpan ChatInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// The hub connections that one player may hold at once. A game holds one; one that has reconnected may leave another
+    /// behind until the hub notices that it has gone.
+    /// </summary>
+    public const int ChatConnections = 4;
+
     public const int RematchCrystals = 20;
 
     /// <summary>

@@ -10,6 +10,8 @@ public sealed class ChatElement : Component
     private Node DialogReport => Node.Child("DialogReport");
     private Node ReportButton => Node.Child("ReportButton");
 
+    public int LineId => m_pMessage.id;
+
     public void Show(ChatMessage pMessage)
     {
         m_pMessage = pMessage;
@@ -63,5 +65,12 @@ public sealed class ChatElement : Component
         });
         DialogReport.Active = ReportButton.Active = false;
         Node.Child("ReportedImage").Active = true;
+    }
+
+    /// <summary>The report was not filed: it may be sent again later, unless its line is no longer kept.</summary>
+    public void ReportRefused(bool bMayRetry)
+    {
+        Node.Child("ReportedImage").Active = false;
+        ReportButton.Active = bMayRetry;
     }
 }

@@ -20,6 +20,7 @@ public sealed class ChatUIManager : Component
     private Color? m_cLettersLeftColor;
 
     private readonly ConcurrentQueue<ChatMessage> m_pReceived = new();
+    private readonly ConcurrentQueue<ChatRefusal> m_pRefused = new();
     private float timeLeft = CheckSeconds;
 
     public static bool IsTutorialOver => GlobalVariable.m_pPlayerSaveData.GetTutorialIndex() == FinishedTutorial;
@@ -56,6 +57,9 @@ public sealed class ChatUIManager : Component
         pMessage.chatLogeTime -= TimeSpan.FromTicks(Math.Min(pMessage.chatLogeTime.Ticks, ChatProtocol.ClockLead.Ticks));
         m_pReceived.Enqueue(pMessage);
     }
+
+    /// <summary>Called on the hub client's threads.</summary>
+    public void ReceiveRefusal(ChatRefusal pRefusal) => m_pRefused.Enqueue(pRefusal);
 
     public void OnSubmit()
     {
@@ -133,11 +137,16 @@ public sealed class ChatUIManager : Component
             return;
 
         ChatManagerConnection.Changed += ReceiveMessage;
+        ChatManagerConnection.Refused += ReceiveRefusal;
         ChatManagerConnection.Connect();
         GlobalVariable.ChatCountReaded = 0;
     }
 
-    protected override void OnDestroy() => ChatManagerConnection.Changed -= ReceiveMessage;
+    protected override void OnDestroy()
+    {
+        ChatManagerConnection.Changed -= ReceiveMessage;
+        ChatManagerConnection.Refused -= ReceiveRefusal;
+    }
 
     protected override void OnUpdate()
     {
@@ -150,6 +159,9 @@ public sealed class ChatUIManager : Component
             _AddLine("Prefab/Overlay/ChatLine").Get<ChatElement>().Show(pMessage);
             SoundManager.Instance.PlaySE(SE_LIST.SYS_MESSAGE_SKIP);
         }
+
+        if (m_pRefused.TryDequeue(out var pRefusal))
+            _ShowRefusal(pRefusal);
 
         if (!string.IsNullOrEmpty(GlobalVariable.AdminChatMessage))
             _AddAdminNotice(GlobalVariable.AdminChatMessage);
@@ -216,6 +228,20 @@ public sealed class ChatUIManager : Component
         pLabel.Text = MessageManager.GetText(Msg.CHAT_CHARS_LEFT, $"{iLeft}");
         m_cLettersLeftColor ??= pLabel.Color;
         pLabel.Color = iLeft == 0 ? LastLetterColor : m_cLettersLeftColor.Value;
+    }
+
+    private void _ShowRefusal(ChatRefusal pRefusal)
+    {
+        var bTooFast = pRefusal.reason == ChatRefusalReason.TooFast;
+        _ShowNotice(MessageManager.GetText(bTooFast ? Msg.CHAT_TOO_FAST : Msg.CHAT_REPORT_NOT_TAKEN));
+        if (pRefusal.id == 0)
+            return;
+
+        foreach (var pLine in ContentPerant.Children)
+        {
+            if (pLine.Find<ChatElement>() is { LineId: var iId } pElement && iId == pRefusal.id)
+                pElement.ReportRefused(bTooFast);
+        }
     }
 
     private void _ShowNotice(string strText)

@@ -13,6 +13,9 @@ public static class ChatManagerConnection
     /// <summary>Raised on the hub client's threads.</summary>
     public static event Action<ChatMessage>? Changed;
 
+    /// <summary>The hub did not take a line or a report of the player's. Raised on the hub client's threads.</summary>
+    public static event Action<ChatRefusal>? Refused;
+
     public static bool ChatConnected => _connection?.State == HubConnectionState.Connected;
 
     /// <summary>Connects as the player now logged in, unless that is done or under way. A failure is silent.</summary>
@@ -44,11 +47,15 @@ public static class ChatManagerConnection
             pOptions.SkipNegotiation = true;
             pOptions.Headers[ChatProtocol.UserHeader] = strUID;
             pOptions.Headers[ChatProtocol.SessionHeader] = strSession;
+            foreach (var (strName, strValue) in WebRequest.KeysFor(pUrl))
+                pOptions.Headers[strName] = strValue;
             if (pUrl.IsLoopback)
                 pOptions.Proxy = new System.Net.WebProxy();
         }).Build();
         pConnection.On<string>(
             ChatProtocol.Receive, strText => Changed?.Invoke(Json.Read<ChatMessage>(Encryption.DecodeDecrypt(strText))));
+        pConnection.On<string>(
+            ChatProtocol.Refused, strText => Refused?.Invoke(Json.Read<ChatRefusal>(Encryption.DecodeDecrypt(strText))));
         _connection = pConnection;
         using var pLimit = new CancellationTokenSource(WebRequest.TimeLimit);
 
