@@ -24,21 +24,25 @@ public sealed partial class RaidTests
             record.pFactoryData.Add(Pump("0/26", 1, 0, Time.GetUtcNow() - since));
             record.pFactoryData.Add(ManaPump("1/10", new(0, mana), yesterday));
         });
-        var report = await ReportAsync(gold: 5000, points: BrokeNothingWin);
+        var report = await ReportAsync(gold: 5000, points: BrokeNothingLoss);
         report.mana = 5000;
 
-        // The gold pump is claimed at level 14, the mana pump a year ahead with room for a billion; both were left empty.
+        // The gold pump is claimed at level 14, the mana pump a year ahead with room for a billion; both were broken and left
+        // empty. They are 2 of the 5 targets: floor(-10.05 × 3 / 5).
         (report.deffpredata, report.deffaftdata) = (Forge(report.deffpredata!, 1000), Forge(report.deffaftdata!, 0));
+        (report.deffaftdata, report.heropoint) = (Break(report.deffaftdata, ["0/26", "1/10"]), -7);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
+        // Each gives up half of what it held.
         var attacker = await a.DownloadAsync();
-        Assert.Equal((1000 + gold, mana), (attacker.sGold.m_iValue, attacker.sMana.m_iValue));
+        Assert.Equal((1000 + (gold / 2), mana / 2), (attacker.sGold.m_iValue, attacker.sMana.m_iValue));
         var stored = await b.DownloadAsync();
         var goldPump = Json.Read<GoldPompSaveData>(Stored(stored, "0/26"));
         var manaPump = Json.Read<ManaPompSaveData>(Stored(stored, "1/10"));
-        Assert.Equal((0, 0, 1000), (goldPump.Lv, goldPump.m_iGoldValue!.m_iValue, goldPump.m_iGoldValue.m_iMaxValue));
-        Assert.Equal((0, mana), (manaPump.m_iManaValue!.m_iValue, manaPump.m_iManaValue.m_iMaxValue));
+        Assert.Equal((0, gold - (gold / 2), 1000),
+            (goldPump.Lv, goldPump.m_iGoldValue!.m_iValue, goldPump.m_iGoldValue.m_iMaxValue));
+        Assert.Equal((mana - (mana / 2), mana), (manaPump.m_iManaValue!.m_iValue, manaPump.m_iManaValue.m_iMaxValue));
         Assert.All([goldPump.m_lastUpdateDate, manaPump.m_lastUpdateDate],
             date => Assert.InRange(DateText.ToInstant(date)!.Value, yesterday, Time.GetUtcNow()));
 
@@ -65,7 +69,7 @@ public sealed partial class RaidTests
     {
         await MeetAsync();
         await EditAsync(b, record => Garrison(record, 3));
-        var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var report = await ReportAsync(gold: 0, points: BrokeNothingLoss);
         var served = report.deffpredata!;
 
         // The defender hires 1 after the offer, which fills the camp's 4 places. Two went out, and the report adds units that
@@ -84,7 +88,7 @@ public sealed partial class RaidTests
             .Select(_ => new EmploymentUnitInfo { m_eCharaType = CharacterType.PC_ARCHER, m_bCamp = true }));
         report.deffaftdata = Json.Write(after);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
         Assert.Equal(2, await GuardsAsync());
         Assert.InRange(Json.Write(await b.DownloadAsync()).Length, 0, 100_000);
 
@@ -94,7 +98,7 @@ public sealed partial class RaidTests
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
         report.deffaftdata = served;
-        Assert.Equal(Ok, await SettleAsync(a, "rematch_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
         Assert.Equal(4, await GuardsAsync());
 
         // The camp's knights, and the employment list's, which must agree.
@@ -114,13 +118,13 @@ public sealed partial class RaidTests
     {
         await MeetAsync();
         await EditAsync(b, record => Garrison(record, 3));
-        var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var report = await ReportAsync(gold: 0, points: BrokeNothingLoss);
         var served = report.deffpredata!;
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
         Garrison(after, 1);
         report.deffaftdata = Json.Write(after);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         // The rematch sends nobody out, so the two would come back, but to no camp: the game would make them army units.
         await EditAsync(b, record =>
@@ -131,7 +135,7 @@ public sealed partial class RaidTests
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
         report.deffaftdata = served;
-        Assert.Equal(Ok, await SettleAsync(a, "rematch_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
         Assert.Empty((await b.DownloadAsync()).pEmployUnit);
     }
 
@@ -141,7 +145,9 @@ public sealed partial class RaidTests
         await MeetAsync();
         await EditAsync(a, record => record.sGold = new(0, int.MaxValue));
         await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
-        var report = await ReportAsync(gold: 100_000_000, points: BrokeNothingWin);
+        // A loss that broke everything scores nothing, whatever the stakes.
+        var report = await ReportAsync(gold: 100_000_000, points: RazedWin);
+        (report.result, report.heropoint) = (2, 0);
         var house = int.Parse(report.deffpid!);
         var (before, most) = await Server.TransactAsync(call =>
         {
@@ -153,7 +159,7 @@ public sealed partial class RaidTests
         });
         Assert.True(await Server.TransactAsync(call => call.Players.FindByPid(house)!.IsHouse));
         Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = report.deffpid }));
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         Assert.InRange((await a.DownloadAsync()).sGold.m_iValue, 1, most);
         Assert.Equal(before, await Server.TransactAsync(call => Json.Write(call.Players.FindByPid(house)!.Record)));
@@ -186,9 +192,10 @@ public sealed partial class RaidTests
         var fortress = Json.Read<JObject>(Stored(after, "0/18"));
         fortress["Hp"] = -1_000_000;
         Replace(after, "0/18", Json.Write(fortress));
-        report.deffaftdata = Json.Write(after);
+        // The fortress and the two inns that were broken when served are 3 of the 5 targets: ceil(19.95 × 3 / 5).
+        (report.deffaftdata, report.heropoint) = (Json.Write(after), 12);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         var stored = await b.DownloadAsync();
         Assert.Equal((0, 1, 0), (Layout.Read(Stored(stored, "1/20"))!.Hp, Layout.Read(Stored(stored, "2/20"))!.Hp,
@@ -231,9 +238,10 @@ public sealed partial class RaidTests
         await StartAsync();
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
+        // A quarter of each.
         var row = Assert.Single((await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog);
         var offence = Assert.Single((await a.SendAsync<ResultBattleLog>("battle_info")).offencelog);
-        Assert.Equal([("525", "525"), ("525", "525")], [(row.gold, row.mana), (offence.gold, offence.mana)]);
+        Assert.Equal([("131", "131"), ("131", "131")], [(row.gold, row.mana), (offence.gold, offence.mana)]);
 
         // The attackers took nothing in the recovery battle.
         Assert.Equal(Ok, await SendAsync(b, "recovery_start", new _recovery_start_send_info { replayseq = row.replayseq }));
@@ -255,7 +263,7 @@ public sealed partial class RaidTests
             // Uploaded while it rested: the game brings it all the same once it is ready.
             record.pUnit = [new() { m_eCharaType = CharacterType.HERO_MASTERKNIGHT, m_iNum = -1 }];
         });
-        var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var report = await ReportAsync(gold: 0, points: BrokeNothingLoss);
         await StartAsync();
         static string Units(int count, int type, int num) =>
             Json.Write(Enumerable.Range(0, count).Select(i => new SendUnitInfo { type = type + i, num = num }));
@@ -278,12 +286,12 @@ public sealed partial class RaidTests
 
         // Written out again, a snapshot padded with empty pieces would make a replay too large for the game to download.
         (report.unitdata, report.historydata, report.battlestartdate) = (Units(1, 1, 1), History, null);
-        var served = report.deffpredata!;
+        var own = report.offpredata!;
         const string pieces = "\"pFactoryData\":[";
-        report.deffpredata = served.Replace(pieces, pieces + string.Concat(Enumerable.Repeat("{},", 300_000)));
-        Assert.NotEqual(served, report.deffpredata);
+        report.offpredata = own.Replace(pieces, pieces + string.Concat(Enumerable.Repeat("{},", 300_000)));
+        Assert.NotEqual(own, report.offpredata);
         Assert.Equal(Refused, await SendAsync(a, "battle_result_reflection", report));
-        report.deffpredata = served;
+        report.offpredata = own;
 
         // Three more knights finish at the inn after the search and go into the battle too.
         await EditAsync(a, record => record.pEmployUnit.AddRange(Enumerable.Range(0, 3)
@@ -302,19 +310,6 @@ public sealed partial class RaidTests
         var replay = await b.SendAsync<ResultReplayDownload>(
             "battle_play", new _battle_playh_send_info { replayseq = row.replayseq });
         Assert.Equal(History, replay.historydata);
-    }
-
-    /// <summary>Tries the points that the rule allows for the report's outcome until the server takes one.</summary>
-    private static async Task<string> SettleAsync(ProtocolClient client, string name, _battle_result_reflection_send_info report)
-    {
-        var code = Refused;
-        foreach (var points in report.result == 2 ? Enumerable.Range(-20, 21) : Enumerable.Range(0, 51))
-        {
-            report.heropoint = points;
-            if ((code = await SendAsync(client, name, report)) == Ok)
-                break;
-        }
-        return code;
     }
 
     private FacilityBaseSaveData Piece(FacilityType kind, int hp) =>

@@ -20,6 +20,10 @@ public sealed partial class RaidTests : ServerTest
     private static readonly TimeSpan PastTheBattle = TimeSpan.FromMinutes(4);
     private static readonly TimeSpan PastItsResult = TimeSpan.FromSeconds(195 + 120 + 1);
 
+    // A loss that broke 1 of the 3 targets scores floor(-10.05 × 2 / 3), one that broke 1 of 4 floor(-10.05 × 3 / 4).
+    private const int TankBrokenLoss = -7;
+    private const int PumpBrokenLoss = -8;
+
     // A unit dropped in the first frame, and the end.
     private static readonly string History = Json.Write((BattleLogInfo[])
         [new() { sFrame = 0, x = 640, y = 212 }, new() { sFrame = 3600, x = -1, y = -1, index = 0xffff }]);
@@ -400,22 +404,23 @@ public sealed partial class RaidTests : ServerTest
             record.sGold = new(0, 5000);
             record.pFactoryData.Add(Pump("0/26", 1, 500, filled));
         });
-        var late = await ReportAsync(gold: 500, points: BrokeNothingWin);
+        var late = await ReportAsync(gold: 500, points: PumpBrokenLoss);
         await StartAsync();
         Time.Advance(PastTheBattle);
         await a.DownloadAsync();
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
-        var early = await ReportAsync(gold: 1400, points: BrokeNothingWin, from: c);
+        var early = await ReportAsync(gold: 1400, points: PumpBrokenLoss, from: c);
         await StartAsync(from: c);
 
-        // Both games saw the pump full and left it empty; the second also plundered one that the defender never had.
+        // Both games saw the pump full and broke it empty; the second also plundered one that the defender never had. The
+        // pump is 1 of the 4 targets: floor(-10.05 × 3 / 4).
         Plunder(early, ("0/26", 500, 0), ("0/34", 900, 0));
         Plunder(late, ("0/26", 500, 0));
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", early));
-        Assert.Equal(1500, (await WealthAsync(c)).Gold);
+        Assert.Equal(1250, (await WealthAsync(c)).Gold);
 
-        // A rematch puts back what the result took, and takes what the new one leaves.
+        // A rematch puts back what the result took, and takes what the new one leaves, up to half of what the pump held.
         Assert.Equal(Ok, await SendAsync(c, "rematch_start"));
         await StartAsync(from: c);
         early.gold = 300;
@@ -424,17 +429,17 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", late));
 
         var pump = (await b.DownloadAsync()).pFactoryData.Single(entry => IsPumpAt(entry, "0/26"));
-        Assert.Equal((1300, 1200, 0, 0), ((await WealthAsync(c)).Gold, (await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold,
+        Assert.Equal((1250, 1250, 0, 0), ((await WealthAsync(c)).Gold, (await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold,
             Json.Read<GoldPompSaveData>(pump.m_strData).m_iGoldValue!.m_iValue));
 
-        // Each pump, standing, as the game saw it before and left it after.
+        // Each pump, standing as the game saw it before and broken after.
         void Plunder(_battle_result_reflection_send_info report, params (string Cell, int Held, int Left)[] pumps)
         {
             var (before, after) = (Json.Read<PlayerSaveDataServer>(report.deffpredata), Json.Read<PlayerSaveDataServer>(report.deffaftdata));
             foreach (var (cell, held, left) in pumps)
             {
                 before.pFactoryData = [.. before.pFactoryData.Where(entry => !IsPumpAt(entry, cell)), Pump(cell, 1, held, filled)];
-                after.pFactoryData = [.. after.pFactoryData.Where(entry => !IsPumpAt(entry, cell)), Pump(cell, 1, left, filled)];
+                after.pFactoryData = [.. after.pFactoryData.Where(entry => !IsPumpAt(entry, cell)), Pump(cell, 0, left, filled)];
             }
             (report.deffpredata, report.deffaftdata) = (Json.Write(before), Json.Write(after));
         }
@@ -499,7 +504,8 @@ public sealed partial class RaidTests : ServerTest
     public async Task A_late_result_is_paid_no_more_than_another_raid_left_of_the_loot()
     {
         await MeetAsync();
-        var late = await ReportAsync(gold: 800, points: BrokeNothingLoss);
+        var late = await ReportAsync(gold: 800, points: TankBrokenLoss);
+        late.deffaftdata = Break(late.deffpredata!, ["0/14"]);
         await StartAsync();
 
         // The first attacker's hold has expired, so the defender is free for others; that attacker is still playing.
@@ -507,22 +513,25 @@ public sealed partial class RaidTests : ServerTest
         await a.DownloadAsync();
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
-        var early = await ReportAsync(gold: 800, points: BrokeNothingLoss, from: c);
+        var early = await ReportAsync(gold: 800, points: TankBrokenLoss, from: c);
+        early.deffaftdata = Break(early.deffpredata!, ["0/14"]);
         Assert.Equal($"{b.Pid}", early.deffpid);
         await StartAsync(from: c);
 
-        // That raid moves the defender's points, but the late one is scored from what its search showed.
+        // That raid moves the defender's points, but the late one is scored from what its search showed. Each takes a quarter
+        // of the 1,000 served, and the defender spends all but 100 in between.
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", early));
+        await EditAsync(b, record => record.sGold = new(100, 5000));
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", late));
 
-        Assert.Equal((1200, 0, 1800), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold, (await WealthAsync(c)).Gold));
+        Assert.Equal((1100, 0, 1250), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold, (await WealthAsync(c)).Gold));
 
         // A rematch takes back what was paid, not what was claimed.
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
         late.gold = 0;
         Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", late));
-        Assert.Equal((1000, 200), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+        Assert.Equal((1000, 100), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
     }
 
     [Fact]

@@ -102,30 +102,29 @@ internal sealed class RaidArea : IArea
 
         raid.Settlement.Undo(call.Content.Facilities, player.Record, call.Players.FindByPid(raid.Defender)!.Record);
 
-        // The same fortress held the same loot. Which magic a rematch used is not reported.
-        var first = raid.Report;
-        (report.maxgold, report.maxmana, report.maxresource) = (first.maxgold, first.maxmana, first.maxresource);
+        // Which magic a rematch used is not reported.
         (raid.Report, raid.IsRematch, raid.Announced) = (report, true, false);
         return Settle(call, player, hold, raid, Raids.ReplayOf(call, raid) with { History = report.historydata ?? "" });
     }
 
-    // What others see of the raid is kept only as the game writes it.
+    // What others see of the raid is kept only as the game writes it, and the defender's side of the replay is the fortress
+    // that the server served, whatever the attacker's game took a picture of.
     private static ResultBase Settle(Call call, Player player, Hold hold, Raid raid, Replay replay)
     {
         var report = raid.Report;
         if (report.battlestartdate != null && !DateText.TryParse(report.battlestartdate, out _))
             throw new Refusal(ResultCode.BadRequest);
 
-        replay = replay with { History = ReportLists.History(replay.History) };
-        ReportLists.Downloadable(raid, replay);
         var field = Battlefield.Served(call, player.Pid);
+        replay = replay with { Defender = field?.Record ?? replay.Defender, History = ReportLists.History(replay.History) };
+        ReportLists.Downloadable(raid, replay);
         // A unit that the attacker's inn finished after the search may have joined the battle, and its record says so by now.
         report.unitdata = ReportLists.Units(report.unitdata,
             field == null ? null : Math.Max(field.Army, Battlefield.ArmyOf(player.Record)));
         report.magicdata = ReportLists.Spells(report.magicdata);
         raid.Time = call.Now;
         raid.Settlement = Settlement.Apply(call, raid, replay, report.deffaftdata, Stakes.Find(call, player),
-            field?.Fortress, hold.Began);
+            Json.TryRead<PlayerSaveDataServer>(field?.Record), hold.Began);
         report.offpredata = report.deffpredata = report.deffaftdata = report.historydata = report.rentalherodata = null;
         Raids.Save(call, raid, replay);
         Hold.Release(call, player);

@@ -10,7 +10,7 @@ namespace Velmora.Server;
 /// </summary>
 /// <param name="fortress">The layout that the battle was fought on.</param>
 /// <param name="began">When the battle began, as the server knows it; pumps produce up to then at the latest.</param>
-internal sealed class RaidDamage(
+internal sealed partial class RaidDamage(
     FacilityTables tables, List<FacilitySaveItem> fortress, PlayerRecord after, DateTimeOffset began)
 {
     private readonly Dictionary<(FacilityBlockPos, FacilityType), string> remains = Pieces(after.pFactoryData)
@@ -34,9 +34,11 @@ internal sealed class RaidDamage(
     }
 
     /// <summary>Damages the defender's fortress, and takes out of its pumps what the raid plundered of them.</summary>
+    /// <param name="taken">The most that the pumps of each kind give up together.</param>
     /// <returns>What changed, so that a rematch can put it back; what left the pumps did not leave the purse.</returns>
-    public FortressChanges ApplyTo(PlayerRecord defender)
+    public FortressChanges ApplyTo(PlayerRecord defender, Haul taken)
     {
+        pumpsMayGive = taken;
         var changes = new FortressChanges();
         var seen = new HashSet<(FacilityBlockPos, FacilityType)>();
         foreach (var (key, entry) in Pieces(defender.pFactoryData))
@@ -246,9 +248,10 @@ internal sealed class RaidDamage(
         pump == FacilityType.GoldPomp ? nameof(GoldPompSaveData.m_iGoldValue) : nameof(ManaPompSaveData.m_iManaValue);
 
     /// <summary>
-    /// A pump gives up what it held when the attackers came, less what the report leaves in it. What it held is the lesser
-    /// of what the stored pump and the served one come to by the battle's start, each at its own level: another raid may
-    /// have emptied it meanwhile. Only its store and the date of its production are written back.
+    /// A pump gives up what it held when the attackers came, less what the report leaves in it, but no more than its share
+    /// of what it held when served, and nothing unless it was hit. What it held is the lesser of what the stored pump and
+    /// the served one come to by the battle's start, each at its own level: another raid may have emptied it meanwhile.
+    /// Only its store and the date of its production are written back.
     /// </summary>
     private void Plunder(
         FacilityType kind, FacilitySaveItem entry, string was, string remain, JObject data, FortressChanges changes)
@@ -259,9 +262,13 @@ internal sealed class RaidDamage(
 
         var until = end < began ? end : began;
         var held = Math.Min(Held(kind, stored, until), Held(kind, then, until));
-        var rest = Math.Min(left.Store, held);
+        var rest = Math.Max(Math.Min(left.Store, held), held - PumpMayGive(kind, was, remain, until));
         if (held > rest)
-            changes.Pumps.Add(new(entry.m_strName!, kind, (int)(held - rest)));
+        {
+            var gave = (int)(held - rest);
+            changes.Pumps.Add(new(entry.m_strName!, kind, gave));
+            pumpsMayGive -= kind == FacilityType.GoldPomp ? new Haul(gave, 0, 0) : new Haul(0, gave, 0);
+        }
 
         // Production up to the later date has been counted.
         data[nameof(PompSaveData.m_lastUpdateDate)] = DateText.FromInstant(stored.Date > until ? stored.Date.Value : until);

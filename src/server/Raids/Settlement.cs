@@ -3,6 +3,11 @@ namespace Velmora.Server;
 /// <summary>What a raid really moved, after all limits. It is kept so that a rematch can take it back.</summary>
 internal sealed record Settlement
 {
+    // The report's results, from the best.
+    private const int PerfectResult = 0;
+    private const int WonResult = 1;
+    private const int LostResult = 2;
+
     public Haul Credited { get; init; }
     public Haul Debited { get; init; }
     public int Crystals { get; init; }
@@ -22,32 +27,32 @@ internal sealed record Settlement
     /// <summary>What the defender lost, out of the purse and the pumps.</summary>
     internal Haul Lost => Debited + new Haul(Sum(FacilityType.GoldPomp), Sum(FacilityType.ManaPomp), 0);
 
-    /// <summary>Pays the attacker and damages the defender, as far as the battle on the served fortress can.</summary>
+    /// <summary>
+    /// Pays the attacker and damages the defender, as far as the battle on the served fortress can, and settles the result,
+    /// its percentage and its points from what broke there.
+    /// </summary>
     /// <param name="shown">What the attacker's game scored the hero points from; without it only their range is checked.</param>
-    /// <param name="fortress">
-    /// The defender's layout as the server served it; without it (a hold from before the server kept it), the attacker's
+    /// <param name="served">
+    /// The defender's record as the server served it; without it (a hold from before the server kept it), the attacker's
     /// snapshot.
     /// </param>
     /// <param name="began">When the battle began, as the server knows it.</param>
     /// <exception cref="Refusal">The report makes no sense.</exception>
     public static Settlement Apply(
-        Call call, Raid raid, Replay replay, string? defenderAfter, Stakes? shown, List<FacilitySaveItem>? fortress,
-        DateTimeOffset began)
+        Call call, Raid raid, Replay replay, string? defenderAfter, Stakes? shown, PlayerRecord? served, DateTimeOffset began)
     {
         var report = raid.Report;
-        var loot = Haul.Reported(report.gold, report.mana, report.resource);
-        if (report.garnestone < 0 || report.result is < 0 or > 2 || report.percent is < 0 or > 100
-            || !HeroPoints.CanResult(raid.IsLost, report.heropoint))
-        {
+        var claim = Haul.Reported(report.gold, report.mana, report.resource);
+        if (report.garnestone < 0 || report.result is < 0 or > 2 || report.percent is < 0 or > 100)
             throw new Refusal(ResultCode.BadRequest);
-        }
 
         var (attacker, defender) = (call.Players.FindByPid(raid.Attacker)!.Record, call.Players.FindByPid(raid.Defender)!);
-        var snapshot = ReadRecord(replay.Defender);
-        var damage = new RaidDamage(call.Content.Facilities, fortress ?? snapshot.pFactoryData, ReadRecord(defenderAfter),
+        served ??= ReadRecord(replay.Defender);
+        var damage = new RaidDamage(call.Content.Facilities, served.pFactoryData, ReadRecord(defenderAfter),
             began < call.Now ? began : call.Now);
-        if (shown != null && report.heropoint != shown.PointsFor(!raid.IsLost, damage.DestroyedRatio(shown.Targets)))
-            throw new Refusal(ResultCode.BadRequest);
+        Judge(report, damage, shown);
+        var shares = damage.Shares(served);
+        (report.maxgold, report.maxmana, report.maxresource) = shares.Most;
 
         // The game works out how much its stores hold, so its snapshot knows better than the stored record.
         var room = Haul.CapacityOf(ReadRecord(replay.Attacker)) - Haul.PurseOf(attacker);
@@ -61,12 +66,18 @@ internal sealed record Settlement
         // Nobody would ever repair or refill a house player's fortress, so its raid takes from a copy that is let go: it
         // yields what its purse and pumps hold, as any fortress does.
         var target = defender.IsHouse ? Json.Read<PlayerSaveDataServer>(Json.Write(defender.Record)) : defender.Record;
-        var changes = damage.ApplyTo(target);
-        var pumps = new Settlement { Pumps = changes.Pumps }.Lost.Within(loot);
-        var debited = (loot - pumps).TakeFrom(target);
+
+        // The pumps give up their shares first and the purse the rest of the claim: the purse also makes up for a pump that
+        // the game plundered past its share with a blow larger than the hit points that it had left.
+        var taken = claim.Within(shares.Open);
+        var changes = damage.ApplyTo(target, taken);
+        var pumps = new Settlement { Pumps = changes.Pumps }.Lost;
+        var debited = (taken - pumps).TakeFrom(target);
 
         // Another attacker may have emptied the same stores meanwhile, so the claim is paid only as far as this raid took it.
-        var credited = loot.Within(room).Within(debited + pumps);
+        // The game pays resource for a monument that the attacker has no room for; it is drawn only for a battle won.
+        var surplus = new Haul(0, 0, raid.IsLost ? 0 : LootShares.SurplusMonument);
+        var credited = claim.Within(room).Within(debited + pumps + surplus);
         if (defender.IsHouse)
             return Credit(attacker, paid with { Credited = credited });
 
@@ -82,7 +93,6 @@ internal sealed record Settlement
             DefenderPoints = MovePoints(defender.Record, -(long)report.heropoint),
             Defences = defences,
         });
-
     }
 
     /// <summary>
@@ -99,6 +109,25 @@ internal sealed record Settlement
         RaidDamage.Restore(tables, defender, Pieces, Guards);
         MovePoints(defender, -DefenderPoints);
         defender.CountAchievement(Achieve.ACH_DEFENSE_WIN_NUM_1, -Defences);
+    }
+
+    /// <summary>
+    /// Writes into the report the result and percentage that the breaks on the served fortress earn, and checks its points
+    /// against the game's scoring of them. A report may claim a worse result or a lower percentage, for the game decides
+    /// both a few frames before the battle stops, but never better ones.
+    /// </summary>
+    /// <exception cref="Refusal">The points are not what the result scores.</exception>
+    private static void Judge(_battle_result_reflection_send_info report, RaidDamage damage, Stakes? shown)
+    {
+        var (conquest, razed) = damage.Conquer(shown?.Targets ?? 0);
+        var earned = !conquest.IsVictory ? LostResult : razed ? PerfectResult : WonResult;
+        (report.result, report.percent) = (Math.Max(report.result, earned), Math.Min(report.percent, conquest.Percent));
+        report.basebreak = conquest.FortressBroken ? 1 : 0;
+        var won = report.result != LostResult;
+        var scored = shown != null ? report.heropoint == shown.PointsFor(won, conquest.Destroyed)
+            : HeroPoints.CanResult(!won, report.heropoint);
+        if (!scored)
+            throw new Refusal(ResultCode.BadRequest);
     }
 
     private int Sum(FacilityType kind) =>

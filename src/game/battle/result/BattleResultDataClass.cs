@@ -4,7 +4,7 @@ namespace Velmora.Game;
 public sealed class BattleResultDataClass
 {
     /// <summary>The resource given for a drop that the player has no room for.</summary>
-    private const int SurplusDropResource = 100;
+    private const int SurplusDropResource = LootShares.SurplusMonument;
 
     private const int BaseDropChance = 10;
     private const int MonumentFactor = 2;

@@ -3,9 +3,9 @@ namespace Velmora.Game;
 // Each hit on the fortress, a pump or a tank hands the attacker a share of what it holds.
 public partial class FacilityBaseClass
 {
-    private const float FortressLootShare = 0.13f;
-    private const float PumpLootShare = 0.5f;
-    private const float TankLootShare = 0.25f;
+    private const float FortressLootShare = LootShares.FortressHit;
+    private const float PumpLootShare = LootShares.Pump;
+    private const float TankLootShare = LootShares.Stock;
 
     /// <summary>The loot of one hit. Attackers call it right after <see cref="AddDamage"/>, with the same value.</summary>
     public void GetResource(int iAttackValue)

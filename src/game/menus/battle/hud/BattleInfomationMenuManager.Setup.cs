@@ -3,9 +3,6 @@ namespace Velmora.Game;
 // Filling the panel for an opponent.
 public sealed partial class BattleInfomationMenuManager
 {
-    private const float PumpLootShare = 0.5f;
-    private const float StockLootShare = 0.25f;
-    private const float ResourceLootShare = 0.5f;
     private const float RuleLineHeight = 42;
 
     /// <summary>What shaping makes of the two names that are stored ready for display.</summary>
@@ -55,12 +52,12 @@ public sealed partial class BattleInfomationMenuManager
     }
 
     private static Loot _GetLootable(PlayerSaveData pEnemy) => new(
-        _GetPumpLoot(FacilityTypeForCheck.GoldPomp) + (int)(pEnemy.sGold.GetValue() * StockLootShare),
-        _GetPumpLoot(FacilityTypeForCheck.ManaPomp) + (int)(pEnemy.sMana.GetValue() * StockLootShare),
-        (int)(pEnemy.sResource.GetValue() * ResourceLootShare));
+        _GetPumpLoot(FacilityTypeForCheck.GoldPomp) + LootShares.OfStock(pEnemy.sGold.GetValue()),
+        _GetPumpLoot(FacilityTypeForCheck.ManaPomp) + LootShares.OfStock(pEnemy.sMana.GetValue()),
+        LootShares.OfResource(pEnemy.sResource.GetValue()));
 
     private static int _GetPumpLoot(FacilityTypeForCheck eKind) =>
-        MapManager.GetFacilities(eKind).OfType<PompBaseClass>().Sum(pPump => (int)(pPump.GetStore().GetValue() * PumpLootShare));
+        MapManager.GetFacilities(eKind).OfType<PompBaseClass>().Sum(pPump => LootShares.OfPump(pPump.GetStore().GetValue()));
 
     private static string _GetShownName(PlayerSaveData pRecord) =>
         s_pTwiceShapedNames.Contains(pRecord.GetPlayerName()) ? pRecord.GetOrginalName() : pRecord.GetPlayerName();

@@ -3,8 +3,6 @@ namespace Velmora.Game;
 /// <summary>The panel over a battle: the timer, the conquest and its stars, the player's stock and the loot left.</summary>
 public sealed partial class BattleInfomationMenuManager : Component
 {
-    private const float HalfConquest = 0.5f;
-
     /// <summary>The conquest sprites, by the number of stars.</summary>
     public static readonly string[] StarSprites = ["icon_0017", "icon_0018", "icon_0019", "icon_0020"];
 
@@ -50,12 +48,12 @@ public sealed partial class BattleInfomationMenuManager : Component
     /// <param name="fValue">The share of the facilities that still stands.</param>
     public void UpdateConquestUI(float fValue)
     {
-        var fDestroyed = 1 - fValue;
+        var sConquest = new Conquest(1 - fValue, BattleTally.IsFortressBroken());
         var iStarsBefore = m_iClearCount;
-        m_iCompletePercent = (int)(fDestroyed * 100);
-        m_bConquest50 |= fDestroyed >= HalfConquest;
-        m_bConquest100 |= fDestroyed >= 1;
-        m_bMainBase |= BattleTally.IsFortressBroken();
+        m_iCompletePercent = sConquest.Percent;
+        m_bConquest50 |= sConquest.IsHalf;
+        m_bConquest100 |= sConquest.IsWhole;
+        m_bMainBase |= sConquest.FortressBroken;
 
         m_pConquestUI.UpdateSprite(StarSprites[m_iClearCount]);
         m_pConquestUI.UpdateSliderText($"{m_iCompletePercent}%");
