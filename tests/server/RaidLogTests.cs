@@ -10,7 +10,9 @@ public sealed partial class RaidTests
         await MeetAsync();
         await EditAsync(a, record => record.sGold = new(5000, 5000));
         await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
-        var report = await ReportAsync(gold: 100, points: BrokeNothingWin);
+        // A loss that broke everything scores nothing, whatever the stakes.
+        var report = await ReportAsync(gold: 100, points: RazedWin);
+        (report.result, report.heropoint) = (2, 0);
         Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = report.deffpid }));
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 

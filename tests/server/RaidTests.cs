@@ -182,16 +182,18 @@ public sealed partial class RaidTests : ServerTest
     public async Task A_raid_keeps_the_fortress_that_it_was_fought_on_only_while_it_can_be_fought_again()
     {
         await MeetAsync();
-        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var first = await ReportAsync(gold: 0, points: BrokeNothingLoss);
         await StartAsync();
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
         var seq = await RaidFieldsAsync();
         Assert.Single(seq);
 
-        // Another attacker's raid on the same defender puts the first behind it.
+        // Another attacker's raid on the same defender puts the first behind it. Its stakes are its own, but a loss that broke
+        // everything scores nothing whatever they are.
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
-        var second = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        var second = await ReportAsync(gold: 0, points: RazedWin, from: c);
+        (second.result, second.heropoint) = (2, 0);
         Assert.Equal($"{b.Pid}", second.deffpid);
         await StartAsync(from: c);
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", second));
@@ -199,7 +201,8 @@ public sealed partial class RaidTests : ServerTest
         Assert.NotEqual(seq[0], kept);
 
         // So does the attacker's own next raid, here on a house player, and its rematch takes what that one kept.
-        var third = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        var third = await ReportAsync(gold: 0, points: RazedWin, from: c);
+        (third.result, third.heropoint) = (2, 0);
         Assert.NotEqual($"{b.Pid}", third.deffpid);
         Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = third.deffpid }));
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", third));
@@ -244,7 +247,7 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal($"{b.Pid}", found.pid);
 
         // The battle set it off.
-        var report = await ReportOnAsync(found, gold: 0, points: BrokeNothingWin, from: a);
+        var report = await ReportOnAsync(found, gold: 0, points: BrokeNothingLoss, from: a);
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
         var set = after.pFactoryData.Single(entry => entry.m_strName == "1/30");
         set.m_strData = set.m_strData!.Replace("\"m_bUse\":false", "\"m_bUse\":true");
@@ -265,16 +268,16 @@ public sealed partial class RaidTests : ServerTest
             record.sGold = new(0, 5000);
             record.pFactoryData.Add(Pump("0/26", 1, 1000, filled));
         });
-        var report = await ReportAsync(gold: 1000, points: BrokeNothingWin);
+        var report = await ReportAsync(gold: 1000, points: PumpBrokenLoss);
         var served = report.deffaftdata!;
         var after = Json.Read<PlayerSaveDataServer>(served);
-        after.pFactoryData = [.. after.pFactoryData.Where(entry => entry.m_strName != "0/26"), Pump("0/26", 1, 0, filled)];
+        after.pFactoryData = [.. after.pFactoryData.Where(entry => entry.m_strName != "0/26"), Pump("0/26", 0, 0, filled)];
         report.deffaftdata = Json.Write(after);
         await StartAsync();
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
-        // The defender upgrades the pump, whose level 1 holds 1,550, and it fills to 1,500. The rematch leaves it full, so
-        // what the raid took goes back, but no further than the pump's room.
+        // The raid broke the pump, which gave up half of its 1,000. The defender upgrades it, its level 1 holds 1,550, and it
+        // fills to 1,500. The rematch breaks nothing, so the 500 go back, but no further than the pump's room.
         await EditAsync(b, record =>
         {
             record.pFactoryData.RemoveAll(entry => entry.m_strName == "0/26");
@@ -291,7 +294,7 @@ public sealed partial class RaidTests : ServerTest
         });
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
-        (report.gold, report.deffaftdata) = (0, served);
+        (report.gold, report.deffaftdata, report.result, report.heropoint) = (0, served, 2, BrokeNothingLoss);
         Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
         var pump = (await b.DownloadAsync()).pFactoryData.Single(entry => entry.m_strName == "0/26");
         Assert.Equal(1550, Json.Read<GoldPompSaveData>(pump.m_strData).m_iGoldValue!.m_iValue);
