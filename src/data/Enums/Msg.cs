@@ -1844,7 +1844,9 @@ public enum Msg
     NOTHING = 1837,
     IFO_BTL_RESULT_NO_HERO = 1838,
     DLG_CREATE_ROOM_ERROR = 1839,
+    PASS_TOO_MANY_WRONG = 1840,
+    SNS_LINKED_ELSEWHERE = 1841,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1840,
+    Max = 1842,
 }
