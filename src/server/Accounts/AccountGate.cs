@@ -4,7 +4,8 @@ namespace Velmora.Server;
 
 /// <summary>
 /// Checks passwords, slows down guessing, and remembers who has just signed in. Hashing is slow on purpose, so passwords
-/// are checked beside the writer, never in its turn, and only a few at a time, which leaves threads to everyone else.
+/// are checked beside the writer, never in its turn, on threads of their own and only a few at a time: the requests of
+/// everyone else keep the thread pool and most of the processors.
 /// </summary>
 internal sealed class AccountGate
 {
@@ -21,21 +22,10 @@ internal sealed class AccountGate
     private readonly Dictionary<string, (int Count, DateTimeOffset End)> wrongGuesses = [];
     private readonly Dictionary<string, (string Token, DateTimeOffset End)> tokens = [];
 
-    private readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 2));
+    private readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
 
     /// <summary>Hashes a new password beside the writer, for <see cref="Account.SetPasswordHash"/>.</summary>
-    public async Task<string> HashAsync(string password)
-    {
-        await hashing.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return Account.Hash(password);
-        }
-        finally
-        {
-            hashing.Release();
-        }
-    }
+    public Task<string> HashAsync(string password) => HashingAsync(() => Account.Hash(password));
 
     /// <summary>
     /// Checks a password against the account that <paramref name="find"/> reads beside the writer, and then runs
@@ -116,17 +106,7 @@ internal sealed class AccountGate
             wrongGuesses[account.Id] = (wrong.Count + 1, window = wrong.End);
         }
 
-        await hashing.WaitAsync().ConfigureAwait(false);
-        bool right;
-        try
-        {
-            right = account.HasPassword(password);
-        }
-        finally
-        {
-            hashing.Release();
-        }
-        if (!right)
+        if (!await HashingAsync(() => account.HasPassword(password)).ConfigureAwait(false))
             return Guess.Wrong;
 
         lock (wrongGuesses)
@@ -135,6 +115,20 @@ internal sealed class AccountGate
                 wrongGuesses[account.Id] = (counted.Count - 1, counted.End);
         }
         return new(Verdict.Right, default);
+    }
+
+    private async Task<T> HashingAsync<T>(Func<T> hash)
+    {
+        await hashing.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return await Task.Factory.StartNew(
+                hash, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).ConfigureAwait(false);
+        }
+        finally
+        {
+            hashing.Release();
+        }
     }
 }
 
