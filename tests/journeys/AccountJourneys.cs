@@ -54,6 +54,67 @@ public sealed class AccountJourneys
         Assert.Equal("", first.Get(GlobalVariable.GetPlayerUID));
     }
 
+    // The stranger knows the fortress's user id and its account's name, and guesses at the password.
+    [Fact]
+    public async Task AStrangersGuessesMakeTheOwnerWaitButNeverSignItsGameOut()
+    {
+        using var game = GameDriver.StartAtTitle("Mara");
+        game.CreateAccount("mara", "Secret1");
+        var uid = game.Uid;
+        var stranger = new ProtocolClient(game.Server.Url) { Uid = uid };
+        for (var guess = 0; guess < 6; guess++)
+        {
+            stranger.Account = ("mara", $"Guess{guess}");
+            Assert.NotEqual(ResultCode.Success, (await stranger.LoginAsync()).code);
+        }
+
+        game.Restart();
+        game.WaitForText("sign in again in 5 min.");
+        game.Click("DialogBox/OkBtn");
+        game.WaitForText("sign in again in 5 min.");
+        game.MoveClock(TimeSpan.FromMinutes(5));
+        game.Click("DialogBox/OkBtn");
+        game.WaitForStartScreen();
+        Assert.Equal((uid, "mara"), (game.Uid, game.TextOf("userNameKEP/Label")));
+        game.EnterHome();
+        Assert.Equal("Mara", game.Get(GlobalVariable.GetUserName));
+    }
+
+    [Fact]
+    public async Task AFortressWithAnAccountMovesToANewDeviceThroughTheGamesServices()
+    {
+        using var first = GameDriver.StartAtTitle("Mara");
+        first.SignInToGames("Robin");
+        first.WaitForRestart();
+
+        // The owner gives the fortress an account of our own too, from another program.
+        var owner = new ProtocolClient(first.Server.Url) { Uid = first.Uid };
+        var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
+        {
+            UserName = "mara",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = owner.Uid,
+        });
+        var id = owner.Cipher.Encrypt(Json.Read<KEPRegisterResult>(reply).UserId!);
+        var link = new SetKEPAccountWithCityModel { uid = owner.Cipher.Encrypt(owner.Uid), skep = id };
+        Assert.Equal("OK", (await owner.DirectAsync("sKEP_set", link)).Text);
+        first.Relog();
+        Assert.Equal(owner.Uid, first.Uid);
+        first.Quit();
+
+        using var second = GameDriver.StartAtTitle("Odran", first.Server);
+        File.Copy(Path.Combine(first.ProfileDirectory, "games-services.json"),
+            Path.Combine(second.ProfileDirectory, "games-services.json"));
+        second.MoveClock(TimeSpan.FromSeconds(31));
+        second.SignInToGames("Robin");
+        second.Click("DialogWarningAccounts/YesBtn");
+        second.Click("PolicyPage/YesBtn");
+        second.Click("SelectBtn/YesBtn");
+        second.EnterHome();
+        Assert.Equal(("Mara", owner.Uid), (second.Get(GlobalVariable.GetUserName), second.Uid));
+    }
+
     [Fact]
     public void ANewNameCostsCrystalsOnlyWhenItIsAccepted()
     {
@@ -209,7 +270,7 @@ public sealed class AccountJourneys
         game.Click("Facebook/Btn");
         game.Fill("SignInSheet/Name", "Robin");
         game.Click("SignInSheet/OkBtn");
-        game.WaitForText("This account has signed in on another device.");
+        game.WaitForText("This profile is linked to another fortress.");
         game.Click("DialogBox/OkBtn");
         game.WaitUntil(() => !game.IsShown("DialogBox"));
         Assert.Equal((0, "Sign in"), (game.Get(() => GlobalVariable.m_pPlayerSystemData.fbFlag), game.TextOf("Facebook/Btn/Label")));

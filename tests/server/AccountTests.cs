@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Http.Json;
 using System.Threading.Channels;
 using Dapper;
@@ -70,6 +71,101 @@ public sealed class AccountTests : ServerTest
         owner.Account = ("aldric", "Better22");
         Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
         Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
+    }
+
+    [Fact]
+    public async Task GuessesThroughTheLoginCloseTheGateWhichMakesTheOwnerWaitButNeverSignsItOut()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        Time.Advance(TimeSpan.FromMinutes(3));
+
+        // Sent all at once, they pass the gate no faster than one after another.
+        var strangers = Enumerable.Range(0, 32)
+            .Select(i => new ProtocolClient(Server.Url) { Uid = owner.Uid, Account = ("aldric", $"Guess{i}") });
+        var answers = await Task.WhenAll(strangers.Select(async stranger => (await stranger.LoginAsync()).code));
+        Assert.Equal(5, answers.Count(code => code == ResultCode.WipeDevice));
+        Assert.Equal(27, answers.Count(code => code == ResultCode.TooManyGuesses));
+
+        owner.Account = ("aldric", "Secret1");
+        var refused = await owner.LoginAsync();
+        Assert.Equal(("NG", ResultCode.TooManyGuesses), (refused.result, refused.code));
+        Assert.Equal(TimeSpan.FromMinutes(5), DateText.ToInstant(refused.to) - DateText.ToInstant(refused.from));
+        Assert.False(await SignInAsync("Secret1"));
+
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
+        owner.Account = ("aldric", "Guess0");
+        Assert.Equal(ResultCode.WipeDevice, (await owner.LoginAsync()).code);
+    }
+
+    [Fact]
+    public async Task AFortressWithAnAccountStillOpensToItsGamesServicesId()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var id = new string('7', 32);
+        var linked = await DecideAsync(owner, Games(id, owner.Uid));
+        Assert.Equal(ReturnType.LinkCity, linked.ReturnType);
+
+        // A new device, which has come in through the games services, holds the user id and the games-services id.
+        Time.Advance(TimeSpan.FromMinutes(3));
+        var moved = await DecideAsync(owner, Games(id, null));
+        Assert.Equal((ReturnType.LoadCity, owner.Uid), (moved.ReturnType, moved.uid));
+        var device = new ProtocolClient(Server.Url) { Uid = moved.uid! };
+        foreach (var (gamesId, code) in ((string, string)[])[
+            (new string('8', 32), ResultCode.WipeDevice), ("", ResultCode.WipeDevice), (id, ResultCode.Success)])
+        {
+            var login = await LogInAsync(gamesId);
+            Assert.True(login.code == code, $"\"{gamesId}\": {login.code}");
+            device.Session = login.sid;
+        }
+
+        Assert.Equal(ResultCode.Success, (await device.SendAsync<ResultBase>("unregist_snsid_clean")).code);
+        Assert.Equal(ResultCode.WipeDevice, (await LogInAsync(id)).code);
+
+        Task<ResultLogin> LogInAsync(string gamesId) =>
+            device.SendAsync<ResultLogin>("login", new _login_send_info { snsid = gamesId, ticket_data = "tablet" });
+    }
+
+    // A password takes long to check, on purpose; the others' requests must not wait for it.
+    [Fact]
+    public async Task OthersDoNotWaitWhilePasswordsAreChecked()
+    {
+        var player = await JoinAsync("Player");
+        var owners = new List<ProtocolClient>();
+        for (var i = 0; i < 16; i++)
+        {
+            var owner = await JoinAsync($"Owner{i}");
+            await LinkAccountAsync(owner, $"owner{i}");
+            owner.Account = ($"owner{i}", "Secret1");
+            owners.Add(owner);
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        Assert.Equal(ResultCode.Success, (await owners[0].LoginAsync()).code);
+        var login = Stopwatch.GetElapsedTime(start);
+
+        using var stop = new CancellationTokenSource();
+        var logins = owners.Select(owner => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+                Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        })).ToList();
+        await Task.Delay(login * 2);
+        var syncs = new List<TimeSpan>();
+        for (var i = 0; i < 15; i++)
+        {
+            start = Stopwatch.GetTimestamp();
+            Assert.Equal(ResultCode.Success, (await player.SyncAsync()).code);
+            syncs.Add(Stopwatch.GetElapsedTime(start));
+        }
+        await stop.CancelAsync();
+        await Task.WhenAll(logins);
+
+        var median = syncs.Order().ElementAt(syncs.Count / 2);
+        Assert.True(median < login / 2, $"A sync took {median.TotalMilliseconds:0} ms, a login alone {login.TotalMilliseconds:0} ms.");
     }
 
     [Fact]
@@ -233,12 +329,12 @@ public sealed class AccountTests : ServerTest
         }
     }
 
-    /// <summary>Registers the account "aldric" with the password "Secret1" and links it to the owner's fortress.</summary>
-    private static async Task<string> LinkAccountAsync(ProtocolClient owner)
+    /// <summary>Registers an account with the password "Secret1" and links it to the owner's fortress.</summary>
+    private static async Task<string> LinkAccountAsync(ProtocolClient owner, string name = "aldric")
     {
         var (_, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
         {
-            UserName = "aldric",
+            UserName = name,
             Password = "Secret1",
             ConfirmPassword = "Secret1",
             PlayerUId = owner.Uid,

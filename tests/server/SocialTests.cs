@@ -153,7 +153,7 @@ public sealed class SocialTests : ServerTest
             who.SendAsync<ResultBase>("facebookid_set", new _facebookids_send_info { facebookids = id });
 
         Assert.Equal(ResultCode.Success, (await Link(bodo, "4711")).code);
-        Assert.Equal(ResultCode.SignedInElsewhere, (await Link(adela, "4711")).code);
+        Assert.Equal(ResultCode.SocialIdTaken, (await Link(adela, "4711")).code);
         Assert.Equal([$"{adela.Pid}", $"{bodo.Pid}"], await Rivals());
 
         // Its owner may move a link to another id and back, or give it up.
@@ -163,7 +163,7 @@ public sealed class SocialTests : ServerTest
         await bodo.SendAsync<ResultBase>("facebookid_clear");
         Assert.Equal(ResultCode.Success, (await Link(adela, "4711")).code);
         Assert.Equal([$"{adela.Pid}"], await Rivals());
-        Assert.Equal(ResultCode.SignedInElsewhere, (await Link(bodo, "4711")).code);
+        Assert.Equal(ResultCode.SocialIdTaken, (await Link(bodo, "4711")).code);
     }
 
     [Fact]

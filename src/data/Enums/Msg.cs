@@ -1850,7 +1850,9 @@ public enum Msg
     CHAT_TOO_FAST = 1843,
     CHAT_REPORT_NOT_TAKEN = 1844,
     DLG_TOO_MANY_FORTRESSES = 1845,
+    PASS_TOO_MANY_WRONG = 1846,
+    SNS_LINKED_ELSEWHERE = 1847,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1846,
+    Max = 1848,
 }

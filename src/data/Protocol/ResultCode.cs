@@ -27,6 +27,15 @@ public static class ResultCode
     /// <summary>The game says that the account has signed in on another device.</summary>
     public const string SignedInElsewhere = "0138";
 
+    /// <summary>
+    /// Too many wrong passwords for the fortress's account: the login is refused, and the game keeps its data and says how
+    /// long to wait. The reply's "from" and "to" are the server's time and the time when the account takes passwords again.
+    /// </summary>
+    public const string TooManyGuesses = "0145";
+
+    /// <summary>The social-network profile is linked to another fortress.</summary>
+    public const string SocialIdTaken = "0146";
+
     public const string NoRentalHero = "0150";
 
     /// <summary>Too many fortresses have been founded from the player's address lately.</summary>

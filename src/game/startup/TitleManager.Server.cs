@@ -6,6 +6,9 @@ public sealed partial class TitleManager
     private const int QuietFrames = 60;
     private const int RetryFrames = 60;
     private const int MostLoginAttempts = 4;
+
+    // What the server's refusal of too many wrong passwords stands for, if it does not say how long.
+    private const int UsualGuessWait = 5;
     private const string UnreadableLoginCode = "0532";
 
     // The platform code of a desktop; phones have others.
@@ -243,6 +246,11 @@ public sealed partial class TitleManager
             case ResultCode.WipeDevice when pReply.result == "NG":
                 _WipeAndRestart();
                 break;
+
+            // Someone has guessed at the account's password: this device keeps its fortress, and logs in once it may.
+            case ResultCode.TooManyGuesses:
+                _ShowError(pReply.code, $"{_GuessWaitMinutes(pReply)}");
+                break;
             case ResultCode.UnknownUser or ResultCode.UnknownDevice:
                 _AskForNewPlayer();
                 break;
@@ -270,11 +278,17 @@ public sealed partial class TitleManager
             pDialog.UpdateMessage(ErrorText.Maintenance(pReply.from, pReply.to));
     }
 
-    private DialogBoxManager _ShowError(string? strCode)
+    private DialogBoxManager _ShowError(string? strCode, string strText = "")
     {
         _UncoverTitle(State.Error);
-        return GlobalVariable.ShowErrorDialog(strCode);
+        return GlobalVariable.ShowErrorDialog(strCode, strText);
     }
+
+    // Measured on the server's clock, which the reply gives too.
+    private static int _GuessWaitMinutes(ResultLogin pReply) =>
+        DateText.TryParse(pReply.from, out var tFrom) && DateText.TryParse(pReply.to, out var tTo)
+            ? Math.Max(1, (int)Math.Ceiling((tTo - tFrom).TotalMinutes))
+            : UsualGuessWait;
 
     private void _ShowServiceEnd()
     {

@@ -33,8 +33,13 @@ internal sealed class Account
 
     public static Account? Of(Call call, Player? player) => Find(call, "SELECT * FROM Accounts WHERE Pid = @key", player?.Pid);
 
-    public void SetPassword(string password) => PasswordHash = Hasher.HashPassword(this, password);
+    /// <summary>A salted hash for <see cref="PasswordHash"/>. Slow on purpose: never in the writer's turn.</summary>
+    public static string Hash(string password) => Hasher.HashPassword(new Account(), password);
 
+    /// <summary>Takes a hash made by <see cref="Hash"/>.</summary>
+    public void SetPasswordHash(string hash) => PasswordHash = hash;
+
+    /// <summary>Slow on purpose, as <see cref="Hash"/> is: never in the writer's turn.</summary>
     public bool HasPassword(string? password) =>
         Hasher.VerifyHashedPassword(this, PasswordHash, password ?? "") != PasswordVerificationResult.Failed;
 

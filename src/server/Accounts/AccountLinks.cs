@@ -35,17 +35,41 @@ internal static class AccountLinks
     }
 
     /// <summary>
-    /// A fortress that is linked to an account of our own service logs in only with that account's name and password, which
-    /// every game that holds the fortress keeps and sends. A device without them, or with a password since changed, is
-    /// signed out.
+    /// A fortress that is linked to an account of our own service logs in with that account's name and password, which
+    /// every game that holds the fortress keeps and sends, or with the games-services id that it is linked to, which a game
+    /// that came in through the games services keeps instead.
     /// </summary>
-    public static void CheckStoredPassword(Call call, Player player, _login_send_info login)
+    /// <returns>The account whose password the login has to bring, when it names that account; else null.</returns>
+    public static Account? PasswordToCheck(Call call, Player? player, _login_send_info login) =>
+        NeedsPassword(call, player, login) is { } account
+        && account.Name.Equals(call.Decipher(login.KEPEmail), StringComparison.OrdinalIgnoreCase)
+            ? account
+            : null;
+
+    /// <summary>
+    /// Refuses a login that does not open the fortress. A device without the account's name, or whose password is wrong
+    /// (since changed, say), is signed out. While the account takes no guesses its own devices wait, and keep their data.
+    /// </summary>
+    /// <param name="account">What <see cref="PasswordToCheck"/> found for the login, in this turn.</param>
+    public static void CheckLogin(Call call, Player player, _login_send_info login, Account? account, Guess guess)
     {
-        if (Account.Of(call, player) is { } account
-            && !(account.Name.Equals(call.Decipher(login.KEPEmail), StringComparison.OrdinalIgnoreCase)
-                && account.HasPassword(call.Decipher(login.KEPPassword))))
-        {
+        if (NeedsPassword(call, player, login) == null)
+            return;
+        if (account != null && guess.Verdict == Verdict.Closed)
+            throw new GateClosed(guess.Opens);
+        if (account == null || !guess.IsRight)
             throw new Refusal(ResultCode.WipeDevice);
-        }
     }
+
+    private static Account? NeedsPassword(Call call, Player? player, _login_send_info login) =>
+        Account.Of(call, player) is { } account
+        && !(login.snsid is { Length: > 0 } gamesId && FindGamesFortress(call, gamesId) == player!.Pid)
+            ? account
+            : null;
+}
+
+/// <summary>A login refused because its account takes no guesses until <paramref name="Opens"/>.</summary>
+internal sealed class GateClosed(DateTimeOffset opens) : Exception("The account takes no guesses for now.")
+{
+    public DateTimeOffset Opens => opens;
 }

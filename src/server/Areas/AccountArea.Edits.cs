@@ -8,7 +8,7 @@ internal sealed partial class AccountArea
     private void MapEdits(Api api)
     {
         api.Post<AuthData>("ChangeName", ChangeName);
-        api.Post<ChangePassKEPData>("Account/ChangePassword", ChangePassword);
+        api.PostInTurns<ChangePassKEPData>("Account/ChangePassword", (body, http) => ChangePasswordAsync(api, body, http));
         api.Post<ChangeEmailData>("ChangeEmail", ChangeEmail);
         api.Post<Uid>("CheckEmail", CheckEmail);
         api.Post<Uid>("UnLinkAccount", Unlink);
@@ -29,25 +29,35 @@ internal sealed partial class AccountArea
         return Results.Text("OK");
     }
 
-    private IResult ChangePassword(Call call, ChangePassKEPData body, HttpRequest http)
+    private async Task<IResult> ChangePasswordAsync(Api api, ChangePassKEPData body, HttpRequest http)
     {
         var header = http.Headers.Authorization.ToString();
-        if (!header.StartsWith(Bearer, StringComparison.Ordinal)
-            || gate.FindByToken(call, header[Bearer.Length..]) is not { } account)
+        if (!header.StartsWith(Bearer, StringComparison.Ordinal))
             return Results.Unauthorized();
+        Account? Find(Call call) => gate.FindByToken(call, header[Bearer.Length..]);
 
         var password = body.NewPassword ?? "";
-        if (!IsPassword(password, body.ConfirmPassword) || !gate.Admits(call, account, body.OldPassword))
-            return Results.BadRequest();
+        if (!IsPassword(password, body.ConfirmPassword))
+            return await api.ReadAsync(call => Find(call) == null ? Results.Unauthorized() : Results.BadRequest());
 
-        account.SetPassword(password);
-        account.Save(call);
-        gate.SignOut(account);
+        // Both hashes are made beside the writer; the new one only for a request that comes from a signed-in owner.
+        var hash = await api.ReadAsync(Find) == null ? null : await gate.HashAsync(password);
+        return await gate.CheckAsync(api, Find, body.OldPassword, (call, account, guess) =>
+        {
+            if (account == null || hash == null)
+                return Results.Unauthorized();
+            if (!guess.IsRight)
+                return Results.BadRequest();
 
-        // Whoever plays the fortress now logs in again, and only with the new password.
-        if (account.Pid is { } pid)
-            call.Players.FindByPid(pid)!.Session = null;
-        return Results.Text("OK");
+            account.SetPasswordHash(hash);
+            account.Save(call);
+            gate.SignOut(account);
+
+            // Whoever plays the fortress now logs in again, and only with the new password.
+            if (account.Pid is { } pid)
+                call.Players.FindByPid(pid)!.Session = null;
+            return Results.Text("OK");
+        });
     }
 
     private static IResult CheckEmail(Call call, Uid body) =>

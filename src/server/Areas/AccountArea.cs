@@ -3,26 +3,37 @@ using System.Security.Cryptography;
 namespace Velmora.Server;
 
 /// <summary>Creating accounts and signing in with them. The game tells the outcomes apart by the HTTP status.</summary>
-internal sealed partial class AccountArea : IArea
+/// <param name="gate">Shared with the login, which checks the same passwords.</param>
+internal sealed partial class AccountArea(AccountGate gate) : IArea
 {
     private const int IdLength = 32;
     private const int MaxFieldLength = 128;
-
-    private readonly AccountGate gate = new();
 
     public string Schema => Account.Schema + AccountLinks.Schema;
 
     public void Map(Api api)
     {
         api.Post<AuthData>("CheckExistKEPName", CheckName);
-        api.Post<KEPRegisterModel>("Account/Register", Register);
+        api.PostInTurns<KEPRegisterModel>("Account/Register", async (body, _) =>
+        {
+            // The hash is made beside the writer, for a request that can be taken.
+            var (name, password) = (body.UserName ?? "", body.Password ?? "");
+            var hash = IsUserName(name) && IsPassword(password, body.ConfirmPassword) ? await gate.HashAsync(password) : null;
+            return await api.TransactAsync(call => Register(call, body, hash));
+        });
         api.Post<SetKEPAccountWithCityModel>("sKEP_set", LinkNewAccount);
-        api.Post<KEPLoginModel>("GetKEPUerId", GetAccountId);
+        api.PostInTurns<KEPLoginModel>("GetKEPUerId", (body, _) => gate.CheckAsync(
+            api, call => Account.FindByName(call, body.Email), body.Password, (_, account, guess) => guess.IsRight
+                ? Wire.Plain(new KEPLoginResult { UserId = account!.Id })
+                : Results.Unauthorized()));
         api.Post<AccountsData>("LoginProcess", Decide);
         api.PostAt("/Token", async context =>
         {
             var form = System.Web.HttpUtility.ParseQueryString(await Wire.ReadTextAsync(context.Request));
-            var reply = await api.TransactAsync(call => IssueToken(call, form["grant_type"], form["username"], form["password"]));
+            var reply = form["grant_type"] != "password"
+                ? Results.BadRequest()
+                : await gate.CheckAsync(
+                    api, call => Account.FindByName(call, form["username"]), form["password"], IssueToken);
             await reply.ExecuteAsync(context);
         });
         MapEdits(api);
@@ -32,16 +43,19 @@ internal sealed partial class AccountArea : IArea
 
     private static bool IsEmail(string address) => address.Length <= MaxFieldLength && AccountRules.IsEmail(address);
 
+    private static bool IsUserName(string name) => name.Length <= MaxFieldLength && AccountRules.IsUserName(name);
+
     private static bool IsPassword(string password, string? confirmation) =>
         password.Length <= MaxFieldLength && password == confirmation && AccountRules.IsStrongPassword(password);
 
     private static IResult CheckName(Call call, AuthData body) =>
         Results.Text(Account.FindByName(call, call.Decipher(body.Name)) == null ? "OK" : "NG");
 
-    private IResult Register(Call call, KEPRegisterModel body)
+    /// <param name="hash">The password's, if it is one.</param>
+    private IResult Register(Call call, KEPRegisterModel body, string? hash)
     {
-        var (name, password, email) = (body.UserName ?? "", body.Password ?? "", body.Email ?? "");
-        if (name.Length > MaxFieldLength || !AccountRules.IsUserName(name) || !IsPassword(password, body.ConfirmPassword)
+        var (name, email) = (body.UserName ?? "", body.Email ?? "");
+        if (hash == null
             || call.Players.FindByUid(body.PlayerUId) is not { } player)
             return Results.BadRequest();
         if (Account.FindByName(call, name) != null || Account.Of(call, player) != null)
@@ -53,7 +67,7 @@ internal sealed partial class AccountArea : IArea
 
         var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         var account = new Account { Id = id, Name = name, Email = email == "" ? null : email };
-        account.SetPassword(password);
+        account.SetPasswordHash(hash);
         account.Save(call);
         gate.IssueToken(call, account);
         return Wire.Plain(new KEPRegisterResult { UserId = id });
@@ -67,28 +81,21 @@ internal sealed partial class AccountArea : IArea
         return AccountLinks.TryLink(call, player, account) ? Results.Text("OK") : Results.Conflict();
     }
 
-    private Account? Authenticate(Call call, string? name, string? password) =>
-        Account.FindByName(call, name) is { } account && gate.Admits(call, account, password) ? account : null;
-
-    private IResult IssueToken(Call call, string? grant, string? name, string? password)
+    private IResult IssueToken(Call call, Account? account, Guess guess)
     {
-        if (grant != "password" || Authenticate(call, name, password) is not { } account)
+        if (!guess.IsRight)
             return Results.BadRequest();
 
         return Wire.Plain(new DefualtLoginReturnedModel
         {
-            access_token = gate.IssueToken(call, account),
+            access_token = gate.IssueToken(call, account!),
             token_type = "bearer",
             expires_in = $"{AccountGate.TokenLife.TotalSeconds}",
-            userName = account.Name,
+            userName = account!.Name,
             issued = call.Now.UtcDateTime,
             expires = (call.Now + AccountGate.TokenLife).UtcDateTime,
         });
     }
-
-    private IResult GetAccountId(Call call, KEPLoginModel body) => Authenticate(call, body.Email, body.Password) is { } account
-        ? Wire.Plain(new KEPLoginResult { UserId = account.Id })
-        : Results.Unauthorized();
 
     private IResult Decide(Call call, AccountsData body)
     {

@@ -3,7 +3,8 @@ using System.Security.Cryptography;
 namespace Velmora.Server;
 
 /// <summary>Registration and login.</summary>
-internal sealed class LoginArea : IArea
+/// <param name="gate">Checks the passwords of fortresses that have an account, as the account requests do.</param>
+internal sealed class LoginArea(AccountGate gate) : IArea
 {
     private const int MaxUidLength = 64;
     private const int SessionLength = 32;
@@ -15,7 +16,29 @@ internal sealed class LoginArea : IArea
         var perHour = api.Options.NewFortressesPerHour;
         foundings = new(perHour, TimeSpan.FromHours(1) / Math.Max(1, perHour), api.Options.Time);
         api.Anonymous<_regist_send_info>("regist", Register);
-        api.Anonymous<_login_send_info>("login", Login);
+        api.AnonymousInTurns<_login_send_info>("login", async (uid, request) =>
+        {
+            try
+            {
+                return await gate.CheckAsync(
+                    api,
+                    call => AccountLinks.PasswordToCheck(call, call.Players.FindByUid(uid), request),
+                    () => request.KEPPassword is { Length: > 0 } password
+                        ? Refusal.UnlessReadable(() => api.Options.Cipher.Decrypt(password))
+                        : "",
+                    (call, account, guess) => Login(call, uid, request, account, guess));
+            }
+            catch (GateClosed closed)
+            {
+                var now = api.Options.Time.GetUtcNow();
+                return new ResultLogin
+                {
+                    code = ResultCode.TooManyGuesses,
+                    from = DateText.FromInstant(now),
+                    to = DateText.FromInstant(closed.Opens),
+                };
+            }
+        });
     }
 
     private ResultRegist Register(Call call, string uid, _regist_send_info request, ClientAddress from)
@@ -52,10 +75,10 @@ internal sealed class LoginArea : IArea
         return record;
     }
 
-    private static ResultLogin Login(Call call, string uid, _login_send_info request)
+    private static ResultLogin Login(Call call, string uid, _login_send_info request, Account? account, Guess guess)
     {
         var player = call.Players.FindByUid(uid) ?? throw new Refusal(ResultCode.UnknownUser);
-        AccountLinks.CheckStoredPassword(call, player, request);
+        AccountLinks.CheckLogin(call, player, request, account, guess);
         player.Session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
         player.Device = request.ticket_data ?? "";
         player.LastSeen = call.Now;

@@ -28,7 +28,7 @@ internal sealed class OptionArea : IArea
         if (call.Db.ExecuteScalar<int?>("SELECT Pid FROM SocialIds WHERE SocialId = @id", new { id }) is { } owner
             && owner != player.Pid)
         {
-            throw new Refusal(ResultCode.SignedInElsewhere);
+            throw new Refusal(ResultCode.SocialIdTaken);
         }
 
         call.Db.Execute("""

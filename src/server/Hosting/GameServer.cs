@@ -25,11 +25,12 @@ public sealed class GameServer : IAsyncDisposable
 
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
+        var gate = new AccountGate();
         IArea[] areas =
         [
             new TitleArea(),
-            new LoginArea(),
-            new AccountArea(),
+            new LoginArea(gate),
+            new AccountArea(gate),
             new ChatArea(),
             new ResumeArea(),
             new ProfileArea(),

@@ -72,6 +72,13 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
         Enveloped(name, Json.Read<TRequest>, refused: null, (from, request, http) => backend.TransactAsync(
             call => handle(call, from.uid ?? "", request, ClientAddress.Of(http))));
 
+    /// <summary>
+    /// An enveloped request from before there is a session, whose handler takes its turns itself (<see cref="TransactAsync"/>),
+    /// so that what is slow and needs no database, such as checking a password, stays out of them.
+    /// </summary>
+    public void AnonymousInTurns<TRequest>(string name, Func<string, TRequest, Task<ResultBase>> answer) =>
+        Enveloped(name, Json.Read<TRequest>, refused: null, (from, request) => answer(from.uid ?? "", request));
+
     /// <summary>A direct request: plain JSON, answered as the handler sees fit.</summary>
     public void Post<TBody>(string name, Func<Call, TBody, IResult> handle) =>
         Post<TBody>(name, (call, body, _) => handle(call, body));
@@ -85,11 +92,22 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
             return await backend.TransactAsync(call => handle(call, body, http));
         });
 
+    /// <summary>A direct request whose handler takes its turns itself, as in <see cref="AnonymousInTurns"/>.</summary>
+    public void PostInTurns<TBody>(string name, Func<TBody, HttpRequest, Task<IResult>> answer) =>
+        Map(HttpMethods.Post, name, async http =>
+        {
+            var text = await Wire.ReadTextAsync(http);
+            return await answer(Refusal.UnlessReadable(() => Json.Read<TBody>(text)), http);
+        });
+
     /// <summary>A direct request outside the API's folder, at <paramref name="path"/>.</summary>
     public void PostAt(string path, RequestDelegate answer) => routes.MapPost(path, Guarded(answer));
 
-    /// <summary>For the handlers of <see cref="Routes"/>.</summary>
+    /// <summary>For the handlers of <see cref="Routes"/> and those that take their turns themselves.</summary>
     public Task<T> TransactAsync<T>(Func<Call, T> work) => backend.TransactAsync(work);
+
+    /// <summary>Runs work that changes nothing beside the writer, as <see cref="Reading"/> does.</summary>
+    public Task<T> ReadAsync<T>(Func<Call, T> work) => backend.ReadAsync(work);
 
     public void Get(string name, Func<IResult> handle) => Map(HttpMethods.Get, name, _ => Task.FromResult(handle()));
 

@@ -31,6 +31,8 @@ public sealed record ErrorText(string Title, string Message, bool IsDirect, stri
         "0140" => _Notice(FixedText.NameRules, ""),
         "0142" => _Notice(FixedText.Banned),
         "0160" => new(GetText(Msg.DLG_NOTICE_TITLE), GetText(Msg.DLG_TOO_MANY_FORTRESSES), false, null),
+        "0145" => new(FixedText.LoginTitle, GetText(Msg.PASS_TOO_MANY_WRONG, text), false, ""),
+        "0146" => new(GetText(Msg.OPT_SNS_FACEBOOK_TITLE), GetText(Msg.SNS_LINKED_ELSEWHERE), false, ""),
         "0500" => _Plain(GetText(Msg.DLG_SAVEDATA_ERROR, text), FixedText.Support.SaveDataDamaged),
         "0599" => new(GetText(Msg.DLG_TIME_LIMIT_TITLE), GetText(Msg.DLG_TIME_LIMIT_MSG), false, FixedText.Support.TakeARest),
         "5999" => new(GetText(Msg.DLG_NOTICE_TITLE), GetText(Msg.DLG_SERVICE_END), false, FixedText.Support.ConnectionCut),
