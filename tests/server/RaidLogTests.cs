@@ -21,17 +21,24 @@ public sealed partial class RaidTests
     }
 
     [Fact]
-    public async Task A_recovery_counts_each_hero_it_took_once_and_only_from_a_player_whom_the_list_offers()
+    public async Task A_recovery_counts_each_hero_it_took_once_only_from_a_player_whom_the_list_offers_and_no_more_than_fit()
     {
         var row = await RaidAsync();
-        var (lender, heroless) = (await JoinAsync("Cedric"), await JoinAsync("Dorian"));
-        await EditAsync(lender, record =>
+        var lenders = new[] { await JoinAsync("Cedric"), await JoinAsync("Edwin"), await JoinAsync("Fiona") };
+        var heroless = await JoinAsync("Dorian");
+        foreach (var lender in lenders)
         {
-            record.FinishTutorials();
-            HeroBases.Set(record, CharacterType.HERO_VALKYRIE);
-        });
+            await EditAsync(lender, record =>
+            {
+                record.FinishTutorials();
+                HeroBases.Set(record, CharacterType.HERO_VALKYRIE);
+            });
+        }
         await EditAsync(heroless, record => record.FinishTutorials());
-        string[] named = [$"{lender.Pid}", $"{lender.Pid}", $"{heroless.Pid}", $"{b.Pid}", "nobody"];
+        // Two heroes fit into twelve slots, so the third that the report names lent nothing.
+        await EditAsync(b, record => record.iStorageMax = 12);
+        string[] named = [$"{lenders[0].Pid}", $"{lenders[0].Pid}", $"{heroless.Pid}", $"{b.Pid}", "nobody",
+            $"{lenders[1].Pid}", $"{lenders[2].Pid}"];
 
         Assert.Equal(Ok, await SendAsync(b, "recovery_start", new _recovery_start_send_info { replayseq = row.replayseq }));
         Assert.Equal(Ok, await SendAsync(b, "recovery_result_reflection", new _recovery_result_reflection_send_info
@@ -41,10 +48,13 @@ public sealed partial class RaidTests
             herodata = Json.Write(named.Select(pid => new ServerHeroData { pid = pid, id = $"{(int)CharacterType.HERO_VALKYRIE}" })),
         }));
 
-        var offer = (await b.SendAsync<ResultRentalHeroDownload>("hero_rental_data", new HeroRentalType())).list
-            .Single(offer => offer.pid == $"{lender.Pid}");
-        var (borrowed, lent) = (await b.SendAsync<ResultProfileDownload>("profile_data"),
-            await lender.SendAsync<ResultProfileDownload>("profile_data"));
-        Assert.Equal(("1", "1", "1"), (offer.borrownum, borrowed.lendnum, lent.borrownum));
+        var offers = (await b.SendAsync<ResultRentalHeroDownload>("hero_rental_data", new HeroRentalType())).list;
+        var borrowed = await b.SendAsync<ResultProfileDownload>("profile_data");
+        var lent = new List<string>();
+        foreach (var lender in lenders)
+            lent.Add((await lender.SendAsync<ResultProfileDownload>("profile_data")).borrownum);
+        Assert.Equal(["1", "1", "0"], lenders.Select(lender => offers.Single(offer => offer.pid == $"{lender.Pid}").borrownum));
+        Assert.Equal(["1", "1", "0"], lent);
+        Assert.Equal("2", borrowed.lendnum);
     }
 }

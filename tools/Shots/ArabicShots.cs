@@ -62,6 +62,8 @@ public sealed class ArabicShots : IShots
             m_iResource = 40,
             m_iCrystal = 5,
         };
+        // Stores that cannot hold all the gold, so that the page says how much of it they kept.
+        game.Do(() => GlobalVariable.m_pPlayerSaveData.sGold.SetValue(GlobalVariable.m_pPlayerSaveData.sGold.GetMaxValue() - 300));
         game.Network.Answer("map_result_reflection", new ResultConnect());
         game.StartBattle(BattleResultShots.Outpost, army, seconds: 6, stage);
         game.Step(12);

@@ -7,6 +7,9 @@ internal sealed class RentalArea : IArea
 {
     private const int ListLength = 10;
 
+    /// <summary>The recovery slots that a rented hero takes, as the recovery menu prices it.</summary>
+    private const int RecoveryHeroSlots = 6;
+
     public string Schema => """
         CREATE TABLE IF NOT EXISTS Rentals (
             Lender INTEGER NOT NULL, Borrower INTEGER NOT NULL, Kind INTEGER NOT NULL, Times INTEGER NOT NULL,
@@ -25,19 +28,21 @@ internal sealed class RentalArea : IArea
 
     /// <summary>
     /// Counts the heroes that a recovery battle took along, each lender once. A lender whom the list could not offer the
-    /// borrower now lent nothing, as in a raid.
+    /// borrower now lent nothing, as in a raid, and no more heroes count than the borrower's recovery slots could take, in
+    /// the report's order.
     /// </summary>
     /// <param name="heroes">The report's list of rented heroes, as the game wrote it.</param>
     public static void CountRecovery(Call call, Player borrower, string? heroes)
     {
-        var named = (Json.TryRead<List<ServerHeroData>>(heroes) ?? []).OfType<ServerHeroData>()
-            .Select(hero => int.TryParse(hero.pid, out var pid) ? pid : (int?)null).OfType<int>().ToHashSet();
+        List<int> named = [.. (Json.TryRead<List<ServerHeroData>>(heroes) ?? []).OfType<ServerHeroData>()
+            .Select(hero => int.TryParse(hero.pid, out var pid) ? pid : (int?)null).OfType<int>().Distinct()];
         if (named.Count == 0)
             return;
 
         var friends = Friendships.Of(call, borrower.Pid);
         var lendingFriends = LendingFriends(call, borrower, friends);
-        foreach (var lender in lendingFriends.Concat(Others(call, borrower, OthersListed(friends, lendingFriends))).Where(named.Contains))
+        var listed = lendingFriends.Concat(Others(call, borrower, OthersListed(friends, lendingFriends))).ToHashSet();
+        foreach (var lender in named.Where(listed.Contains).Take(borrower.Record.iStorageMax / RecoveryHeroSlots))
             Count(call, call.Players.FindByPid(lender)!, borrower);
     }
 
