@@ -11,6 +11,8 @@ var content = Setting("content", "The game's content folder.");
 var store = Setting("store", "'true' opens the store, whose goods are free to every player.", "false");
 var arabicTexts = Setting("arabic-texts", "'true' sends the Arabic texts, which the game shows in place of its English ones.", "false");
 var noticeUrl = Setting("notice-url", "The notice page that the game shows at home.", "");
+var behindProxy = Setting(
+    "behind-proxy", "'true' when a proxy on this machine passes every request on and adds the client to X-Forwarded-For.", "false");
 var gameMasters = Setting("game-masters", "The player ids of the game masters, separated by ','.");
 
 command.SetAction(async (parsed, stop) =>
@@ -27,6 +29,7 @@ command.SetAction(async (parsed, stop) =>
             ArabicTexts = bool.Parse(parsed.GetValue(arabicTexts)!),
             NoticeUrl = parsed.GetValue(noticeUrl)!,
             GameMasters = [.. masters.Select(int.Parse)],
+            BehindProxy = bool.Parse(parsed.GetValue(behindProxy)!),
             // Not options: anyone on the machine can read a command line.
             Cipher = CipherSettings.OrDefault(Configured("cipher-key"), Configured("cipher-vector")),
             Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),

@@ -16,8 +16,8 @@ public sealed class ProtocolClient(string url, CipherSettings? cipher = null)
     public int Pid { get; private set; }
 
     /// <summary>
-    /// The address that it says it comes from, through a proxy on the server's machine: each client stands for a machine of
-    /// its own, which the server bounds on its own.
+    /// The address that it says it comes from, as a proxy on the server's machine would: to a server told that it stands behind
+    /// one, each client is a machine of its own, which it bounds on its own.
     /// </summary>
     public string Address { get; set; } = $"198.18.{Random.Shared.Next(256)}.{Random.Shared.Next(1, 255)}";
 

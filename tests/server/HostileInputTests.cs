@@ -129,6 +129,10 @@ public sealed class HostileInputTests : ServerTest
     [InlineData("localhost", null, 200)]
     [InlineData("rebound.example", null, 400)]
     [InlineData("127.0.0.1.rebound.example", null, 400)]
+    [InlineData("LOCALHOST", null, 200)]
+    [InlineData("localhost.", null, 400)]
+    [InlineData("localhost.rebound.example", null, 400)]
+    [InlineData("[::1]", null, 200)]
     [InlineData(null, "http://rebound.example", 403)]
     [InlineData(null, "null", 403)]
     public async Task A_server_on_loopback_answers_no_other_host_name_and_nothing_that_a_page_sent(
@@ -161,6 +165,16 @@ public sealed class HostileInputTests : ServerTest
         Assert.Equal(ResultCode.Success, (await neighbour.RegisterAsync("Neighbour")).code);
         var next = new ProtocolClient(Server.Url) { Address = Address };
         Assert.Equal(ResultCode.TooManyFortresses, (await next.RegisterAsync("Neighbour2")).code);
+    }
+
+    [Fact]
+    public async Task Without_a_proxy_in_front_a_client_cannot_name_its_own_address()
+    {
+        await RestartAsync(options => options with { BehindProxy = false, NewFortressesPerHour = 2 });
+        var founded = new List<string?>();
+        for (var i = 0; i < 3; i++)
+            founded.Add((await new ProtocolClient(Server.Url) { Address = $"203.0.113.{i + 1}" }.RegisterAsync($"Home{i}")).code);
+        Assert.Equal([ResultCode.Success, ResultCode.Success, ResultCode.TooManyFortresses], founded);
     }
 
     private static async Task<int> SendAsync(string server, string? host, string? origin)

@@ -40,7 +40,15 @@ public abstract class ServerTest : IAsyncLifetime
     });
 
     private async Task StartAsync(Func<ServerOptions, ServerOptions> change) => Server = await GameServer.StartAsync(
-        change(new ServerOptions { DataDirectory = Folder.FullName, Time = Time, Logging = to => to.AddProvider(log) }));
+        change(new ServerOptions
+        {
+            DataDirectory = Folder.FullName,
+            Time = Time,
+            Logging = to => to.AddProvider(log),
+
+            // Each client names an address of its own, as a proxy would.
+            BehindProxy = true,
+        }));
 
     private sealed class MemoryLog : ILoggerProvider, ILogger
     {

@@ -29,10 +29,16 @@ public sealed record ServerOptions
     public IReadOnlyCollection<int> GameMasters { get; init; } = [];
 
     /// <summary>
-    /// The fortresses that one client address may found in an hour, all at once or spread over it: what the people of one
-    /// household make, and never enough to fill a disk.
+    /// The fortresses that one client address may found at once, and then again in each hour, one at a time: what the people
+    /// of one household make, and never enough to fill a disk.
     /// </summary>
     public int NewFortressesPerHour { get; init; } = 10;
+
+    /// <summary>
+    /// A proxy on this machine passes every request on and adds the address it came from to X-Forwarded-For. Off, that
+    /// header counts for nothing: a tunnel or a plain TLS proxy passes on whatever a client wrote there.
+    /// </summary>
+    public bool BehindProxy { get; init; }
 
     /// <summary>New players start with every tutorial behind them.</summary>
     public bool SkipTutorial { get; init; }

@@ -70,7 +70,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Backend backend)
     /// <summary>An enveloped request from before there is a session, whose handler also gets where it came from.</summary>
     public void Anonymous<TRequest>(string name, Func<Call, string, TRequest, ClientAddress, ResultBase> handle) =>
         Enveloped(name, Json.Read<TRequest>, refused: null, (from, request, http) => backend.TransactAsync(
-            call => handle(call, from.uid ?? "", request, ClientAddress.Of(http))));
+            call => handle(call, from.uid ?? "", request, ClientAddress.Of(http, backend.Options.BehindProxy))));
 
     /// <summary>
     /// An enveloped request from before there is a session, whose handler takes its turns itself (<see cref="TransactAsync"/>),
