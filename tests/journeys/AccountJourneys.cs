@@ -137,6 +137,23 @@ public sealed class AccountJourneys
         }
     }
 
+    // The server would refuse them too, with no word of why.
+    [Theory]
+    [InlineData("Zo\u00EB <b>&Co</b>", "a symbol")]
+    [InlineData("a b c d e f g h", "too long")]
+    public void ANewNameThatBreaksTheRuleIsRefusedWithItsReasonBeforeItIsSent(string name, string reason)
+    {
+        using var game = GameDriver.StartAtHome("Mara", arrange: player => player.Record.iFreeCrystal = 500);
+        game.Do(() => Scene.Get("GUI/ChangeName").Active = true);
+        game.Fill("ChangeName/InputField", name);
+        game.Click("ChangeName/ButtonOK");
+        game.Click("DialogChangeNameConfirmation/ButtonYes");
+
+        game.WaitFor("DialogChangeName/ButtonOk");
+        Assert.True(game.ShowsText(reason));
+        Assert.DoesNotContain("ChangeName", game.Network.Sent);
+    }
+
     [Fact]
     public void TheGamesServicesFindTheFortressAfterAWipeButNotAfterUnlinking()
     {

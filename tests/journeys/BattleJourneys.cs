@@ -61,19 +61,22 @@ public sealed class BattleJourneys
         Assert.False(gauge);
     }
 
-    // Trees and wild ground stand where the attacker lands; a tap on one deploys rather than naming it.
-    [Fact]
-    public void ATapOnAnObstacleWhereAUnitCanLandStartsTheBattle()
+    // Trees and wild ground stand where the attacker lands; a tap on one deploys rather than naming it. One where no unit
+    // may land is named still.
+    [Theory]
+    [InlineData(4, State.Playing, false)]
+    [InlineData(17, State.TouchWait, true)]
+    public void ATapOnAnObstacleStartsTheBattleWhereAUnitCanLandAndNamesItElsewhere(int column, State state, bool named)
     {
         using var game = GameDriver.StartAtTitle();
-        game.StartBattle(() => new LayoutBuilder().Floor(0, 0, 39).Add(FacilityType.Obstacle01, 4, 0).Add(FacilityType.Fortress, 19, 0).Entries,
-            Knights(2));
+        game.StartBattle(() => new LayoutBuilder().Floor(0, 0, 39).Add(FacilityType.Obstacle01, column, 0)
+            .Add(FacilityType.Fortress, 19, 0).Entries, Knights(2));
         game.WaitForBattleState(State.TouchWait);
-        game.TapCell(4);
+        game.TapCell(column);
         game.Step();
 
-        Assert.Equal(State.Playing, game.Get(() => BattleManager.Instance.m_eState));
-        Assert.DoesNotContain("Wild Ground", game.Texts);
+        Assert.Equal((state, named), game.Get(() => (BattleManager.Instance.m_eState,
+            MapManager.GetFacilityData(column, 0, bCheckSize: true)!.Node.Find("Name")?.IsActiveInTree == true)));
     }
 
     [Fact]

@@ -40,6 +40,12 @@ public sealed partial class GUI_Manager
             _ShowNameResult(false, Msg.NAME_SYMBOL_ERORR);
         else if (inputChangeName.Field.Text.Trim().Length < TitleManager.MinNameCharCount)
             _ShowNameResult(false, Msg.ENTER_USERNAME_MORE_THAN_4CH);
+
+        // The server holds a new name to the rule of a first one, and would refuse it without saying why.
+        else if (!FortressNames.HasAllowedLength(inputChangeName.Original.Trim()))
+            _ShowNameResult(false, Msg.TIL_NAME_NUM_CHECK);
+        else if (!FortressNames.IsWellFormed(inputChangeName.Original.Trim()))
+            _ShowNameResult(false, Msg.NAME_SYMBOL_ERORR);
         else
             _Send(_ChangeName(inputChangeName.Original.Trim()));
     }
