@@ -45,6 +45,35 @@ public sealed class BattleJourneys
         Assert.All(units, unit => Assert.True(hand > unit, $"The hand at depth {hand} lies over a unit at {unit}."));
     }
 
+    // The hand's words run towards the fortress, into the plates of the first building when it is tapped in the countdown.
+    [Fact]
+    public void TheTapHandsWordsRiseOverThePlatesTheyWouldRunInto()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.StartBattle(() => new LayoutBuilder().Floor(0, 0, 39).Add(FacilityType.ArrowTower, 20, 0).Entries, Knights(1));
+        var resting = game.Get(Words);
+        game.ClickWorld(game.Get(() => MapManager.GetFacilityData(FacilityType.ArrowTower)!.Node.Get<BoxCollider>().WorldCenter));
+        game.Step(2);
+
+        var (words, plates) = game.Get(() => (Words(), MapManager.GetFacilityData(FacilityType.ArrowTower)!.GetPlates()
+            .Select(plate => Ink(plate.Get<WorldText>())).ToList()));
+        Assert.NotEmpty(plates);
+        Assert.Contains(plates, plate => Overlap(plate, resting));
+        Assert.DoesNotContain(plates, plate => Overlap(plate, words));
+
+        static Area Words() => Ink(Scene.Get("TapIcon/TapText").Get<WorldText>());
+
+        static Area Ink(WorldText text)
+        {
+            var area = Area.From(text.Pivot, new Vector2(text.Width, text.Height));
+            var at = new Vector2(text.Node.WorldPosition.X, text.Node.WorldPosition.Y);
+            return new Area(area.Min + at, area.Max + at);
+        }
+
+        static bool Overlap(Area one, Area other) =>
+            one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+    }
+
     [Fact]
     public void ABuildingTappedInTheCountdownShowsItsPlatesWithoutItsGaugeOverThem()
     {

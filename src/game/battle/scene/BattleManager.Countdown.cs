@@ -70,6 +70,7 @@ public sealed partial class BattleManager
         {
             m_pTouchFacility?.ClearPlate();
             (m_pTouchFacility = pFacility).DispPlate();
+            m_pTapIcon.KeepClearOf(pFacility.GetPlates());
         }
 
         if (pFacility.m_eFacilityType == FacilityType.ArrowTower && NowParam == TutorialParam.ARCHERTOWER_MODEL)
@@ -98,6 +99,7 @@ public sealed partial class BattleManager
         m_iNowFrame = 0;
         m_eState = State.Playing;
         m_pTouchFacility?.ClearPlate();
+        m_pTapIcon.KeepClearOf([]);
         After(FixZoomSeconds, WaitToFixZoom);
         if (_TutorialTakesStart())
             return;

@@ -97,6 +97,9 @@ public partial class FacilityBaseClass
         ErasePlate();
     }
 
+    /// <summary>The plates that <see cref="DispPlate"/> shows, while they are shown.</summary>
+    public IReadOnlyList<Node> GetPlates() => m_pPlateList;
+
     public void ClearPlate()
     {
         m_pPlateList.ForEach(pPlate => pPlate.Destroy());
