@@ -202,7 +202,7 @@ public sealed class ServerCrowdBenchmark : IBenchmark
     }
 
     /// <summary>Each player syncs a small change once a second, starting spread over the first second.</summary>
-    private static async Task<double> SyncP99Async(List<ProtocolClient> players, int seconds, int warmUp = 0)
+    internal static async Task<double> SyncP99Async(List<ProtocolClient> players, int seconds, int warmUp = 0)
     {
         // Encoded beforehand: that is the games' work, and they would not share the server's cores.
         var requests = players.Select(client => Enumerable.Range(0, seconds).Select(second => CreateSync(client, second))

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Velmora.Driver;
 using Velmora.Server;
 using static Velmora.Driver.ProtocolClient;
@@ -83,39 +82,6 @@ public sealed class SignInBenchmark : IBenchmark
         return count;
     }
 
-    /// <summary>Each player syncs a small change once a second, starting spread over the first second.</summary>
-    private static async Task<double> SyncP99Async(List<ProtocolClient> players)
-    {
-        var runs = players.Select((client, i) => SyncAsync(client, (double)i / players.Count));
-        var times = (await Task.WhenAll(runs)).SelectMany(own => own.Skip(WarmUpSeconds)).Order().ToList();
-        return times[times.Count * 99 / 100];
-    }
-
-    private static async Task<List<double>> SyncAsync(ProtocolClient client, double firstSecond)
-    {
-        // Encoded beforehand: that is the games' work, and they would not share the server's cores.
-        var requests = Enumerable.Range(0, WarmUpSeconds + Seconds).Select(second => CreateSync(client, second)).ToList();
-        await Task.Delay(TimeSpan.FromSeconds(firstSecond));
-        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
-        var times = new List<double>();
-        foreach (var request in requests)
-        {
-            var start = Stopwatch.GetTimestamp();
-            var reply = await client.SendBodyAsync<ResultConnect>("status_cycle", new StringContent(request));
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (reply is not { code: ResultCode.Success, cnt: 1 })
-                throw new InvalidOperationException($"A sync ended with code {reply.code} and {reply.cnt} changes applied.");
-            await timer.WaitForNextTickAsync();
-        }
-        return times;
-    }
-
-    /// <summary>Gold changes every second, so the record has to be written.</summary>
-    private static string CreateSync(ProtocolClient client, int second)
-    {
-        ServerUploadData[] changes =
-            [Change(SERVER_SYNC_DATA_TYPE.PLAYER_DATA, new ServerUploadPlayerData { sGold = new(100 + second, 9000) })];
-        var request = new _status_cycle_send_info { CycleLog = Json.Write(changes), ticket_data = client.Device };
-        return Json.Write(RequestEnvelope.Wrap(client.Uid, client.Session, Json.Write(request), settings: client.Cipher));
-    }
+    private static Task<double> SyncP99Async(List<ProtocolClient> players) =>
+        ServerCrowdBenchmark.SyncP99Async(players, WarmUpSeconds + Seconds, WarmUpSeconds);
 }
