@@ -78,6 +78,32 @@ public sealed class RaidScreensJourneys
         Assert.Equal("1", b.TextOf("ProfileMenu/Profile/Pram/Lend/Num"));
     }
 
+    [Fact]
+    public void Full_stores_keep_as_much_resource_as_the_rentals_price_made_room_for()
+    {
+        using var b = GameDriver.StartAtTitle("Bertram");
+        using var a = GameDriver.StartAtTitle("Mara", b.Server);
+        b.BecomeLikeHousePlayer(9);
+        a.BecomeLikeHousePlayer(15);
+        a.EnterHome();
+        var full = a.Get(() => GlobalVariable.m_pPlayerSaveData.sResource.GetMaxValue());
+        a.EditPlayer(player => player.Record.sResource.m_iValue = full);
+        a.Relog();
+        a.EnterHome();
+
+        // The server takes the price when the battle starts, so the loot fills the stores back up to it.
+        a.MoveClock(TimeSpan.FromMinutes(1));
+        a.OpenRentals();
+        a.Click("RentalMenu/item000");
+        var price = a.Get(() => GlobalVariable.DiscountValueHeroRental);
+        a.AttackWithEverything();
+        var taken = Number(a, "SpoilsUI/05_Resource/getValue");
+        var note = Note(a, "05_Resource");
+        a.LeaveResultPage();
+        Assert.True(price > 0 && taken > price, $"The rental cost {price} and the raid took {taken}.");
+        Assert.Equal(($"{price}", full), (note, a.ReadPlayer(player => player.Record.sResource.m_iValue)));
+    }
+
     private static Loot Wallet(GameDriver game) => game.Get(() => Loot.Of(GlobalVariable.m_pPlayerSaveData));
 
     private static Loot Spoils(GameDriver game, string gold, string mana, string resource) =>

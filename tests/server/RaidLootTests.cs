@@ -52,7 +52,7 @@ public sealed partial class RaidTests
     }
 
     [Fact]
-    public async Task A_pump_gives_up_half_of_what_it_held_and_only_if_it_was_hit()
+    public async Task Only_a_pump_that_was_hit_gives_up_what_it_held()
     {
         await MeetAsync();
         await EditAsync(b, record =>
@@ -72,11 +72,40 @@ public sealed partial class RaidTests
         await StartAsync();
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
-        // 1 of the 6 targets broke: floor(-10.05 × 5 / 6).
+        // 1 of the 6 targets broke: floor(-10.05 × 5 / 6). The battle could take 450 of each pump, 1,350: the two that were
+        // hit give their halves, and with nothing in the purse, the first of them the 450 left.
         var defender = await b.DownloadAsync();
-        Assert.Equal((1900, 0, 109), ((await WealthAsync(a)).Gold, defender.sGold.m_iValue, defender.sHero.m_iValue));
-        Assert.Equal([450, 450, 900], ((string[])["0/26", "1/4", "1/8"]).Select(cell =>
+        Assert.Equal((2350, 0, 109), ((await WealthAsync(a)).Gold, defender.sGold.m_iValue, defender.sHero.m_iValue));
+        Assert.Equal([0, 450, 900], ((string[])["0/26", "1/4", "1/8"]).Select(cell =>
             Json.Read<GoldPompSaveData>(Stored(defender, cell)).m_iGoldValue!.m_iValue));
+    }
+
+    [Fact]
+    public async Task What_a_small_purse_cannot_give_comes_out_of_a_pump_that_a_large_blow_plundered_past_its_half()
+    {
+        await MeetAsync();
+        await EditAsync(b, record =>
+        {
+            record.sGold = new(40, 5000);
+            record.pFactoryData.AddRange([Pump("0/26", 2, 900, Time.GetUtcNow()), Pump("1/4", 2, 900, Time.GetUtcNow())]);
+        });
+
+        // The blow that broke 0/26 took it to 540 of its 900, a lighter one took 100 of 1/4's: 640 of the 450 + 450 + 10
+        // that the battle could take. 1 of the 5 targets broke: floor(-10.05 × 4 / 5).
+        var report = await ReportAsync(gold: 640, points: -9);
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        after.pFactoryData.RemoveAll(entry => entry.m_strName is "0/26" or "1/4");
+        after.pFactoryData.AddRange([Pump("0/26", 0, 360, Time.GetUtcNow()), Pump("1/4", 1, 800, Time.GetUtcNow())]);
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // The pumps give 450 and 100, the purse its 40, and 0/26 the 50 left.
+        var defender = await b.DownloadAsync();
+        Assert.Equal((1640, 0), ((await WealthAsync(a)).Gold, defender.sGold.m_iValue));
+        Assert.Equal([400, 800], ((string[])["0/26", "1/4"]).Select(cell =>
+            Json.Read<GoldPompSaveData>(Stored(defender, cell)).m_iGoldValue!.m_iValue));
+        Assert.Equal("640", Assert.Single((await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog).gold);
     }
 
     [Fact]

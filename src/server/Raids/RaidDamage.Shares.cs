@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static TovrinV5.Data.FacilityType;
 
 namespace Velmora.Server;
@@ -17,6 +18,33 @@ internal readonly record struct Shares(Haul Most, Haul Open);
 internal sealed partial class RaidDamage
 {
     private Haul pumpsMayGive;
+
+    // The pumps that the report leaves with less than their share allowed, and by how much.
+    private readonly List<(FacilitySaveItem Entry, FacilityType Kind, long More)> beyondShare = [];
+
+    /// <summary>
+    /// Takes out of the pumps what the purse could not give of the claim, as far as the report says that each lost more
+    /// than its share: the game takes a pump's loot by the blow, and a blow larger than the hit points that the pump had
+    /// left carries off more than half of it.
+    /// </summary>
+    public void MakeUp(Haul shortfall, FortressChanges changes)
+    {
+        foreach (var (entry, kind, more) in beyondShare)
+        {
+            var due = kind == GoldPomp ? shortfall.Gold : shortfall.Mana;
+            var give = (int)Math.Min(more, Math.Max(due, 0));
+            if (give == 0 || Json.Read<JObject>(entry.m_strData) is not { } data
+                || data[StoreMember(kind)] is not JObject store)
+            {
+                continue;
+            }
+
+            store[nameof(NumberInfoApi.m_iValue)] = (store.Value<int?>(nameof(NumberInfoApi.m_iValue)) ?? 0) - give;
+            entry.m_strData = Json.Write(data);
+            changes.Pumps.Add(new(entry.m_strName!, kind, give));
+            shortfall -= kind == GoldPomp ? new Haul(give, 0, 0) : new Haul(0, give, 0);
+        }
+    }
 
     /// <summary>The conquest at the end, and whether every target stood broken.</summary>
     /// <param name="offered">How many targets the fortress had when it was offered; see <see cref="DestroyedRatio"/>.</param>

@@ -262,13 +262,17 @@ internal sealed partial class RaidDamage(
 
         var until = end < began ? end : began;
         var held = Math.Min(Held(kind, stored, until), Held(kind, then, until));
-        var rest = Math.Max(Math.Min(left.Store, held), held - PumpMayGive(kind, was, remain, until));
+        var reported = Math.Min(left.Store, held);
+        var rest = Math.Max(reported, held - PumpMayGive(kind, was, remain, until));
         if (held > rest)
         {
             var gave = (int)(held - rest);
             changes.Pumps.Add(new(entry.m_strName!, kind, gave));
             pumpsMayGive -= kind == FacilityType.GoldPomp ? new Haul(gave, 0, 0) : new Haul(0, gave, 0);
         }
+
+        if (rest > reported && IsHit(Layout.Read(remain)!.Hp, Layout.Read(was)!.Hp))
+            beyondShare.Add((entry, kind, rest - reported));
 
         // Production up to the later date has been counted.
         data[nameof(PompSaveData.m_lastUpdateDate)] = DateText.FromInstant(stored.Date > until ? stored.Date.Value : until);

@@ -68,11 +68,17 @@ internal sealed record Settlement
         var target = defender.IsHouse ? Json.Read<PlayerSaveDataServer>(Json.Write(defender.Record)) : defender.Record;
 
         // The pumps give up their shares first and the purse the rest of the claim: the purse also makes up for a pump that
-        // the game plundered past its share with a blow larger than the hit points that it had left.
+        // the game plundered past its share with a blow larger than the hit points that it had left. What a small purse
+        // cannot give comes out of such a pump, as far as the report says that it lost.
         var taken = claim.Within(shares.Open);
         var changes = damage.ApplyTo(target, taken);
         var pumps = new Settlement { Pumps = changes.Pumps }.Lost;
         var debited = (taken - pumps).TakeFrom(target);
+        if (taken - pumps - debited is var shortfall && shortfall != default)
+        {
+            damage.MakeUp(shortfall, changes);
+            pumps = new Settlement { Pumps = changes.Pumps }.Lost;
+        }
 
         // Another attacker may have emptied the same stores meanwhile, so the claim is paid only as far as this raid took it.
         // The game pays resource for a monument that the attacker has no room for; it is drawn only for a battle won.

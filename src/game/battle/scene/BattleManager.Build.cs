@@ -119,8 +119,26 @@ public sealed partial class BattleManager
     {
         m_pEnemySaveData = GlobalVariable.m_pEnemySaveData;
         m_strBeforePlayerData = Json.Write(GlobalVariable.ConvertToBattleReturn(Player));
-        m_sStoreRoom = Loot.RoomOf(Player);
+        m_sStoreRoom = Loot.RoomOf(Player) + new Loot(0, 0, _GetRentalPriceRoom());
         m_strEnemyBeforePlayerData = Json.Write(GlobalVariable.ConvertToBattleReturn(m_pEnemySaveData));
+    }
+
+    /// <summary>
+    /// The server takes the rented hero's price out of the resource when a raid starts, which leaves the stores that much
+    /// more room for the loot. A rematch keeps its raid's hero without paying again.
+    /// </summary>
+    private int _GetRentalPriceRoom()
+    {
+        if (PlayType != BattlePlayType.Multiplaye || m_bRematchFlag || _InTutorial(Tutorial.Multi)
+            || GlobalVariable.GetRentalHeroCount() == 0)
+        {
+            return 0;
+        }
+
+        var pResource = Player.sResource;
+        var iPrice = Math.Clamp(GlobalVariable.DiscountValueHeroRental, 0, Math.Max(pResource.GetValue(), 0));
+        return Math.Max(pResource.GetMaxValue() - (pResource.GetValue() - iPrice), 0)
+            - Math.Max(pResource.GetMaxValue() - pResource.GetValue(), 0);
     }
 
     private void _SetBackdrop()
