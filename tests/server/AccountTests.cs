@@ -104,10 +104,10 @@ public sealed class AccountTests : ServerTest
     public async Task AFortressWithAnAccountStillOpensToItsGamesServicesId()
     {
         var owner = await JoinAsync();
-        await LinkAccountAsync(owner);
         var id = new string('7', 32);
         var linked = await DecideAsync(owner, Games(id, owner.Uid));
         Assert.Equal(ReturnType.LinkCity, linked.ReturnType);
+        await LinkAccountAsync(owner);
 
         // A new device, which has come in through the games services, holds the user id and the games-services id.
         Time.Advance(TimeSpan.FromMinutes(3));
@@ -127,6 +127,23 @@ public sealed class AccountTests : ServerTest
 
         Task<ResultLogin> LogInAsync(string gamesId) =>
             device.SendAsync<ResultLogin>("login", new _login_send_info { snsid = gamesId, ticket_data = "tablet" });
+    }
+
+    // The games-services id opens the fortress without the password, so a copy of the user id must not give it one.
+    [Fact]
+    public async Task AStrangerWithTheUserIdLinksNoGamesServicesIdToAFortressWithAnAccount()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var stranger = new ProtocolClient(Server.Url) { Uid = owner.Uid };
+        var id = new string('9', 32);
+        Assert.Equal(ReturnType.NoCity, (await DecideAsync(stranger, Games(id, owner.Uid))).ReturnType);
+        var login = await stranger.SendAsync<ResultLogin>("login", new _login_send_info { snsid = id, ticket_data = "stranger" });
+        Assert.Equal(ResultCode.WipeDevice, login.code);
+
+        // Nor does the games-services id then take the fortress from a new device.
+        Time.Advance(TimeSpan.FromMinutes(3));
+        Assert.Equal(ReturnType.NoCity, (await DecideAsync(stranger, Games(id, null))).ReturnType);
     }
 
     // A password takes long to check, on purpose; the others' requests must not wait for it.
