@@ -146,6 +146,49 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ReturnType.NoCity, (await DecideAsync(stranger, Games(id, null))).ReturnType);
     }
 
+    // The threads that make hashes are few: a registration that cannot be taken must not keep the logins waiting for them.
+    [Fact]
+    public async Task RegistrationsThatCannotBeTakenDoNotHoldUpTheLogins()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        owner.Account = ("aldric", "Secret1");
+        var alone = await LoginTimeAsync();
+
+        var junk = new KEPRegisterModel
+        {
+            UserName = "nobody",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = "no-such-fortress",
+        };
+        using var stop = new CancellationTokenSource();
+        var flood = Enumerable.Range(0, 32).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+                Assert.Equal(400, (await owner.DirectAsync("Account/Register", junk)).Status);
+        })).ToList();
+        await Task.Delay(alone * 2);
+        var busy = await LoginTimeAsync();
+        await stop.CancelAsync();
+        await Task.WhenAll(flood);
+
+        Assert.True(busy < alone * 4, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
+
+        // The median of a few, the first of which also warms up.
+        async Task<TimeSpan> LoginTimeAsync()
+        {
+            var times = new List<TimeSpan>();
+            for (var i = 0; i < 5; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+                times.Add(Stopwatch.GetElapsedTime(start));
+            }
+            return times.Order().ElementAt(times.Count / 2);
+        }
+    }
+
     // A password takes long to check, on purpose; the others' requests must not wait for it.
     [Fact]
     public async Task OthersDoNotWaitWhilePasswordsAreChecked()
