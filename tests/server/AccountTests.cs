@@ -73,6 +73,40 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
     }
 
+    // The password is checked beside the writer, against the account as it was: the turn has to see that it has changed since.
+    [Fact]
+    public async Task NoLoginCheckedAgainstTheOldPasswordLandsAfterAChange()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var change = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/api/Account/ChangePassword")
+        {
+            Content = JsonContent.Create(new { OldPassword = "Secret1", NewPassword = "Better22", ConfirmPassword = "Better22" }),
+            Headers = { { "Authorization", "Bearer " + await TokenAsync("Secret1") } },
+        };
+
+        var changed = false;
+        var devices = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+        {
+            var device = new ProtocolClient(Server.Url) { Uid = owner.Uid, Account = ("aldric", "Secret1") };
+            string? session = null;
+            while (!Volatile.Read(ref changed))
+            {
+                if ((await device.LoginAsync()).sid is { } sid)
+                    session = sid;
+            }
+            device.Session = session;
+            return device;
+        })).ToList();
+        await Task.Delay(300);
+        using (var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }))
+            Assert.True((await http.SendAsync(change)).IsSuccessStatusCode);
+        Volatile.Write(ref changed, true);
+
+        foreach (var device in await Task.WhenAll(devices))
+            Assert.NotEqual(ResultCode.Success, (await device.SyncAsync()).code);
+    }
+
     [Fact]
     public async Task GuessesThroughTheLoginCloseTheGateWhichMakesTheOwnerWaitButNeverSignsItOut()
     {
