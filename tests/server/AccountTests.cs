@@ -73,6 +73,20 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
     }
 
+    // A check under way counts as a wrong guess until it is found right, but the owner's games logging in together are no
+    // guesses: none of them is refused.
+    [Fact]
+    public async Task RightPasswordsSentAtOnceAreNotTakenForGuesses()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var devices = Enumerable.Range(0, 12)
+            .Select(_ => new ProtocolClient(Server.Url) { Uid = owner.Uid, Account = ("aldric", "Secret1") });
+        var codes = await Task.WhenAll(devices.Select(async device => (await device.LoginAsync()).code));
+        Assert.All(codes, code => Assert.Equal(ResultCode.Success, code));
+        Assert.True(await SignInAsync("Secret1"));
+    }
+
     // The password is checked beside the writer, against the account as it was: the turn has to see that it has changed since.
     [Fact]
     public async Task NoLoginCheckedAgainstTheOldPasswordLandsAfterAChange()
