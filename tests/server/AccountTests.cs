@@ -73,6 +73,54 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
     }
 
+    // A check under way counts as a wrong guess until it is found right, but the owner's games logging in together are no
+    // guesses: none of them is refused.
+    [Fact]
+    public async Task RightPasswordsSentAtOnceAreNotTakenForGuesses()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var devices = Enumerable.Range(0, 12)
+            .Select(_ => new ProtocolClient(Server.Url) { Uid = owner.Uid, Account = ("aldric", "Secret1") });
+        var codes = await Task.WhenAll(devices.Select(async device => (await device.LoginAsync()).code));
+        Assert.All(codes, code => Assert.Equal(ResultCode.Success, code));
+        Assert.True(await SignInAsync("Secret1"));
+    }
+
+    // The password is checked beside the writer, against the account as it was: the turn has to see that it has changed since.
+    [Fact]
+    public async Task NoLoginCheckedAgainstTheOldPasswordLandsAfterAChange()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var change = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/api/Account/ChangePassword")
+        {
+            Content = JsonContent.Create(new { OldPassword = "Secret1", NewPassword = "Better22", ConfirmPassword = "Better22" }),
+            Headers = { { "Authorization", "Bearer " + await TokenAsync("Secret1") } },
+        };
+
+        var changed = false;
+        var devices = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+        {
+            var device = new ProtocolClient(Server.Url) { Uid = owner.Uid, Account = ("aldric", "Secret1") };
+            string? session = null;
+            while (!Volatile.Read(ref changed))
+            {
+                if ((await device.LoginAsync()).sid is { } sid)
+                    session = sid;
+            }
+            device.Session = session;
+            return device;
+        })).ToList();
+        await Task.Delay(300);
+        using (var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }))
+            Assert.True((await http.SendAsync(change)).IsSuccessStatusCode);
+        Volatile.Write(ref changed, true);
+
+        foreach (var device in await Task.WhenAll(devices))
+            Assert.NotEqual(ResultCode.Success, (await device.SyncAsync()).code);
+    }
+
     [Fact]
     public async Task GuessesThroughTheLoginCloseTheGateWhichMakesTheOwnerWaitButNeverSignsItOut()
     {
@@ -104,10 +152,10 @@ public sealed class AccountTests : ServerTest
     public async Task AFortressWithAnAccountStillOpensToItsGamesServicesId()
     {
         var owner = await JoinAsync();
-        await LinkAccountAsync(owner);
         var id = new string('7', 32);
         var linked = await DecideAsync(owner, Games(id, owner.Uid));
         Assert.Equal(ReturnType.LinkCity, linked.ReturnType);
+        await LinkAccountAsync(owner);
 
         // A new device, which has come in through the games services, holds the user id and the games-services id.
         Time.Advance(TimeSpan.FromMinutes(3));
@@ -127,6 +175,66 @@ public sealed class AccountTests : ServerTest
 
         Task<ResultLogin> LogInAsync(string gamesId) =>
             device.SendAsync<ResultLogin>("login", new _login_send_info { snsid = gamesId, ticket_data = "tablet" });
+    }
+
+    // The games-services id opens the fortress without the password, so a copy of the user id must not give it one.
+    [Fact]
+    public async Task AStrangerWithTheUserIdLinksNoGamesServicesIdToAFortressWithAnAccount()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var stranger = new ProtocolClient(Server.Url) { Uid = owner.Uid };
+        var id = new string('9', 32);
+        Assert.Equal(ReturnType.NoCity, (await DecideAsync(stranger, Games(id, owner.Uid))).ReturnType);
+        var login = await stranger.SendAsync<ResultLogin>("login", new _login_send_info { snsid = id, ticket_data = "stranger" });
+        Assert.Equal(ResultCode.WipeDevice, login.code);
+
+        // Nor does the games-services id then take the fortress from a new device.
+        Time.Advance(TimeSpan.FromMinutes(3));
+        Assert.Equal(ReturnType.NoCity, (await DecideAsync(stranger, Games(id, null))).ReturnType);
+    }
+
+    // The threads that make hashes are few: a registration that cannot be taken must not keep the logins waiting for them.
+    [Fact]
+    public async Task RegistrationsThatCannotBeTakenDoNotHoldUpTheLogins()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        owner.Account = ("aldric", "Secret1");
+        var alone = await LoginTimeAsync();
+
+        var junk = new KEPRegisterModel
+        {
+            UserName = "nobody",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = "no-such-fortress",
+        };
+        using var stop = new CancellationTokenSource();
+        var flood = Enumerable.Range(0, 32).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+                Assert.Equal(400, (await owner.DirectAsync("Account/Register", junk)).Status);
+        })).ToList();
+        await Task.Delay(alone * 2);
+        var busy = await LoginTimeAsync();
+        await stop.CancelAsync();
+        await Task.WhenAll(flood);
+
+        Assert.True(busy < alone * 4, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
+
+        // The median of a few, the first of which also warms up.
+        async Task<TimeSpan> LoginTimeAsync()
+        {
+            var times = new List<TimeSpan>();
+            for (var i = 0; i < 5; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+                times.Add(Stopwatch.GetElapsedTime(start));
+            }
+            return times.Order().ElementAt(times.Count / 2);
+        }
     }
 
     // A password takes long to check, on purpose; the others' requests must not wait for it.

@@ -18,8 +18,8 @@ public sealed class DialogShots : IShots
             .AddRedMessage("This cannot be undone."));
         Save("PresentBtn", () => GlobalVariable.ShowDialog(BtnType.PresentBtn, "Present", "For you!", 500, BtnItemType.Gold));
         Save("FriendRequest", () => GlobalVariable.ShowFriendRequestDialog("7", "Rook", Msg.DLG_FRIEND_REQUEST_MSG_01));
-        foreach (var code in new[] { "0001", "0018", "9000" })
-            Save($"error-{code}", () => GlobalVariable.ShowErrorDialog(code));
+        foreach (var (code, text) in new[] { ("0001", ""), ("0018", ""), ("9000", ""), ("0145", "5"), ("0146", "") })
+            Save($"error-{code}", () => GlobalVariable.ShowErrorDialog(code, text));
 
         game.Do(GlobalVariable.CloseDialog);
         Save("age", () => Create<MinorDialogBoxManager>("MinorDialogBox").Initialize());

@@ -18,8 +18,9 @@ internal sealed class AccountGate
     // A password changed between the check and the turn sends the check round again; this often is somebody's doing.
     private const int MostRounds = 3;
 
-    // Both are keyed by account, so neither outgrows the accounts table. Each is its own lock.
-    private readonly Dictionary<string, (int Count, DateTimeOffset End)> wrongGuesses = [];
+    // All are keyed by account, so none outgrows the accounts table. Guesses and their ends share a lock; tokens have theirs.
+    private readonly Dictionary<string, Guesses> guesses = [];
+    private readonly Dictionary<string, TaskCompletionSource> checkEnds = [];
     private readonly Dictionary<string, (string Token, DateTimeOffset End)> tokens = [];
 
     private readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
@@ -45,7 +46,7 @@ internal sealed class AccountGate
         for (var round = 0; round < MostRounds; round++)
         {
             var seen = await api.ReadAsync(find).ConfigureAwait(false);
-            var guess = seen == null ? Guess.Wrong : await GuessAsync(seen, password(), api.Options.Time.GetUtcNow());
+            var guess = seen == null ? Guess.Wrong : await GuessAsync(seen, password(), api.Options.Time);
             var (done, result) = await api.TransactAsync(call =>
             {
                 var account = find(call);
@@ -93,29 +94,51 @@ internal sealed class AccountGate
     }
 
     /// <summary>After too many wrong guesses the right password fails too, until the window has passed.</summary>
-    private async Task<Guess> GuessAsync(Account account, string? password, DateTimeOffset now)
+    private async Task<Guess> GuessAsync(Account account, string? password, TimeProvider time)
     {
-        // Counted before the hash is checked, so that guesses sent all at once cannot slip through together.
-        DateTimeOffset window;
-        lock (wrongGuesses)
+        // A check takes its place before the hash is checked, and no more run at once than there are guesses left: guesses
+        // sent all at once pass no faster. A check that finds no place waits for one, since it may be its owner's.
+        while (true)
         {
-            if (!wrongGuesses.TryGetValue(account.Id, out var wrong) || wrong.End <= now)
-                wrong = (0, now + GuessWindow);
-            if (wrong.Count >= MostGuesses)
-                return new(Verdict.Closed, wrong.End);
-            wrongGuesses[account.Id] = (wrong.Count + 1, window = wrong.End);
+            Task ended;
+            lock (guesses)
+            {
+                var now = Current(account.Id, time.GetUtcNow());
+                if (now.Wrong >= MostGuesses)
+                    return new(Verdict.Closed, now.End);
+                if (now.Wrong + now.Checking < MostGuesses)
+                {
+                    guesses[account.Id] = now with { Checking = now.Checking + 1 };
+                    break;
+                }
+                if (!checkEnds.TryGetValue(account.Id, out var end))
+                    checkEnds[account.Id] = end = new(TaskCreationOptions.RunContinuationsAsynchronously);
+                ended = end.Task;
+            }
+            await ended.ConfigureAwait(false);
         }
 
-        if (!await HashingAsync(() => account.HasPassword(password)).ConfigureAwait(false))
-            return Guess.Wrong;
-
-        lock (wrongGuesses)
+        var right = false;
+        try
         {
-            if (wrongGuesses.TryGetValue(account.Id, out var counted) && counted.End == window && counted.Count > 0)
-                wrongGuesses[account.Id] = (counted.Count - 1, counted.End);
+            right = await HashingAsync(() => account.HasPassword(password)).ConfigureAwait(false);
         }
-        return new(Verdict.Right, default);
+        finally
+        {
+            lock (guesses)
+            {
+                var now = Current(account.Id, time.GetUtcNow());
+                guesses[account.Id] = now with { Wrong = now.Wrong + (right ? 0 : 1), Checking = now.Checking - 1 };
+                if (checkEnds.Remove(account.Id, out var end))
+                    end.SetResult();
+            }
+        }
+        return right ? new(Verdict.Right, default) : Guess.Wrong;
     }
+
+    // A window ends with its wrong guesses; the checks under way go on into the next.
+    private Guesses Current(string id, DateTimeOffset now) =>
+        guesses.TryGetValue(id, out var counted) && counted.End > now ? counted : new(0, counted.Checking, now + GuessWindow);
 
     private async Task<T> HashingAsync<T>(Func<T> hash)
     {
@@ -131,6 +154,9 @@ internal sealed class AccountGate
         }
     }
 }
+
+/// <summary>An account's wrong guesses in the window that ends at <paramref name="End"/>, and its checks under way.</summary>
+internal readonly record struct Guesses(int Wrong, int Checking, DateTimeOffset End);
 
 internal enum Verdict
 {

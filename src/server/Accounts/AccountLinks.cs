@@ -14,9 +14,14 @@ internal static class AccountLinks
     public static int? FindGamesFortress(Call call, string id) =>
         call.Db.ExecuteScalar<int?>("SELECT Pid FROM GamesLinks WHERE GamesId = @id", new { id });
 
-    /// <returns>False, changing nothing, when the fortress or the id is linked already. Its owner unlinks it first.</returns>
+    /// <returns>
+    /// False, changing nothing, when the fortress or the id is linked already (its owner unlinks it first), or when the
+    /// fortress has an account of our own: the id would open it without the account's password, and whoever asks may hold
+    /// no more than a copy of the user id.
+    /// </returns>
     public static bool TryLinkGames(Call call, Player player, string id) =>
-        call.Db.Execute("INSERT INTO GamesLinks VALUES (@id, @Pid) ON CONFLICT DO NOTHING", new { id, player.Pid }) > 0;
+        Account.Of(call, player) == null
+        && call.Db.Execute("INSERT INTO GamesLinks VALUES (@id, @Pid) ON CONFLICT DO NOTHING", new { id, player.Pid }) > 0;
 
     public static void UnlinkGames(Call call, Player player)
     {

@@ -16,10 +16,12 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
         api.Post<AuthData>("CheckExistKEPName", CheckName);
         api.PostInTurns<KEPRegisterModel>("Account/Register", async (body, _) =>
         {
-            // The hash is made beside the writer, for a request that can be taken.
-            var (name, password) = (body.UserName ?? "", body.Password ?? "");
-            var hash = IsUserName(name) && IsPassword(password, body.ConfirmPassword) ? await gate.HashAsync(password) : null;
-            return await api.TransactAsync(call => Register(call, body, hash));
+            // The hash is made beside the writer, and only for a request that the turn would take as it stands: the threads
+            // that make hashes are few, and the logins of everyone with an account wait for them.
+            if (await api.ReadAsync(call => RefuseRegistration(call, body)) is { } refused)
+                return refused;
+            var hash = await gate.HashAsync(body.Password!);
+            return await api.TransactAsync(call => RefuseRegistration(call, body) ?? Register(call, body, hash));
         });
         api.Post<SetKEPAccountWithCityModel>("sKEP_set", LinkNewAccount);
         api.PostInTurns<KEPLoginModel>("GetKEPUerId", (body, _) => gate.CheckAsync(
@@ -51,11 +53,11 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
     private static IResult CheckName(Call call, AuthData body) =>
         Results.Text(Account.FindByName(call, call.Decipher(body.Name)) == null ? "OK" : "NG");
 
-    /// <param name="hash">The password's, if it is one.</param>
-    private IResult Register(Call call, KEPRegisterModel body, string? hash)
+    /// <returns>The answer to a registration that cannot be taken; null for one that can.</returns>
+    private static IResult? RefuseRegistration(Call call, KEPRegisterModel body)
     {
-        var (name, email) = (body.UserName ?? "", body.Email ?? "");
-        if (hash == null
+        var (name, password, email) = (body.UserName ?? "", body.Password ?? "", body.Email ?? "");
+        if (!IsUserName(name) || !IsPassword(password, body.ConfirmPassword)
             || call.Players.FindByUid(body.PlayerUId) is not { } player)
             return Results.BadRequest();
         if (Account.FindByName(call, name) != null || Account.Of(call, player) != null)
@@ -64,7 +66,13 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
             return Wire.Plain(new KEPRegisterResult { registerErorr = RegisterErorr.EmailNotValid });
         if (Account.FindByEmail(call, email) != null)
             return Wire.Plain(new KEPRegisterResult { registerErorr = RegisterErorr.EmailExists });
+        return null;
+    }
 
+    /// <param name="hash">The password's, for a registration that <see cref="RefuseRegistration"/> takes.</param>
+    private IResult Register(Call call, KEPRegisterModel body, string hash)
+    {
+        var (name, email) = (body.UserName!, body.Email ?? "");
         var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         var account = new Account { Id = id, Name = name, Email = email == "" ? null : email };
         account.SetPasswordHash(hash);
