@@ -16,9 +16,11 @@ public sealed partial class RaidTests : ServerTest
     private const int BrokeNothingLoss = -11;
 
     // A battle of an attacker whose fortress is at level 0 lasts 180 seconds, and 15 more with the battle time monument that
-    // it may place; its result is taken for 2 minutes after that.
-    private static readonly TimeSpan PastTheBattle = TimeSpan.FromMinutes(4);
-    private static readonly TimeSpan PastItsResult = TimeSpan.FromSeconds(195 + 120 + 1);
+    // it may place. The defender stays held for 2 minutes after that, while the game ends the battle and uploads its result,
+    // and a late result is taken for 2 minutes more.
+    private static readonly TimeSpan TheBattleAndItsEnd = TimeSpan.FromSeconds(195 + 120);
+    private static readonly TimeSpan PastTheBattle = TimeSpan.FromSeconds(195 + 120 + 15);
+    private static readonly TimeSpan PastItsResult = TimeSpan.FromSeconds(195 + 120 + 120 + 1);
 
     // A unit dropped in the first frame, and the end.
     private static readonly string History = Json.Write((BattleLogInfo[])
@@ -125,6 +127,26 @@ public sealed partial class RaidTests : ServerTest
         await ReadyAsync(c);
         await SearchAsync(c);
         Assert.Equal(0, await KeptForAsync(a));
+    }
+
+    [Fact]
+    public async Task The_defender_stays_held_until_the_game_has_ended_the_battle_and_uploaded_its_result()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await StartAsync();
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+
+        // A second before the end nobody else finds the defender, and its own game is told that the battle goes on.
+        Time.Advance(TheBattleAndItsEnd - TimeSpan.FromSeconds(1));
+        Assert.Equal("1", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
+        Assert.NotEqual($"{b.Pid}", (await SearchAsync(c)).pid);
+        Time.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal("0", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
+
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+        Assert.Equal((1200, 800), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
     }
 
     [Fact]
@@ -566,6 +588,8 @@ public sealed partial class RaidTests : ServerTest
         foreach (var (client, name, body, code) in steps)
             Assert.Equal(code, await SendAsync(client, name, body));
 
+        // Nothing can fight the raid again, so the fortress that it was fought on is let go.
+        Assert.Empty(await RaidFieldsAsync());
         Assert.Equal((950, 80, 350 - row.recoverycost), await WealthAsync(b));
         Assert.Equal("0", (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0].recoveryflg);
     }
