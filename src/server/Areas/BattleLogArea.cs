@@ -81,6 +81,9 @@ internal sealed class BattleLogArea : IArea
         player.Record.ChargeCrystals(raid.RecoveryCost);
         raid.Recovery = Raid.RecoveryStage.Started;
         Raids.Save(call, raid);
+
+        // No rematch replaces a raid whose recovery has begun, so nothing fights on the fortress that it kept any more.
+        Battlefield.Forget(call, raid);
         return new();
     }
 
@@ -95,7 +98,6 @@ internal sealed class BattleLogArea : IArea
         (raid.Loot - Haul.Reported(report.gold, report.mana, report.resource)).Within(raid.Loot).GiveTo(player.Record);
         raid.Recovery = Raid.RecoveryStage.Done;
         Raids.Save(call, raid);
-        Battlefield.Forget(call, raid);
         return new();
     }
 
