@@ -30,7 +30,7 @@ public sealed partial class RaidTests
         // The gold pump is claimed at level 14, the mana pump a year ahead with room for a billion; both were left empty.
         (report.deffpredata, report.deffaftdata) = (Forge(report.deffpredata!, 1000), Forge(report.deffaftdata!, 0));
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         var attacker = await a.DownloadAsync();
         Assert.Equal((1000 + gold, mana), (attacker.sGold.m_iValue, attacker.sMana.m_iValue));
@@ -84,7 +84,7 @@ public sealed partial class RaidTests
             .Select(_ => new EmploymentUnitInfo { m_eCharaType = CharacterType.PC_ARCHER, m_bCamp = true }));
         report.deffaftdata = Json.Write(after);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
         Assert.Equal(2, await GuardsAsync());
         Assert.InRange(Json.Write(await b.DownloadAsync()).Length, 0, 100_000);
 
@@ -94,7 +94,7 @@ public sealed partial class RaidTests
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
         report.deffaftdata = served;
-        Assert.Equal(Ok, await SettleAsync(a, "rematch_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
         Assert.Equal(4, await GuardsAsync());
 
         // The camp's knights, and the employment list's, which must agree.
@@ -120,7 +120,7 @@ public sealed partial class RaidTests
         Garrison(after, 0);
         report.deffaftdata = Json.Write(after);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         // The camp's 4 places: the defender queues a carbuncle, which takes 2, so of the 3 knights only 2 come back.
         await EditAsync(b, record =>
@@ -134,7 +134,7 @@ public sealed partial class RaidTests
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
         report.deffaftdata = served;
-        Assert.Equal(Ok, await SettleAsync(a, "rematch_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
         var record = await b.DownloadAsync();
         var stationed = Json.Read<Camp>(Stored(record, "1/10")).m_pUnitData!.m_pEmployUnit;
         Assert.Equal((2, 2), (stationed.Sum(unit => unit.m_iNum), record.pEmployUnit.Count(unit => unit.m_bCamp)));
@@ -151,7 +151,7 @@ public sealed partial class RaidTests
         Garrison(after, 1);
         report.deffaftdata = Json.Write(after);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         // The rematch sends nobody out, so the two would come back, but to no camp: the game would make them army units.
         await EditAsync(b, record =>
@@ -162,7 +162,7 @@ public sealed partial class RaidTests
         Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
         await StartAsync();
         report.deffaftdata = served;
-        Assert.Equal(Ok, await SettleAsync(a, "rematch_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
         Assert.Empty((await b.DownloadAsync()).pEmployUnit);
     }
 
@@ -184,7 +184,7 @@ public sealed partial class RaidTests
         });
         Assert.True(await Server.TransactAsync(call => call.Players.FindByPid(house)!.IsHouse));
         Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = report.deffpid }));
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         Assert.InRange((await a.DownloadAsync()).sGold.m_iValue, 1, most);
         Assert.Equal(before, await Server.TransactAsync(call => Json.Write(call.Players.FindByPid(house)!.Record)));
@@ -219,7 +219,10 @@ public sealed partial class RaidTests
         Replace(after, "0/18", Json.Write(fortress));
         report.deffaftdata = Json.Write(after);
         await StartAsync();
-        Assert.Equal(Ok, await SettleAsync(a, "battle_result_reflection", report));
+
+        // Of the five targets served (the fortress, two tanks and the two inns) three end broken: ceil(19.95 × 3 / 5).
+        report.heropoint = 12;
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 
         var stored = await b.DownloadAsync();
         Assert.Equal((0, 1, 0), (Layout.Read(Stored(stored, "1/20"))!.Hp, Layout.Read(Stored(stored, "2/20"))!.Hp,
@@ -336,18 +339,6 @@ public sealed partial class RaidTests
     }
 
     /// <summary>Tries the points that the rule allows for the report's outcome until the server takes one.</summary>
-    private static async Task<string> SettleAsync(ProtocolClient client, string name, _battle_result_reflection_send_info report)
-    {
-        var code = Refused;
-        foreach (var points in report.result == 2 ? Enumerable.Range(-20, 21) : Enumerable.Range(0, 51))
-        {
-            report.heropoint = points;
-            if ((code = await SendAsync(client, name, report)) == Ok)
-                break;
-        }
-        return code;
-    }
-
     private FacilityBaseSaveData Piece(FacilityType kind, int hp) =>
         new() { Ver = 1, Type = (int)kind, Hp = hp, Date = DateText.FromInstant(Time.GetUtcNow().AddDays(-2)) };
 
