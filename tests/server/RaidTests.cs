@@ -174,6 +174,31 @@ public sealed partial class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task An_older_file_keeps_the_fortress_of_no_raid_that_can_no_longer_be_fought_again()
+    {
+        await MeetAsync();
+        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
+        var earlier = Assert.Single(await RaidFieldsAsync());
+
+        // The defender was offered lately, so the next search finds a house player.
+        var second = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        Assert.NotEqual($"{b.Pid}", second.deffpid);
+        Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = second.deffpid }));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", second));
+        var last = Assert.Single(await RaidFieldsAsync());
+
+        // A server of the version before kept every raid's.
+        await Server.TransactAsync(call => call.Db.Execute(
+            "INSERT INTO RaidFields SELECT @earlier, Record, Army FROM RaidFields WHERE Seq = @last", new { earlier, last }));
+        await RestartAsync();
+        Assert.Equal([last], await RaidFieldsAsync());
+        await a.LoginAsync();
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+    }
+
+    [Fact]
     public async Task A_battle_does_not_start_and_a_rematch_is_not_sold_on_a_defender_who_has_gone_raiding()
     {
         await MeetAsync();
