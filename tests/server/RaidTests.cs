@@ -174,6 +174,35 @@ public sealed partial class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task A_raid_on_a_house_player_leaves_what_another_attackers_raid_on_it_kept_for_its_rematch()
+    {
+        await MeetAsync();
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+
+        // Only one house player can be found, by both attackers in turn.
+        await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
+        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var house = int.Parse(first.deffpid!);
+        await Server.TransactAsync(call =>
+        {
+            foreach (var pid in call.Db.Query<int>("SELECT Pid FROM Players WHERE Pid != @house", new { house }).ToList())
+                call.Players.FindByPid(pid)!.ShieldEnd = call.Now.AddDays(1);
+            return true;
+        });
+        Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = first.deffpid }));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
+        var second = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        Assert.Equal(first.deffpid, second.deffpid);
+        Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = second.deffpid }));
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", second));
+
+        // Every raid on a house player may be fought again, so each keeps its own.
+        Assert.Equal(2, (await RaidFieldsAsync()).Count);
+        Assert.Equal([Ok, Ok], [await SendAsync(a, "rematch_start"), await SendAsync(c, "rematch_start")]);
+    }
+
+    [Fact]
     public async Task An_older_file_keeps_the_fortress_of_no_raid_that_can_no_longer_be_fought_again()
     {
         await MeetAsync();
