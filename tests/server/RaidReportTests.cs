@@ -114,6 +114,37 @@ public sealed partial class RaidTests
     }
 
     [Fact]
+    public async Task A_rematch_leaves_room_in_a_camp_for_the_units_queued_there_by_their_size()
+    {
+        await MeetAsync();
+        await EditAsync(b, record => Garrison(record, 3));
+        var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var served = report.deffpredata!;
+        var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
+        Garrison(after, 0);
+        report.deffaftdata = Json.Write(after);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // The camp's 4 places: the defender queues a carbuncle, which takes 2, so of the 3 knights only 2 come back.
+        await EditAsync(b, record =>
+        {
+            var queued = new Velmora.Game.ProductionUnitInfo();
+            queued.Initialize(CharacterType.PC_CARBUNCLE, 1, Time.GetUtcNow().UtcDateTime);
+            var camp = Json.Read<JObject>(Stored(record, "1/10"));
+            camp["m_pProduceData"] = new JObject { ["m_pProductionUnit"] = new JArray(Json.Read<JObject>(queued.ToJsonString())) };
+            Replace(record, "1/10", Json.Write(camp));
+        });
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        await StartAsync();
+        report.deffaftdata = served;
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
+        var record = await b.DownloadAsync();
+        var stationed = Json.Read<Camp>(Stored(record, "1/10")).m_pUnitData!.m_pEmployUnit;
+        Assert.Equal((2, 2), (stationed.Sum(unit => unit.m_iNum), record.pEmployUnit.Count(unit => unit.m_bCamp)));
+    }
+
+    [Fact]
     public async Task A_rematch_puts_back_no_guard_whose_camp_the_defender_took_down_since()
     {
         await MeetAsync();

@@ -16,9 +16,11 @@ public sealed partial class RaidTests : ServerTest
     private const int BrokeNothingLoss = -11;
 
     // A battle of an attacker whose fortress is at level 0 lasts 180 seconds, and 15 more with the battle time monument that
-    // it may place; its result is taken for 2 minutes after that.
-    private static readonly TimeSpan PastTheBattle = TimeSpan.FromMinutes(4);
-    private static readonly TimeSpan PastItsResult = TimeSpan.FromSeconds(195 + 120 + 1);
+    // it may place. The defender stays held for 2 minutes after that, while the game ends the battle and uploads its result,
+    // and a late result is taken for 2 minutes more.
+    private static readonly TimeSpan TheBattleAndItsEnd = TimeSpan.FromSeconds(195 + 120);
+    private static readonly TimeSpan PastTheBattle = TimeSpan.FromSeconds(195 + 120 + 15);
+    private static readonly TimeSpan PastItsResult = TimeSpan.FromSeconds(195 + 120 + 120 + 1);
 
     // A loss that broke 1 of the 3 targets scores floor(-10.05 × 2 / 3), one that broke 1 of 4 floor(-10.05 × 3 / 4).
     private const int TankBrokenLoss = -7;
@@ -132,6 +134,26 @@ public sealed partial class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task The_defender_stays_held_until_the_game_has_ended_the_battle_and_uploaded_its_result()
+    {
+        await MeetAsync();
+        var report = await ReportAsync(gold: 200, points: RazedWin);
+        await StartAsync();
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+
+        // A second before the end nobody else finds the defender, and its own game is told that the battle goes on.
+        Time.Advance(TheBattleAndItsEnd - TimeSpan.FromSeconds(1));
+        Assert.Equal("1", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
+        Assert.NotEqual($"{b.Pid}", (await SearchAsync(c)).pid);
+        Time.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal("0", (await b.SendAsync<ResultBattleEnd>("battle_end_check")).battle);
+
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+        Assert.Equal((1200, 800), ((await WealthAsync(a)).Gold, (await WealthAsync(b)).Gold));
+    }
+
+    [Fact]
     public async Task A_battle_started_before_the_server_kept_when_battles_begin_settles_and_searches_go_on()
     {
         await MeetAsync();
@@ -153,6 +175,60 @@ public sealed partial class RaidTests : ServerTest
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
         Assert.Equal(1200, (await WealthAsync(a)).Gold);
         Assert.Equal(Ok, (await SearchAsync(a)).code);
+    }
+
+    [Fact]
+    public async Task A_raid_on_a_house_player_leaves_what_another_attackers_raid_on_it_kept_for_its_rematch()
+    {
+        await MeetAsync();
+        var c = await JoinAsync("Cedric");
+        await ReadyAsync(c);
+
+        // Only one house player can be found, by both attackers in turn.
+        await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
+        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var house = int.Parse(first.deffpid!);
+        await Server.TransactAsync(call =>
+        {
+            foreach (var pid in call.Db.Query<int>("SELECT Pid FROM Players WHERE Pid != @house", new { house }).ToList())
+                call.Players.FindByPid(pid)!.ShieldEnd = call.Now.AddDays(1);
+            return true;
+        });
+        Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = first.deffpid }));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
+        var second = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        Assert.Equal(first.deffpid, second.deffpid);
+        Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = second.deffpid }));
+        Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", second));
+
+        // Every raid on a house player may be fought again, so each keeps its own.
+        Assert.Equal(2, (await RaidFieldsAsync()).Count);
+        Assert.Equal([Ok, Ok], [await SendAsync(a, "rematch_start"), await SendAsync(c, "rematch_start")]);
+    }
+
+    [Fact]
+    public async Task An_older_file_keeps_the_fortress_of_no_raid_that_can_no_longer_be_fought_again()
+    {
+        await MeetAsync();
+        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        await StartAsync();
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
+        var earlier = Assert.Single(await RaidFieldsAsync());
+
+        // The defender was offered lately, so the next search finds a house player.
+        var second = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        Assert.NotEqual($"{b.Pid}", second.deffpid);
+        Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = second.deffpid }));
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", second));
+        var last = Assert.Single(await RaidFieldsAsync());
+
+        // A server of the version before kept every raid's.
+        await Server.TransactAsync(call => call.Db.Execute(
+            "INSERT INTO RaidFields SELECT @earlier, Record, Army FROM RaidFields WHERE Seq = @last", new { earlier, last }));
+        await RestartAsync();
+        Assert.Equal([last], await RaidFieldsAsync());
+        await a.LoginAsync();
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
     }
 
     [Fact]
@@ -578,6 +654,8 @@ public sealed partial class RaidTests : ServerTest
         foreach (var (client, name, body, code) in steps)
             Assert.Equal(code, await SendAsync(client, name, body));
 
+        // Nothing can fight the raid again, so the fortress that it was fought on is let go.
+        Assert.Empty(await RaidFieldsAsync());
         Assert.Equal((950, 80, 350 - row.recoverycost), await WealthAsync(b));
         Assert.Equal("0", (await b.SendAsync<ResultBattleLog>("battle_info")).deffencelog[0].recoveryflg);
     }

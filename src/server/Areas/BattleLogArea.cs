@@ -81,6 +81,9 @@ internal sealed class BattleLogArea : IArea
         player.Record.ChargeCrystals(raid.RecoveryCost);
         raid.Recovery = Raid.RecoveryStage.Started;
         Raids.Save(call, raid);
+
+        // No rematch replaces a raid whose recovery has begun, so nothing fights on the fortress that it kept any more.
+        Battlefield.Forget(call, raid);
         return new();
     }
 
@@ -96,7 +99,6 @@ internal sealed class BattleLogArea : IArea
         RentalArea.CountRecovery(call, player, report.herodata);
         raid.Recovery = Raid.RecoveryStage.Done;
         Raids.Save(call, raid);
-        Battlefield.Forget(call, raid);
         return new();
     }
 

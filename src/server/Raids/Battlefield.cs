@@ -1,3 +1,4 @@
+using System.Data;
 using Dapper;
 
 namespace Velmora.Server;
@@ -73,6 +74,16 @@ internal sealed record Battlefield(string Record, long Army)
                 SELECT Seq FROM Raids WHERE Attacker = @Attacker
                 UNION ALL SELECT Seq FROM Raids WHERE Defender = @Defender AND NOT @onHouse)
             """, new { raid.Seq, raid.Attacker, raid.Defender, onHouse });
+    }
+
+    /// <summary>
+    /// Lets go of what the raids of an older file kept that no rematch can use any more: only the attacker's last raid can
+    /// be fought again.
+    /// </summary>
+    public static bool Upgrade(IDbConnection db)
+    {
+        db.Execute("DELETE FROM RaidFields WHERE Seq NOT IN (SELECT MAX(Seq) FROM Raids GROUP BY Attacker)");
+        return true;
     }
 
     /// <summary>Lets go of what a raid was fought on, once nothing can fight it again.</summary>

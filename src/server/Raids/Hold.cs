@@ -5,8 +5,8 @@ namespace Velmora.Server;
 
 /// <summary>
 /// An attacker's claim on a defender, from the search to the result. A battle starts on it only while it stands, and then
-/// holds the defender for the battle's time; after that the defender is free for others, and the result of the battle is
-/// still taken for a short while, for a slow upload. Then the hold is over and goes.
+/// holds the defender for the battle's time and the game's ending of it, in which an honest result arrives; after that the
+/// defender is free for others, and a late result is still taken for a short while. Then the hold is over and goes.
 /// </summary>
 internal sealed record Hold
 {
@@ -28,9 +28,12 @@ internal sealed record Hold
     private static readonly TimeSpan ScoutingTime = TimeSpan.FromMinutes(2);
 
     /// <summary>
-    /// How long after its battle's time a result is still taken: the game's end of the battle, and an upload that takes the
-    /// whole time that the game gives a request.
+    /// How long after its battle's time the defender stays held: the game's end of the battle and its result page, and an
+    /// upload that takes the whole time that the game gives a request, also on a device that runs behind.
     /// </summary>
+    private static readonly TimeSpan EndingTime = TimeSpan.FromMinutes(2);
+
+    /// <summary>How long after that a result is still taken, from a game that was away for a moment.</summary>
     private static readonly TimeSpan ReportTime = TimeSpan.FromMinutes(2);
 
     // Before the server kept when a battle began, every battle was given this time.
@@ -61,7 +64,7 @@ internal sealed record Hold
 
     /// <summary>
     /// The attacker's hold, if it is on the player with that public id and not over: a started one takes its result only
-    /// for a short while after its battle's time. The next search lets go of one that is over.
+    /// for a short while after it has let the defender go. The next search lets go of one that is over.
     /// </summary>
     public static Hold? Find(Call call, Player attacker, string? defenderPid) => call.Db.QuerySingleOrDefault<Hold>(
         "SELECT * FROM Holds WHERE Attacker = @Pid AND Defender = @defenderPid", new { attacker.Pid, defenderPid })
@@ -104,8 +107,8 @@ internal sealed record Hold
         is { } ticks ? new DateTimeOffset(ticks, TimeSpan.Zero) : null;
 
     /// <summary>
-    /// The raids on a player that are being fought again, or whose rematch may still start. A started rematch stays here for
-    /// its battle time; its later result counts only if nothing has built on the raid meanwhile.
+    /// The raids on a player that are being fought again, or whose rematch may still start. A started rematch stays here while
+    /// it holds the defender; its later result counts only if nothing has built on the raid meanwhile.
     /// </summary>
     public static HashSet<long> RematchesOn(Call call, Player defender) => [.. call.Db.Query<long>(
         "SELECT RematchOf FROM Holds WHERE Defender = @Pid AND RematchOf IS NOT NULL AND Expires > @UtcTicks",
@@ -126,11 +129,11 @@ internal sealed record Hold
     {
         if (Started)
         {
-            // The battle lasts as long as the attacker's own fortress makes it.
+            // The battle lasts as long as the attacker's own fortress makes it, and its result comes after its end.
             var fortress = new Layout(call.Players.FindByPid(Attacker)!.Record.pFactoryData).FortressLevel;
             Write(call, this with
             {
-                Expires = (call.Now + call.Content.Facilities.BattleTime(fortress)).UtcTicks,
+                Expires = (call.Now + call.Content.Facilities.BattleTime(fortress) + EndingTime).UtcTicks,
                 BeganAt = call.Now.UtcTicks,
             });
             return;
