@@ -10,9 +10,7 @@ public sealed partial class RaidTests
         await MeetAsync();
         await EditAsync(a, record => record.sGold = new(5000, 5000));
         await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
-        // A loss that broke everything scores nothing, whatever the stakes.
-        var report = await ReportAsync(gold: 100, points: RazedWin);
-        (report.result, report.heropoint) = (2, 0);
+        var report = await ScorelessReportAsync(gold: 100);
         Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = report.deffpid }));
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
 

@@ -118,7 +118,7 @@ public sealed partial class RaidTests
     {
         await MeetAsync();
         await EditAsync(b, record => Garrison(record, 3));
-        var report = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var report = await ReportAsync(gold: 0, points: BrokeNothingLoss);
         var served = report.deffpredata!;
         var after = Json.Read<PlayerSaveDataServer>(report.deffaftdata);
         Garrison(after, 0);
@@ -176,9 +176,7 @@ public sealed partial class RaidTests
         await MeetAsync();
         await EditAsync(a, record => record.sGold = new(0, int.MaxValue));
         await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
-        // A loss that broke everything scores nothing, whatever the stakes.
-        var report = await ReportAsync(gold: 100_000_000, points: RazedWin);
-        (report.result, report.heropoint) = (2, 0);
+        var report = await ScorelessReportAsync(gold: 100_000_000);
         var house = int.Parse(report.deffpid!);
         var (before, most) = await Server.TransactAsync(call =>
         {

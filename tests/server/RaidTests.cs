@@ -186,7 +186,7 @@ public sealed partial class RaidTests : ServerTest
 
         // Only one house player can be found, by both attackers in turn.
         await Server.TransactAsync(call => call.Players.FindByPid(b.Pid)!.ShieldEnd = call.Now.AddDays(1));
-        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var first = await ScorelessReportAsync();
         var house = int.Parse(first.deffpid!);
         await Server.TransactAsync(call =>
         {
@@ -196,7 +196,7 @@ public sealed partial class RaidTests : ServerTest
         });
         Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = first.deffpid }));
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
-        var second = await ReportAsync(gold: 0, points: BrokeNothingWin, from: c);
+        var second = await ScorelessReportAsync(from: c);
         Assert.Equal(first.deffpid, second.deffpid);
         Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = second.deffpid }));
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", second));
@@ -210,13 +210,13 @@ public sealed partial class RaidTests : ServerTest
     public async Task An_older_file_keeps_the_fortress_of_no_raid_that_can_no_longer_be_fought_again()
     {
         await MeetAsync();
-        var first = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var first = await ReportAsync(gold: 0, points: BrokeNothingLoss);
         await StartAsync();
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", first));
         var earlier = Assert.Single(await RaidFieldsAsync());
 
         // The defender was offered lately, so the next search finds a house player.
-        var second = await ReportAsync(gold: 0, points: BrokeNothingWin);
+        var second = await ScorelessReportAsync();
         Assert.NotEqual($"{b.Pid}", second.deffpid);
         Assert.Equal(Ok, await SendAsync(a, "battle_start", new _battle_start_send_info { deffpid = second.deffpid }));
         Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", second));
@@ -264,12 +264,10 @@ public sealed partial class RaidTests : ServerTest
         var seq = await RaidFieldsAsync();
         Assert.Single(seq);
 
-        // Another attacker's raid on the same defender puts the first behind it. Its stakes are its own, but a loss that broke
-        // everything scores nothing whatever they are.
+        // Another attacker's raid on the same defender puts the first behind it.
         var c = await JoinAsync("Cedric");
         await ReadyAsync(c);
-        var second = await ReportAsync(gold: 0, points: RazedWin, from: c);
-        (second.result, second.heropoint) = (2, 0);
+        var second = await ScorelessReportAsync(from: c);
         Assert.Equal($"{b.Pid}", second.deffpid);
         await StartAsync(from: c);
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", second));
@@ -277,8 +275,7 @@ public sealed partial class RaidTests : ServerTest
         Assert.NotEqual(seq[0], kept);
 
         // So does the attacker's own next raid, here on a house player, and its rematch takes what that one kept.
-        var third = await ReportAsync(gold: 0, points: RazedWin, from: c);
-        (third.result, third.heropoint) = (2, 0);
+        var third = await ScorelessReportAsync(from: c);
         Assert.NotEqual($"{b.Pid}", third.deffpid);
         Assert.Equal(Ok, await SendAsync(c, "battle_start", new _battle_start_send_info { deffpid = third.deffpid }));
         Assert.Equal(Ok, await SendAsync(c, "battle_result_reflection", third));
@@ -820,6 +817,14 @@ public sealed partial class RaidTests : ServerTest
     {
         from ??= a;
         return await ReportOnAsync(await SearchAsync(from, lender: lender), gold, points, from);
+    }
+
+    /// <summary>A loss that broke everything, which scores nothing whatever the stakes.</summary>
+    private async Task<_battle_result_reflection_send_info> ScorelessReportAsync(int gold = 0, ProtocolClient? from = null)
+    {
+        var report = await ReportAsync(gold, RazedWin, from: from);
+        (report.result, report.heropoint) = (2, 0);
+        return report;
     }
 
     private static async Task<_battle_result_reflection_send_info> ReportOnAsync(
