@@ -108,14 +108,7 @@ public sealed class MatchingTests : ServerTest
         // The server's first list adds the house players, so it takes a turn; a change of the lender comes first in it.
         var borrower = await PlayerAsync("Aldric");
         var lender = await PlayerAsync("Bertram", HERO_VALKYRIE);
-        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
-        var writer = Task.Run(() => Server.TransactAsync(_ =>
-        {
-            held.SetResult();
-            release.Task.Wait();
-            return true;
-        }));
-        await held.Task;
+        var release = await HoldWriterAsync();
         var change = Server.TransactAsync(call =>
         {
             var record = call.Players.FindByPid(lender.Pid)!.Record;
@@ -127,8 +120,7 @@ public sealed class MatchingTests : ServerTest
         await Task.Delay(TimeSpan.FromMilliseconds(100));
         var list = RentalListAsync(borrower);
         await Task.Delay(TimeSpan.FromMilliseconds(500));
-        release.SetResult();
-        await writer;
+        await release();
 
         var row = (await list).list.Single(row => row.pid == $"{lender.Pid}");
         Assert.Equal((await change, "12", "7"), (row.name, row.lv, row.unitrank));
@@ -140,18 +132,10 @@ public sealed class MatchingTests : ServerTest
         var player = await PlayerAsync("Aldric");
         Assert.Equal(ResultCode.Success, (await RentalListAsync(player)).code);
 
-        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
-        var writer = Task.Run(() => Server.TransactAsync(_ =>
-        {
-            held.SetResult();
-            release.Task.Wait();
-            return true;
-        }));
-        await held.Task;
+        var release = await HoldWriterAsync();
         var list = RentalListAsync(player);
         var first = await Task.WhenAny(list, Task.Delay(TimeSpan.FromSeconds(10)));
-        release.SetResult();
-        await writer;
+        await release();
 
         Assert.Same(list, first);
         Assert.NotEmpty((await list).list);
@@ -188,20 +172,11 @@ public sealed class MatchingTests : ServerTest
     private async Task<ResultEnemyDownload[]> SearchWhileTheWriterIsHeldAsync(
         ProtocolClient[] searchers, Action<Call> meanwhile)
     {
-        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
-        var writer = Task.Run(() => Server.TransactAsync(call =>
-        {
-            held.SetResult();
-            release.Task.Wait();
-            meanwhile(call);
-            return true;
-        }));
-        await held.Task;
+        var release = await HoldWriterAsync(meanwhile);
         var searches = searchers.Select(searcher =>
             searcher.SendAsync<ResultEnemyDownload>("matching_search", new _matching_search_send_info())).ToList();
         await Task.Delay(TimeSpan.FromMilliseconds(500));
-        release.SetResult();
-        await writer;
+        await release();
 
         var found = await Task.WhenAll(searches);
         Assert.All(found, reply => Assert.Equal((ResultCode.Success, true), (reply.code, reply.fielddata != null)));

@@ -290,14 +290,7 @@ public sealed partial class RaidTests : ServerTest
     public async Task A_battle_is_judged_on_the_fortress_that_its_search_served_when_a_change_came_first_in_the_same_turn()
     {
         await MeetAsync();
-        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
-        var writer = Task.Run(() => Server.TransactAsync(_ =>
-        {
-            held.SetResult();
-            release.Task.Wait();
-            return true;
-        }));
-        await held.Task;
+        var release = await HoldWriterAsync();
 
         // The defender sets a trap, and in the same turn, before its record is in the table, the search serves it.
         var change = Server.TransactAsync(call =>
@@ -314,8 +307,8 @@ public sealed partial class RaidTests : ServerTest
         await Task.Delay(TimeSpan.FromMilliseconds(100));
         var search = SearchAsync(a);
         await Task.Delay(TimeSpan.FromMilliseconds(500));
-        release.SetResult();
-        await Task.WhenAll(writer, change);
+        await release();
+        await change;
         var found = await search;
         Assert.Equal($"{b.Pid}", found.pid);
 

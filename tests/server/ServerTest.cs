@@ -32,6 +32,28 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected Task<ProtocolClient> JoinAsync(string name = "Aldric") => ProtocolClient.JoinAsync(Server.Url, name);
 
+    /// <summary>
+    /// Holds the writer in a turn of its own, which does <paramref name="then"/> when it is let go; the call returned lets it
+    /// go and waits for the end of that turn.
+    /// </summary>
+    protected async Task<Func<Task>> HoldWriterAsync(Action<Call>? then = null)
+    {
+        var (held, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var writer = Task.Run(() => Server.TransactAsync(call =>
+        {
+            held.SetResult();
+            release.Task.Wait();
+            then?.Invoke(call);
+            return true;
+        }));
+        await held.Task;
+        return () =>
+        {
+            release.SetResult();
+            return writer;
+        };
+    }
+
     /// <summary>Changes a player's record behind the protocol's back.</summary>
     protected Task EditAsync(ProtocolClient client, Action<PlayerSaveDataServer> edit) => Server.TransactAsync(call =>
     {
