@@ -31,9 +31,12 @@ public sealed class ServerBenchmark : IBenchmark
         }
     }
 
+    /// <summary>A server for a benchmark, whose players all come from this machine: as many found a fortress as it needs.</summary>
+    internal static ServerOptions Options(string folder) => new() { DataDirectory = folder, NewFortressesPerHour = int.MaxValue };
+
     private static async Task<List<double>> MeasureAsync(string folder)
     {
-        await using var server = await GameServer.StartAsync(new ServerOptions { DataDirectory = folder });
+        await using var server = await GameServer.StartAsync(Options(folder));
         var players = new List<(ProtocolClient Client, string[] Requests)>();
         for (var i = 0; i < Players; i++)
         {

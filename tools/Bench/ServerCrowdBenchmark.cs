@@ -80,7 +80,7 @@ public sealed class ServerCrowdBenchmark : IBenchmark
 
     private static async Task<List<Figure>> MeasureAsync(string folder)
     {
-        await using var server = await GameServer.StartAsync(new ServerOptions { DataDirectory = folder });
+        await using var server = await GameServer.StartAsync(ServerBenchmark.Options(folder));
         await SeedAsync(server);
 
         // A new player past the tutorial, as weak as those who are still in it.

@@ -32,7 +32,7 @@ public sealed class SignInBenchmark : IBenchmark
 
     private static async Task<List<Figure>> MeasureAsync(string folder)
     {
-        await using var server = await GameServer.StartAsync(new ServerOptions { DataDirectory = folder });
+        await using var server = await GameServer.StartAsync(ServerBenchmark.Options(folder));
         var players = new List<ProtocolClient>();
         for (var i = 0; i < Players; i++)
             players.Add(await JoinAsync(server.Url, $"Player{i}"));
