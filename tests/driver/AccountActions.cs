@@ -8,6 +8,13 @@ public static class AccountActions
     /// <summary>From the start screen, and back to it.</summary>
     public static void CreateAccount(this GameDriver game, string name, string password, string email = "")
     {
+        game.SendAccountForm(name, password, email);
+        game.WaitForRestart();
+    }
+
+    /// <summary>From the start screen, fills in the registration form and sends it.</summary>
+    public static void SendAccountForm(this GameDriver game, string name, string password, string email = "")
+    {
         game.Click("LoginButtonKEP");
         game.Click("LoginPanelKEP/NewAccount");
         game.Fill("RegisterPanelKEP/UserName", name);
@@ -15,7 +22,6 @@ public static class AccountActions
         game.Fill("RegisterPanelKEP/Password", password);
         game.Fill("RegisterPanelKEP/ConfirmPass", password);
         game.Click("RegisterPanelKEP/OkBtn");
-        game.WaitForRestart();
     }
 
     /// <summary>Fills in the open login panel.</summary>

@@ -116,6 +116,28 @@ public sealed class AccountJourneys
     }
 
     [Fact]
+    public async Task AnAccountRefusedToItsConnectionSaysWhy()
+    {
+        // One account an hour from this machine, which another program has just made for another fortress.
+        using var server = new TestServer(options => options with { NewFortressesPerHour = 1 });
+        using var game = GameDriver.StartAtTitle("Mara", server);
+        var other = new ProtocolClient(server.Url);
+        server.Transact(call => call.Players.Add(other.Uid, new PlayerSaveDataServer(NewPlayer.CreateRecord())));
+        var (status, _) = await other.DirectAsync("Account/Register", new KEPRegisterModel
+        {
+            UserName = "odran",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = other.Uid,
+        });
+        Assert.Equal(200, status);
+
+        game.SendAccountForm("mara", "Secret1");
+        game.WaitUntil(() => game.ShowsText("Too many accounts"));
+        Assert.Equal(game.Get(() => MessageManager.GetText(Msg.TOO_MANY_ACCOUNTS)), game.TextOf("_DialogRegisterKEP/ErorrMessage"));
+    }
+
+    [Fact]
     public void ANewNameCostsCrystalsOnlyWhenItIsAccepted()
     {
         using var game = GameDriver.StartAtHome("Mara", arrange: player => player.Record.iFreeCrystal = 500);

@@ -4,6 +4,7 @@ using System.Threading.Channels;
 using Dapper;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Data.Sqlite;
 using Velmora.Driver;
 using Velmora.Server;
 
@@ -436,6 +437,76 @@ public sealed class AccountTests : ServerTest
                 new ChatMessage { Message = text, rankingType = rank })));
         }
     }
+
+    [Fact]
+    public async Task One_connection_registers_a_household_of_accounts_an_hour_and_one_fortress_waits_for_one_account()
+    {
+        // The fortresses were founded from connections of their own; their accounts are all asked for from one.
+        var fortresses = new List<ProtocolClient>();
+        for (var i = 0; i < 13; i++)
+            fortresses.Add(await JoinAsync($"Home{i}"));
+        var household = new ProtocolClient(Server.Url) { Address = "2001:db8:7:1::10" };
+        var neighbour = new ProtocolClient(Server.Url) { Address = "2001:db8:7:1::11" };
+        var elsewhere = new ProtocolClient(Server.Url);
+        var statuses = new List<int>();
+        for (var i = 0; i < 11; i++)
+            statuses.Add(await RegisterAsync(household, fortresses[i], $"keeper{i}"));
+        Assert.Equal([.. Enumerable.Repeat(200, 10), 429], statuses);
+
+        // The same household's network, under another address of it; a fortress whose account waits for its link takes no
+        // other, from anywhere, and a refused registration makes none.
+        Assert.Equal(429, await RegisterAsync(neighbour, fortresses[11], "neighbour"));
+        Assert.Equal(409, await RegisterAsync(elsewhere, fortresses[0], "another"));
+        Assert.Equal("OK", (await elsewhere.DirectAsync("CheckExistKEPName", new AuthData { Name = Cipher.Encrypt("keeper10") })).Text);
+        Assert.Equal(200, await RegisterAsync(elsewhere, fortresses[12], "elsewhere"));
+
+        Time.Advance(TimeSpan.FromMinutes(6));
+        Assert.Equal(200, await RegisterAsync(neighbour, fortresses[11], "neighbour"));
+        Assert.Equal(429, await RegisterAsync(household, fortresses[10], "keeper10"));
+    }
+
+    [Fact]
+    public async Task The_accounts_of_an_older_file_sign_in_and_its_fortresses_take_one_account_each()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var waiting = await JoinAsync("Berrin");
+
+        // A file of the version before did not know which fortress an account was made for.
+        await Server.DisposeAsync();
+        await using (var file = new SqliteConnection($"Data Source={Folder.FullName}/velmora.db;Pooling=False"))
+        {
+            await file.OpenAsync();
+            await file.ExecuteAsync("""
+                CREATE TABLE Earlier (
+                    Id TEXT PRIMARY KEY,
+                    Name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                    Email TEXT UNIQUE COLLATE NOCASE,
+                    PasswordHash TEXT NOT NULL,
+                    Pid INTEGER UNIQUE REFERENCES Players);
+                INSERT INTO Earlier SELECT Id, Name, Email, PasswordHash, Pid FROM Accounts;
+                DROP TABLE Accounts;
+                ALTER TABLE Earlier RENAME TO Accounts;
+                """);
+        }
+        await RestartAsync();
+
+        owner.Account = ("aldric", "Secret1");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        Assert.Equal(409, await RegisterAsync(owner, owner, "another"));
+        Assert.Equal(200, await RegisterAsync(waiting, waiting, "berrin"));
+        Assert.Equal(409, await RegisterAsync(waiting, waiting, "berrin2"));
+    }
+
+    /// <summary>Registers an account with the password "Secret1" for the fortress, from the connection of another client.</summary>
+    private static async Task<int> RegisterAsync(ProtocolClient from, ProtocolClient fortress, string name) =>
+        (await from.DirectAsync("Account/Register", new KEPRegisterModel
+        {
+            UserName = name,
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = fortress.Uid,
+        })).Status;
 
     /// <summary>Registers an account with the password "Secret1" and links it to the owner's fortress.</summary>
     private static async Task<string> LinkAccountAsync(ProtocolClient owner, string name = "aldric")

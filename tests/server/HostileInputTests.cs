@@ -133,6 +133,13 @@ public sealed class HostileInputTests : ServerTest
     [InlineData("localhost.", null, 400)]
     [InlineData("localhost.rebound.example", null, 400)]
     [InlineData("[::1]", null, 200)]
+    [InlineData("127.9.9.9", null, 200)]
+    [InlineData("127.1", null, 200)]
+    [InlineData("2130706433", null, 200)]
+    [InlineData("0x7f000001", null, 200)]
+    [InlineData("[::ffff:127.0.0.1]", null, 200)]
+    [InlineData("128.0.0.1", null, 400)]
+    [InlineData("[::2]", null, 400)]
     [InlineData(null, "http://rebound.example", 403)]
     [InlineData(null, "null", 403)]
     public async Task A_server_on_loopback_answers_no_other_host_name_and_nothing_that_a_page_sent(

@@ -72,18 +72,8 @@ public sealed class LoginTests : ServerTest
         // Such a file folded only the case of its names.
         var look = new ProtocolClient(Server.Url);
         var early = new ProtocolClient(Server.Url);
-        await Server.TransactAsync(call =>
-        {
-            foreach (var (client, name) in ((ProtocolClient, string)[])[(look, "Honest Hero "), (early, "Honest  Keep")])
-            {
-                var record = new PlayerSaveDataServer(NewPlayer.CreateRecord());
-                record.SetPlayerName(name);
-                var pid = call.Players.Add(client.Uid, record).Pid;
-                call.Db.Execute("UPDATE Players SET NameKey = @key WHERE Pid = @pid", new { pid, key = name.ToUpperInvariant() });
-            }
-            return true;
-        });
-        await JoinAsync("Honest Hero");
+        await AddOlderAsync((look, "Honest Hero ", "HONEST HERO "), (early, "Honest  Keep", "HONEST  KEEP"),
+            (new ProtocolClient(Server.Url), "Honest Hero", "HONEST HERO"));
         await RestartAsync();
 
         Assert.Equal("0134", (await new ProtocolClient(Server.Url).RegisterAsync("Honest Keep")).code);
@@ -93,6 +83,79 @@ public sealed class LoginTests : ServerTest
         var rename = new _name_change_send_info { name = Encryption.ConvertStringToBase64("Honest Hero") };
         Assert.Equal("0134", (await look.SendAsync<ResultBase>("name_change", rename)).code);
     }
+
+    [Fact]
+    public async Task Names_that_differ_only_in_case_or_spaces_are_one_name_at_registration_renaming_and_the_name_check()
+    {
+        var owner = await JoinAsync("Marrowgate");
+        var other = await JoinAsync("Other");
+        foreach (var name in (string[])["marrow GATE", "Marrow Gate", "MARROWGATE", "Mar row gate"])
+        {
+            Assert.Equal(ResultCode.NameTaken, (await new ProtocolClient(Server.Url).RegisterAsync(name)).code);
+            var rename = new _name_change_send_info { name = Encryption.ConvertStringToBase64(name) };
+            Assert.Equal(ResultCode.NameTaken, (await other.SendAsync<ResultBase>("name_change", rename)).code);
+            var direct = new AuthData { Name = other.Cipher.Encrypt(name), UID = other.Cipher.Encrypt(other.Uid) };
+            Assert.Equal(400, (await other.DirectAsync("ChangeName", direct)).Status);
+        }
+        Assert.Equal("Other", (await other.DownloadAsync()).sName);
+
+        // An account's name has no spaces, and the name check asks as if it had none.
+        var account = new KEPRegisterModel
+        {
+            UserName = "marrowgate",
+            Password = "Secret1",
+            ConfirmPassword = "Secret1",
+            PlayerUId = owner.Uid,
+        };
+        Assert.Equal(200, (await owner.DirectAsync("Account/Register", account)).Status);
+        foreach (var (name, answer) in ((string, string)[])[("Marrow Gate", "NG"), ("MARROW gate", "NG"), ("Marrow Keep", "OK")])
+        {
+            var check = new AuthData { Name = owner.Cipher.Encrypt(name) };
+            Assert.Equal(answer, (await owner.DirectAsync("CheckExistKEPName", check)).Text);
+        }
+    }
+
+    [Fact]
+    public async Task Look_alikes_of_an_older_file_keep_their_players_and_their_name_from_everyone_else()
+    {
+        // The version before kept these two under keys of their own.
+        var (spaced, joined) = (new ProtocolClient(Server.Url), new ProtocolClient(Server.Url));
+        await AddOlderAsync((spaced, "marrow GATE", "MARROW GATE"), (joined, "Marrowgate", "MARROWGATE"));
+        await RestartAsync();
+
+        foreach (var (client, name) in ((ProtocolClient, string)[])[(spaced, "marrow GATE"), (joined, "Marrowgate")])
+        {
+            Assert.Equal(ResultCode.Success, (await client.LoginAsync()).code);
+            var spending = Change(SERVER_SYNC_DATA_TYPE.CRYSTAL_USE, new ServerUploadUseCrystalData { iUseCrystal = 100 });
+            Assert.Equal(ResultCode.Success, (await client.SyncAsync(spending)).code);
+            var record = await client.DownloadAsync();
+            Assert.Equal((name, 250), (record.sName, record.iFreeCrystal));
+        }
+        foreach (var name in (string[])["Marrow Gate", "Mar rowgate", "MARROWGATE"])
+            Assert.Equal(ResultCode.NameTaken, (await new ProtocolClient(Server.Url).RegisterAsync(name)).code);
+
+        // Either still holds the name when the other takes another.
+        var rename = new _name_change_send_info { name = Encryption.ConvertStringToBase64("Elsewhere") };
+        Assert.Equal(ResultCode.Success, (await joined.SendAsync<ResultBase>("name_change", rename)).code);
+        Assert.Equal(ResultCode.NameTaken, (await new ProtocolClient(Server.Url).RegisterAsync("Marrowgate")).code);
+        await RestartAsync();
+        Assert.Equal(ResultCode.NameTaken, (await new ProtocolClient(Server.Url).RegisterAsync("Marrow gate")).code);
+        Assert.Equal("marrow GATE", (await spaced.DownloadAsync()).sName);
+    }
+
+    /// <summary>Stores players as a server of an earlier version did, each under the name key that it made.</summary>
+    private Task AddOlderAsync(params (ProtocolClient Client, string Name, string Key)[] players) => Server.TransactAsync(call =>
+    {
+        foreach (var (client, name, key) in players)
+        {
+            var record = new PlayerSaveDataServer(NewPlayer.CreateRecord());
+            record.SetPlayerName(name);
+            // Today's key first, which the players before it have given up for theirs.
+            var pid = call.Players.Add(client.Uid, record).Pid;
+            call.Db.Execute("UPDATE Players SET NameKey = @key WHERE Pid = @pid", new { pid, key });
+        }
+        return true;
+    });
 
     [Fact]
     public async Task Registering_a_taken_id_leaves_its_owner_alone()

@@ -341,6 +341,30 @@ public sealed partial class RaidTests
         Assert.Equal(History, replay.historydata);
     }
 
+    [Fact]
+    public async Task A_rematch_brings_the_army_that_the_attacker_had_for_the_raid_and_no_more()
+    {
+        await MeetAsync();
+        const int army = 20;
+        await EditAsync(a, record => (record.pEmployUnit, record.pUnit) = ([.. Enumerable.Range(0, army)
+            .Select(_ => new EmploymentUnitInfo { m_eCharaType = CharacterType.PC_KNIGHT })], []));
+        var report = await ReportAsync(gold: 0, points: BrokeNothingLoss);
+        await StartAsync();
+        report.unitdata = Knights(army);
+        Assert.Equal(Ok, await SendAsync(a, "battle_result_reflection", report));
+
+        // The raid spent them all; its rematch is fought by both sides as they were, with a rented hero beside.
+        await EditAsync(a, record => record.pEmployUnit = []);
+        Assert.Equal(Ok, await SendAsync(a, "rematch_start"));
+        await StartAsync();
+        report.unitdata = Knights(army + 2);
+        Assert.Equal(Refused, await SendAsync(a, "rematch_result_reflection", report));
+        report.unitdata = Knights(army + 1);
+        Assert.Equal(Ok, await SendAsync(a, "rematch_result_reflection", report));
+
+        static string Knights(int num) => Json.Write((SendUnitInfo[])[new() { type = (int)CharacterType.PC_KNIGHT, num = num }]);
+    }
+
     private FacilityBaseSaveData Piece(FacilityType kind, int hp) =>
         new() { Ver = 1, Type = (int)kind, Hp = hp, Date = DateText.FromInstant(Time.GetUtcNow().AddDays(-2)) };
 

@@ -229,6 +229,11 @@ public sealed class SocialTests : ServerTest
     public async Task A_player_holds_a_few_hub_connections_at_once()
     {
         var player = await JoinAsync();
+
+        // A web page can open a connection to any server that it names, and its browser says where it came from.
+        await using (var page = Hub(player, origin: "http://rebound.example"))
+            Assert.Contains("403", (await Assert.ThrowsAnyAsync<Exception>(() => page.StartAsync())).Message);
+
         var connections = Enumerable.Range(0, Tuning.ChatConnections).Select(_ => Hub(player)).ToList();
         foreach (var connection in connections)
             await connection.StartAsync();
@@ -290,12 +295,14 @@ public sealed class SocialTests : ServerTest
     private static Task SayAsync(HubConnection connection, string text) =>
         connection.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(new ChatMessage { Message = text })));
 
-    private HubConnection Hub(ProtocolClient player) => new HubConnectionBuilder()
+    private HubConnection Hub(ProtocolClient player, string? origin = null) => new HubConnectionBuilder()
         .WithUrl($"{Server.Url}/Tallow/{ChatProtocol.Hub}", HttpTransportType.WebSockets, options =>
         {
             (options.SkipNegotiation, options.Proxy) = (true, new System.Net.WebProxy());
             (options.Headers[ChatProtocol.UserHeader], options.Headers[ChatProtocol.SessionHeader]) =
                 (player.Uid, player.Session!);
+            if (origin != null)
+                options.Headers["Origin"] = origin;
         }).Build();
 
     private static Task<ResultApplyDownload> Act(ProtocolClient who, string name, ProtocolClient other) =>

@@ -1,3 +1,4 @@
+using TovrinV5.Data;
 using Velmora.Game;
 
 namespace Velmora.Tools;
@@ -23,6 +24,13 @@ public sealed class AccountShots : IShots
         game.Fill("RegisterPanelKEP/UserName", "mara");
         game.Fill("RegisterPanelKEP/Password", "Secret1");
         Save("register");
+        game.Do(() =>
+        {
+            Sight.Node("_DialogRegisterKEP/ErorrMessage").Get<Label>().Text = MessageManager.GetText(Msg.TOO_MANY_ACCOUNTS);
+            (Sight.Node("RegisterPanelKEP").Active, Sight.Node("_DialogRegisterKEP").Active) = (false, true);
+        });
+        Save("register-too-many");
+        game.Click("_DialogRegisterKEP/Btn");
         game.Click("RegisterPanelKEP/CloseBtn");
         game.Click("GoogleButton");
         game.Fill("SignInSheet/Name", "Robin");

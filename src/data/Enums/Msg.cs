@@ -1852,7 +1852,8 @@ public enum Msg
     DLG_TOO_MANY_FORTRESSES = 1845,
     PASS_TOO_MANY_WRONG = 1846,
     SNS_LINKED_ELSEWHERE = 1847,
+    TOO_MANY_ACCOUNTS = 1848,
 
     /// <summary>The number of messages; also stands for a name that is no message.</summary>
-    Max = 1848,
+    Max = 1849,
 }

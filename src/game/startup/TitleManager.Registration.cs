@@ -9,6 +9,9 @@ public sealed partial class TitleManager
     private const int NameTaken = 0;
     private const int NameFree = 1;
 
+    /// <summary>The status of a registration refused because the connection has made many accounts lately.</summary>
+    private const int TooManyRegistrations = 429;
+
     /// <summary>The answer of the last name check to arrive.</summary>
     private int NameCheck = NameUnchecked;
 
@@ -115,7 +118,7 @@ public sealed partial class TitleManager
         var pReply = _ReadReply<KEPRegisterResult>(pRequest);
         if (pReply is not { registerErorr: RegisterErorr.Ok })
         {
-            _ShowRegisterError(pReply?.registerErorr switch
+            _ShowRegisterError(pRequest.Status == TooManyRegistrations ? Msg.TOO_MANY_ACCOUNTS : pReply?.registerErorr switch
             {
                 RegisterErorr.EmailNotValid => Msg.EMAIL_NO_RULES,
                 RegisterErorr.EmailExists => Msg.EMAIL_ALREADY_USE,

@@ -9,17 +9,24 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
     private const int IdLength = 32;
     private const int MaxFieldLength = 128;
 
+    private Pace registrations = null!;
+
     public string Schema => Account.Schema + AccountLinks.Schema;
 
     public void Map(Api api)
     {
+        registrations = Pace.Hourly(api.Options.NewFortressesPerHour, api.Options.Time);
         api.Post<AuthData>("CheckExistKEPName", CheckName);
-        api.PostInTurns<KEPRegisterModel>("Account/Register", async (body, _) =>
+        api.PostInTurns<KEPRegisterModel>("Account/Register", async (body, http) =>
         {
             // The hash is made beside the writer, and only for a request that the turn would take as it stands: the threads
             // that make hashes are few, and the logins of everyone with an account wait for them.
             if (await api.ReadAsync(call => RefuseRegistration(call, body)) is { } refused)
                 return refused;
+
+            // Accounts are kept for good, as fortresses are, and one household makes no more of them than of fortresses.
+            if (!registrations.TryTake(ClientAddress.Of(http, api.Options.BehindProxy).Key))
+                return Results.StatusCode(StatusCodes.Status429TooManyRequests);
             var hash = await gate.HashAsync(body.Password!);
             return await api.TransactAsync(call => RefuseRegistration(call, body) ?? Register(call, body, hash));
         });
@@ -50,8 +57,9 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
     private static bool IsPassword(string password, string? confirmation) =>
         password.Length <= MaxFieldLength && password == confirmation && AccountRules.IsStrongPassword(password);
 
+    // Account names have no spaces and are compared without their case: one typed with spaces is taken if it is without them.
     private static IResult CheckName(Call call, AuthData body) =>
-        Results.Text(Account.FindByName(call, call.Decipher(body.Name)) == null ? "OK" : "NG");
+        Results.Text(Account.FindByName(call, call.Decipher(body.Name).Replace(" ", "")) == null ? "OK" : "NG");
 
     /// <returns>The answer to a registration that cannot be taken; null for one that can.</returns>
     private static IResult? RefuseRegistration(Call call, KEPRegisterModel body)
@@ -60,7 +68,7 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
         if (!IsUserName(name) || !IsPassword(password, body.ConfirmPassword)
             || call.Players.FindByUid(body.PlayerUId) is not { } player)
             return Results.BadRequest();
-        if (Account.FindByName(call, name) != null || Account.Of(call, player) != null)
+        if (Account.FindByName(call, name) != null || Account.LinkedOrWaiting(call, player) != null)
             return Results.Conflict();
         if (email != "" && !IsEmail(email))
             return Wire.Plain(new KEPRegisterResult { registerErorr = RegisterErorr.EmailNotValid });
@@ -74,7 +82,13 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
     {
         var (name, email) = (body.UserName!, body.Email ?? "");
         var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
-        var account = new Account { Id = id, Name = name, Email = email == "" ? null : email };
+        var account = new Account
+        {
+            Id = id,
+            Name = name,
+            Email = email == "" ? null : email,
+            MadeFor = call.Players.FindByUid(body.PlayerUId)!.Pid,
+        };
         account.SetPasswordHash(hash);
         account.Save(call);
         gate.IssueToken(call, account);

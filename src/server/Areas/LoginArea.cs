@@ -13,8 +13,7 @@ internal sealed class LoginArea(AccountGate gate) : IArea
 
     public void Map(Api api)
     {
-        var perHour = api.Options.NewFortressesPerHour;
-        foundings = new(perHour, TimeSpan.FromHours(1) / Math.Max(1, perHour), api.Options.Time);
+        foundings = Pace.Hourly(api.Options.NewFortressesPerHour, api.Options.Time);
         api.Anonymous<_regist_send_info>("regist", Register);
         api.AnonymousInTurns<_login_send_info>("login", async (uid, request) =>
         {

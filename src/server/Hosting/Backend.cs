@@ -36,7 +36,8 @@ internal sealed class Backend : IAsyncDisposable
 
     /// <summary>Brings a database of an earlier version up to date.</summary>
     public Task StartAsync() =>
-        database.TransactAsync(db => PlayerStore.Upgrade(db) && Hold.Upgrade(db) && Battlefield.Upgrade(db));
+        database.TransactAsync(db =>
+            PlayerStore.Upgrade(db) && Hold.Upgrade(db) && Battlefield.Upgrade(db) && Account.Upgrade(db));
 
     /// <summary>Runs work in one transaction and saves the players it changed. An error undoes all of it.</summary>
     /// <param name="prefetches">Records read and decoded before the turn, which it takes if nobody has saved them since.</param>

@@ -12,6 +12,9 @@ internal sealed class Pace(int burst, TimeSpan interval, TimeProvider time)
     private readonly Dictionary<string, DateTimeOffset> refilled = [];
     private int pruneAt = 1024;
 
+    /// <summary><paramref name="count"/> turns at once, and then that many an hour, one at a time; none for 0.</summary>
+    public static Pace Hourly(int count, TimeProvider time) => new(count, TimeSpan.FromHours(1) / Math.Max(1, count), time);
+
     /// <summary>Takes a turn of the key's, if it has one left.</summary>
     public bool TryTake(string key)
     {

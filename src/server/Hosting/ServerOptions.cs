@@ -30,7 +30,7 @@ public sealed record ServerOptions
 
     /// <summary>
     /// The fortresses that one client address may found at once, and then again in each hour, one at a time: what the people
-    /// of one household make, and never enough to fill a disk.
+    /// of one household make, and never enough to fill a disk. It registers as many accounts, counted apart.
     /// </summary>
     public int NewFortressesPerHour { get; init; } = 10;
 

@@ -33,9 +33,6 @@ internal sealed record Battlefield(string Record, long Army)
         END;
         """;
 
-    public List<FacilitySaveItem>? Fortress =>
-        Json.TryRead<PlayerSaveDataServer>(Record) is { } record ? record.pFactoryData : null;
-
     /// <summary>The number of units that the attacker could bring, as it stands.</summary>
     /// <remarks>
     /// An own hero comes once whatever its stored count: the game marks a resting hero with a count below one, and an upload

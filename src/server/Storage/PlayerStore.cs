@@ -33,12 +33,17 @@ public sealed class PlayerStore
     // Columns that came after the first stored files, with what fills them from the record.
     private static readonly string[] Added = ["Tutorial", "Hero", "HeroRank"];
 
+    // Keys of older files may hold spaces, and keep them where another player holds the key without them; a name is taken
+    // when its key is any player's without its spaces.
+    private const string FoldedKey = "REPLACE(NameKey, ' ', '')";
+
     // A search passes over those still in the tutorial by the index alone, without reading their rows. Files of earlier
     // versions have an index of the fortress level only.
-    private const string Indexes = """
+    private const string Indexes = $"""
         DROP INDEX IF EXISTS PlayersByFortress;
         CREATE INDEX IF NOT EXISTS PlayersByFortressAndTutorial ON Players (Fortress, Tutorial);
         CREATE INDEX IF NOT EXISTS PlayersByHero ON Players (Hero);
+        CREATE INDEX IF NOT EXISTS PlayersByFoldedName ON Players ({FoldedKey});
         """;
 
     private const int FirstPid = 100001;
@@ -59,8 +64,8 @@ public sealed class PlayerStore
         Track(db.QuerySingleOrDefault<PlayerRow>("SELECT * FROM Players WHERE Pid = @pid", new { pid }));
 
     /// <summary>Names that differ only in case or in spaces count as the same.</summary>
-    public bool IsNameTaken(string name) =>
-        db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM Players WHERE NameKey = @key)", new { key = NameKey(name) });
+    public bool IsNameTaken(string name) => db.ExecuteScalar<bool>(
+        $"SELECT EXISTS (SELECT 1 FROM Players WHERE {FoldedKey} = @key)", new { key = NameKey(name) });
 
     /// <summary>Stores a new player under the next public id. The user id and the record's name must be free.</summary>
     public Player Add(string uid, PlayerSaveDataServer record)
@@ -121,8 +126,9 @@ public sealed class PlayerStore
     /// <summary>Adds the columns that an older file lacks, and fills them from the records.</summary>
     internal static bool Upgrade(IDbConnection db)
     {
-        // Earlier keys folded only the case. Where two names of an older file fold alike, the one that comes to the folded
-        // key first takes it and the other keeps its own, which no new name can take.
+        // Earlier keys folded only the case, or the case and runs of spaces. Where two names of an older file fold alike, the
+        // one that comes to the folded key first takes it and the other keeps its own: both players stay as they are, and
+        // the name is taken for everyone else.
         foreach (var (pid, key) in db.Query<(int, string)>("SELECT Pid, NameKey FROM Players ORDER BY Pid").ToList())
         {
             if (NameKey(key) is var folded && folded != key)
@@ -178,8 +184,8 @@ public sealed class PlayerStore
         };
     }
 
-    private static string NameKey(string name) =>
-        string.Join(' ', name.ToUpperInvariant().Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    // "Marrow Gate", "marrow GATE" and "Marrowgate" are one name.
+    private static string NameKey(string name) => name.ToUpperInvariant().Replace(" ", "", StringComparison.Ordinal);
 
     private void SaveNameKey(int pid, string key) =>
         db.Execute("UPDATE Players SET NameKey = @key WHERE Pid = @pid", new { pid, key });
