@@ -102,7 +102,7 @@ public sealed class TutorialPlayer(GameDriver game)
         game.Click("TopMenu/BattleBtn");
         game.Click("TopMenu/MultiPlayBtn");
 
-        // The raid costs the shield that the last lesson gave, if it is still up.
+        // A question about the shield is answered yes, as a new player would.
         game.WaitUntil(() => Sight.All("DialogBox/SelectBtn/OkBtn").Exists(Sight.IsShown) || TutorialManager.Instance.IsProcess());
         if (game.IsShown("DialogBox/SelectBtn/OkBtn"))
             game.Click("DialogBox/SelectBtn/OkBtn");

@@ -61,6 +61,38 @@ public sealed class CampaignJourneys
         }
     }
 
+    [Fact]
+    public void While_a_stage_falls_the_counters_rise_by_its_share_and_a_store_that_fills_stops_at_its_top()
+    {
+        const int ManaRoom = 30;
+        const int LongestStage = 3000;
+        using var game = GameDriver.StartAtHome();
+        var top = game.Get(() => GlobalVariable.m_pPlayerSaveData.sMana.GetMaxValue());
+        game.EditPlayer(player => player.Record.sMana.m_iValue = top - ManaRoom);
+        game.Relog();
+        game.EnterHome();
+        var gold = game.Get(() => GlobalVariable.m_pPlayerSaveData.sGold.GetValue());
+        game.OpenCampaign(new Army().With(CharacterType.PC_KNIGHT, 3));
+
+        EnterTheFirstStage(game);
+        // The counters stand until the result page opens, after the last fall.
+        var shown = new List<(int Gold, int Mana)>();
+        while (game.IsShown("PlayerInfo/ManaNumUI"))
+        {
+            shown.Add((Number(game, "PlayerInfo/GoldUI/Num"), Number(game, "PlayerInfo/ManaNumUI/Num")));
+            Assert.InRange(shown.Count, 0, LongestStage);
+            game.Step();
+        }
+        game.WaitForResultPage();
+
+        var won = (Gold: Number(game, "SpoilsUI/03_Gold/getValue"), Mana: Number(game, "SpoilsUI/04_Mana/getValue"));
+        Assert.True(won.Mana > ManaRoom, $"The stage paid {won.Mana} mana.");
+        Assert.Equal((gold + won.Gold, top), (shown.Max(seen => seen.Gold), shown.Max(seen => seen.Mana)));
+        Assert.Equal($"{ManaRoom} kept", game.TextOf("SpoilsUI/04_Mana/diffValue"));
+    }
+
+    private static int Number(GameDriver game, string label) => int.Parse(game.TextOf(label).Replace(" ", ""));
+
     private static WeakReference? _home;
 
     [Fact]

@@ -90,6 +90,20 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void Two_lines_typed_within_one_frame_both_arrive_whole_and_the_field_stays_for_the_next()
+    {
+        using var mara = GameDriver.StartAtHome("Mara", arrange: ReachChatLevel);
+        mara.OpenChat();
+        mara.Click("Chat/InputField");
+        mara.Type("a1\nb3\n");
+
+        mara.WaitForChatLine("b3");
+        Assert.True(mara.ShowsText("a1"));
+        Assert.Equal(["a1", "b3"], mara.Server.Transact(call => call.Db.Query<string>("SELECT Message FROM ChatLines ORDER BY Id")));
+        Assert.Equal((true, ""), mara.Get(() => Sight.Node("Chat/InputField").Get<TextInput>() is var field ? (field.IsFocused, field.Text) : default));
+    }
+
+    [Fact]
     public void AGameThatSendsFasterThanAnyoneTypesIsToldToWait()
     {
         using var mara = GameDriver.StartAtHome("Mara", arrange: ReachChatLevel);

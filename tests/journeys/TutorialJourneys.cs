@@ -9,6 +9,10 @@ public static class TutorialJourneys
     // Longer than any build or hire of the lessons, in steps that the stall watch does not mind.
     private static readonly TimeSpan Dawdling = TimeSpan.FromMinutes(30);
     private static readonly TimeSpan Idling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan FirstShield = TimeSpan.FromDays(3);
+
+    // Far more than the raid lesson and the last words take.
+    private static readonly TimeSpan LastLessons = TimeSpan.FromHours(1);
 
     public enum Manner
     {
@@ -146,6 +150,13 @@ public static class TutorialJourneys
         Assert.False(game.Get(() => TutorialManager.Instance.IsProcess()));
         game.SyncNow();
         Assert.Equal((int)Tutorial.Recovery, game.ReadPlayer(player => player.Record.GetTutorialIndex()));
+
+        // The lesson's raid was on the lesson's own fortress, which leaves the shield of the lesson before it.
+        var uid = game.Uid;
+        var shieldOnServer = game.Server.Transact(call => call.Players.FindByUid(uid)!.ShieldEnd - call.Now);
+        var shieldInGame = game.Get(GlobalVariable.GetShieldTimeLeft);
+        Assert.InRange(shieldOnServer, FirstShield - LastLessons, FirstShield);
+        Assert.InRange(shieldInGame, FirstShield - LastLessons, FirstShield);
         if (manner == Manner.Quitting)
             Assert.InRange(checkpoints.Count, 20, 999);
         game.Click("TopMenu/ShopBtn");

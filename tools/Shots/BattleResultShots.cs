@@ -39,6 +39,19 @@ public sealed class BattleResultShots : IShots
             .ForEach(facility => facility.AddDamage(int.MaxValue / 2, false, null, false)));
         game.Play(1);
         Outcome(game, album, "own-fortress");
+
+        // With the stores nearly full the stock stops at their top while the share won still rises; the result says what was kept.
+        game.Do(() =>
+        {
+            var own = GlobalVariable.m_pPlayerSaveData;
+            (own.sGold.m_iMaxValue, own.sMana.m_iMaxValue) = (5000, 5000);
+            (own.sGold.m_iValue, own.sMana.m_iValue) = (4700, 5000);
+        });
+        Fight(game, broken: 4);
+        album.Save(game, "results/panel-full-stores");
+        game.Do(() => MapManager.GetFacilities(FacilityTypeForCheck.All).ToList()
+            .ForEach(facility => facility.AddDamage(int.MaxValue / 2, false, null, false)));
+        Outcome(game, album, "full-stores");
     }
 
     private static void Fight(GameDriver game, int broken, bool rules = false)

@@ -35,6 +35,20 @@ public sealed class TutorialShots : IShots
             album.Save(owner, $"tutorial/map-{map}");
         }
 
+        // The raid lesson goes from the raid button to the rental heroes without a word about the shield, which stays.
+        using var raider = GameDriver.StartAtHome(arrange: player => player.Record.SetLesson(Tutorial.Multi));
+        raider.WaitForHomeState(MapEditorState.Standby);
+        raider.Do(() =>
+        {
+            GlobalVariable.SetShield(GlobalVariable.GetNowTime() + TimeSpan.FromDays(3));
+            new Army().With(CharacterType.PC_KNIGHT, 3).Enlist();
+            GlobalVariable.m_pPlayerSaveData.sGold.m_iValue = GlobalVariable.m_pPlayerSaveData.sGold.GetMaxValue();
+        });
+        raider.Click("TopMenu/BattleBtn");
+        raider.Click("TopMenu/MultiPlayBtn");
+        raider.WaitUntil(() => TutorialManager.Instance.GetNowAction() == TutorialAction.WAIT);
+        album.Save(raider, "tutorial/raid-lesson");
+
         void Read(Tutorial script) => game.ReadGuide(() => album.Save(game, $"tutorial/{++line:00}-{script}"));
     }
 }

@@ -117,8 +117,15 @@ public sealed class TextInput : Component
             MethodCall.Invoke(Node, ChangeCall, Node);
         }
 
-        if (enter >= 0)
-            Submit(byEnter: true);
+        if (enter < 0)
+            return;
+
+        Submit(byEnter: true);
+
+        // A quick typist's next line comes in the frame of the Enter before it. It goes where it would in the next frame: to
+        // the input that holds the keys once this one has submitted (this one again, or another), or nowhere.
+        if (enter + 1 < keys.Length && Focused is { } next)
+            next.Type(keys[(enter + 1)..]);
     }
 
     private bool Accepts(Rune key) => DigitsOnly ? key.Value is >= '0' and <= '9' : !Rune.IsControl(key);

@@ -124,7 +124,8 @@ public sealed partial class MapEditorProc
             _ShowDialog(BtnType.OkBtn, Msg.DLG_MALTIPLAY_TITLE, _Text(Msg.DLG_MATCHING_ERROR_MSG));
             m_eState = MapEditorState.BattleSelectMenuError;
         }
-        else if (GlobalVariable.IsShieldTime())
+        // The lesson's raid is on its own fortress, not on another player, so it keeps the shield that the lesson before gave.
+        else if (GlobalVariable.IsShieldTime() && MainTutorial != Tutorial.Multi)
         {
             _ShowDialog(BtnType.SelectBtn, Msg.DLG_SHIELD_TITLE, _Text(Msg.DLG_SHIELD_LABEL));
             m_eState = MapEditorState.BattleSelectDialog;

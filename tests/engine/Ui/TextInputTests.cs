@@ -41,6 +41,26 @@ public class TextInputTests : UiFixture
         }
     }
 
+    // Enter and what a quick typist types after it come in one frame.
+    [Theory]
+    [InlineData("EnteredAgain", "a1\nb3\n", "entered a1|entered b3", "Field", "", "")]
+    [InlineData("EnteredAgain", "a1\nb\b3", "entered a1", "Field", "3", "")]
+    [InlineData("EnteredThenNext", "a1\nb3", "entered a1", "Next", "a1", "b3")]
+    [InlineData("Entered", "a1\nb3", "entered a1", null, "a1", "")]
+    public void WhatFollowsEnterInOneFrameGoesWhereTheKeysGoAfterTheSubmission(
+        string call, string keys, string heard, string? focused, string field, string next)
+    {
+        Show($"""
+            <Label name="Field" size="200,40"><TextInput submitCall="{call}" /></Label>
+            <Label name="Next" pos="0,-100" size="200,40"><TextInput /></Label>
+            """);
+        Click(0, 0);
+        Type(keys);
+        Assert.Equal(heard.Split('|'), Heard);
+        Assert.Equal(focused, TextInput.Focused?.Node.Name);
+        Assert.Equal((field, next), (Ui.Get<TextInput>("Field").Text, Ui.Get<TextInput>("Next").Text));
+    }
+
     [Fact]
     public void ALongTextShowsItsEnd()
     {

@@ -74,4 +74,20 @@ public sealed class UiListener : Component, IClickHandler
     public void Named() => Heard.Add("named");
 
     public void Entered(Node input) => Heard.Add("entered " + input.Get<TextInput>().Text);
+
+    /// <summary>As a chat does: takes the line, empties the field and keeps typing in it.</summary>
+    public void EnteredAgain(Node input)
+    {
+        Entered(input);
+        var field = input.Get<TextInput>();
+        field.Text = "";
+        field.Focus();
+    }
+
+    /// <summary>As a form might: takes the line and goes on to the next field.</summary>
+    public void EnteredThenNext(Node input)
+    {
+        Entered(input);
+        Node.Get<TextInput>("Next").Focus();
+    }
 }

@@ -68,9 +68,11 @@ public sealed partial class BattleInfomationMenuManager : Component
 
         if (GlobalVariable.m_eBattlePlayType == BattlePlayType.Singleplay)
         {
-            // A stage pays by the share conquered, whatever the units carry off.
+            // A stage pays by the share conquered, whatever the units carry off. The stock shown is what the stores will
+            // hold; the spoils say what was taken.
             var sWon = EnemyMax.Share(m_iCompletePercent / 100f);
-            m_pOwnPlates.Show(Loot.Of(GlobalVariable.m_pPlayerSaveData) + sWon);
+            var pOwn = GlobalVariable.m_pPlayerSaveData;
+            m_pOwnPlates.Show(Loot.Of(pOwn) + sWon.Within(Loot.RoomOf(pOwn)));
             m_pEnemyPlates.Show(EnemyMax - sWon);
             return;
         }
