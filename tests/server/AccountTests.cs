@@ -148,6 +148,60 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ResultCode.WipeDevice, (await owner.LoginAsync()).code);
     }
 
+    // A stranger who knows the account's name, from a connection of its own, closes that connection's way in and no other.
+    [Fact]
+    public async Task AStrangersGuessesByNameKeepNeitherTheOwnersGameNorItsConnectionOut()
+    {
+        var owner = await JoinAsync();
+        owner.Address = "2001:db8:1:1::10";
+        await LinkAccountAsync(owner);
+        Time.Advance(TimeSpan.FromMinutes(3));
+
+        const string Stranger = "2001:db8:2:2::20";
+        for (var guess = 0; guess < 6; guess++)
+        {
+            Assert.False(guess % 2 == 0
+                ? await SignInAsync($"Guess{guess}", Stranger)
+                : await UserIdAsync($"Guess{guess}", Stranger) != null);
+        }
+
+        // The stranger's household is closed to the name, and is told no more than that the password is wrong.
+        Assert.False(await SignInAsync("Secret1", "2001:db8:2:2::21"));
+        Assert.Null(await UserIdAsync("Secret1", Stranger));
+
+        owner.Account = ("aldric", "Secret1");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        Assert.True(await SignInAsync("Secret1", owner.Address));
+        Assert.NotNull(await UserIdAsync("Secret1", owner.Address));
+
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.True(await SignInAsync("Secret1", Stranger));
+    }
+
+    // However many connections the stranger has, its guesses by name add up to a bound, which leaves the fortress's own login.
+    [Fact]
+    public async Task GuessesByNameFromManyConnectionsCloseTheNameButNeverTheFortresssOwnLogin()
+    {
+        var owner = await JoinAsync();
+        owner.Address = "198.51.100.7";
+        await LinkAccountAsync(owner);
+        Time.Advance(TimeSpan.FromMinutes(3));
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 60).Select(i => i % 2 == 0
+            ? SignInAsync($"Guess{i}", $"2001:db8:{i}::1")
+            : UserIdAsync($"Guess{i}", $"203.0.113.{i}").ContinueWith(found => found.Result != null)));
+        Assert.DoesNotContain(true, guesses);
+
+        Assert.False(await SignInAsync("Secret1", owner.Address));
+        Assert.Null(await UserIdAsync("Secret1", "192.0.2.1"));
+        owner.Account = ("aldric", "Secret1");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
+
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.True(await SignInAsync("Secret1", owner.Address));
+    }
+
     [Fact]
     public async Task AFortressWithAnAccountStillOpensToItsGamesServicesId()
     {
@@ -463,17 +517,29 @@ public sealed class AccountTests : ServerTest
         IsThereCity = uid != null,
     };
 
-    private async Task<bool> SignInAsync(string password) => await TokenAsync(password) != null;
+    private async Task<bool> SignInAsync(string password, string? from = null) => await TokenAsync(password, from) != null;
 
-    private async Task<string?> TokenAsync(string password)
+    /// <param name="from">The address that the proxy in front names; none, this machine.</param>
+    private async Task<string?> TokenAsync(string password, string? from = null)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var form = new FormUrlEncodedContent(
             [new("grant_type", "password"), new("username", "Aldric"), new("password", password)]);
-        using var response = await http.PostAsync(Server.Url + "/Token", form);
+        using var request = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/Token") { Content = form };
+        if (from != null)
+            request.Headers.Add("X-Forwarded-For", from);
+        using var response = await http.SendAsync(request);
         return response.IsSuccessStatusCode
             ? Json.Read<DefualtLoginReturnedModel>(await response.Content.ReadAsStringAsync()).access_token
             : null;
+    }
+
+    /// <summary>The account's id, which "GetKEPUerId" gives for the name and the password; null where it refuses.</summary>
+    private async Task<string?> UserIdAsync(string password, string from)
+    {
+        var (status, reply) = await new ProtocolClient(Server.Url) { Address = from }
+            .DirectAsync("GetKEPUerId", new KEPLoginModel { Email = "aldric", Password = password });
+        return status == 200 ? Json.Read<KEPLoginResult>(reply).UserId : null;
     }
 
     private HubConnection Hub(string uid, string session) => new HubConnectionBuilder()
