@@ -255,7 +255,7 @@ public sealed class AccountTests : ServerTest
         var owner = await JoinAsync();
         await LinkAccountAsync(owner);
         owner.Account = ("aldric", "Secret1");
-        var alone = await LoginTimeAsync();
+        var alone = await LoginTimeAsync(owner);
 
         var junk = new KEPRegisterModel
         {
@@ -271,24 +271,52 @@ public sealed class AccountTests : ServerTest
                 Assert.Equal(400, (await owner.DirectAsync("Account/Register", junk)).Status);
         })).ToList();
         await Task.Delay(alone * 2);
-        var busy = await LoginTimeAsync();
+        var busy = await LoginTimeAsync(owner);
         await stop.CancelAsync();
         await Task.WhenAll(flood);
 
         Assert.True(busy < alone * 4, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
+    }
 
-        // The median of a few, the first of which also warms up.
-        async Task<TimeSpan> LoginTimeAsync()
+    // Nor does a queue of registrations that are taken, which make hashes: those have a thread of their own.
+    [Fact]
+    public async Task RegistrationsFromEightThreadsDoNotHoldUpTheLogins()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        owner.Account = ("aldric", "Secret1");
+        var fortresses = new List<ProtocolClient>();
+        for (var i = 0; i < 200; i++)
         {
-            var times = new List<TimeSpan>();
-            for (var i = 0; i < 5; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
-                times.Add(Stopwatch.GetElapsedTime(start));
-            }
-            return times.Order().ElementAt(times.Count / 2);
+            var fortress = new ProtocolClient(Server.Url);
+            Assert.Equal(ResultCode.Success, (await fortress.RegisterAsync($"Home{i}")).code);
+            fortresses.Add(fortress);
         }
+        var alone = await LoginTimeAsync(owner);
+
+        using var stop = new CancellationTokenSource();
+        var waiting = new System.Collections.Concurrent.ConcurrentQueue<ProtocolClient>(fortresses);
+        var registrations = Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                Assert.True(waiting.TryDequeue(out var fortress), "The registrations ran out of fortresses.");
+                var (status, _) = await fortress.DirectAsync("Account/Register", new KEPRegisterModel
+                {
+                    UserName = $"home{fortresses.IndexOf(fortress)}",
+                    Password = "Secret1",
+                    ConfirmPassword = "Secret1",
+                    PlayerUId = fortress.Uid,
+                });
+                Assert.Equal(200, status);
+            }
+        })).ToList();
+        await Task.Delay(alone * 2);
+        var busy = await LoginTimeAsync(owner);
+        await stop.CancelAsync();
+        await Task.WhenAll(registrations);
+
+        Assert.True(busy < alone * 2, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
     }
 
     // A password takes long to check, on purpose; the others' requests must not wait for it.
@@ -489,6 +517,19 @@ public sealed class AccountTests : ServerTest
             return from.InvokeAsync(ChatProtocol.Send, Cipher.Encrypt(Json.Write(
                 new ChatMessage { Message = text, rankingType = rank })));
         }
+    }
+
+    // The median of a few, the first of which also warms up.
+    private static async Task<TimeSpan> LoginTimeAsync(ProtocolClient owner)
+    {
+        var times = new List<TimeSpan>();
+        for (var i = 0; i < 5; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+            times.Add(Stopwatch.GetElapsedTime(start));
+        }
+        return times.Order().ElementAt(times.Count / 2);
     }
 
     /// <summary>Registers an account with the password "Secret1" and links it to the owner's fortress.</summary>

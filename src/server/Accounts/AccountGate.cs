@@ -35,10 +35,13 @@ internal sealed class AccountGate
     private readonly Dictionary<string, (string Token, DateTimeOffset End)> tokens = [];
     private int pruneAt = MinPruneAt;
 
-    private readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
+    // Checks have threads of their own, so that a login never waits behind new passwords: those of a queue of
+    // registrations take their one thread in turn.
+    private readonly SemaphoreSlim checking = new(Math.Max(1, Environment.ProcessorCount / 4));
+    private readonly SemaphoreSlim making = new(1);
 
     /// <summary>Hashes a new password beside the writer, for <see cref="Account.SetPasswordHash"/>.</summary>
-    public Task<string> HashAsync(string password) => HashingAsync(() => Account.Hash(password));
+    public Task<string> HashAsync(string password) => HashingAsync(making, () => Account.Hash(password));
 
     /// <summary>
     /// Checks a password against the account that <paramref name="find"/> reads beside the writer, and then runs
@@ -146,7 +149,7 @@ internal sealed class AccountGate
         var right = false;
         try
         {
-            right = await HashingAsync(() => account.HasPassword(password)).ConfigureAwait(false);
+            right = await HashingAsync(checking, () => account.HasPassword(password)).ConfigureAwait(false);
         }
         finally
         {
@@ -189,9 +192,9 @@ internal sealed class AccountGate
         pruneAt = Math.Max(MinPruneAt, 2 * guesses.Count);
     }
 
-    private async Task<T> HashingAsync<T>(Func<T> hash)
+    private static async Task<T> HashingAsync<T>(SemaphoreSlim threads, Func<T> hash)
     {
-        await hashing.WaitAsync().ConfigureAwait(false);
+        await threads.WaitAsync().ConfigureAwait(false);
         try
         {
             return await Task.Factory.StartNew(
@@ -199,7 +202,7 @@ internal sealed class AccountGate
         }
         finally
         {
-            hashing.Release();
+            threads.Release();
         }
     }
 }
