@@ -28,8 +28,9 @@ internal sealed class AccountGate
     private const int MostRounds = 3;
 
     // Guesses and their ends share a lock; tokens have theirs. Tokens and the ends are keyed by account, so neither
-    // outgrows the accounts table; guesses keep only tallies with a guess in their window or a check under way, which the
-    // bound on guesses by name holds to some hundreds an account however many connections guess.
+    // outgrows the accounts table. Guesses keep only tallies with a wrong guess in their window or a check under way: the
+    // bound on guesses by name holds them to some hundreds an account however many connections guess, and all of them to
+    // the checks under way and a few times what the checking threads can hash in a window.
     private readonly Dictionary<Tally, Guesses> guesses = [];
     private readonly Dictionary<string, TaskCompletionSource> checkEnds = [];
     private readonly Dictionary<string, (string Token, DateTimeOffset End)> tokens = [];
