@@ -80,6 +80,28 @@ public sealed class AccountJourneys
         Assert.Equal("Mara", game.Get(GlobalVariable.GetUserName));
     }
 
+    // This stranger knows the account's name alone, as anyone can find out, and guesses through both ways in by name.
+    [Fact]
+    public async Task AStrangersGuessesByTheAccountsNameKeepNoGameOfItsOwnerWaiting()
+    {
+        using var game = GameDriver.StartAtTitle("Mara");
+        game.CreateAccount("mara", "Secret1");
+        var stranger = new ProtocolClient(game.Server.Url);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        for (var guess = 0; guess < 6; guess++)
+        {
+            using var form = new FormUrlEncodedContent(
+                [new("grant_type", "password"), new("username", "mara"), new("password", $"Guess{guess}")]);
+            Assert.False((await http.PostAsync(game.Server.Url + "/Token", form)).IsSuccessStatusCode);
+            var login = new KEPLoginModel { Email = "mara", Password = $"Guess{guess}" };
+            Assert.Equal(401, (await stranger.DirectAsync("GetKEPUerId", login)).Status);
+        }
+
+        game.Restart();
+        game.EnterHome();
+        Assert.Equal("Mara", game.Get(GlobalVariable.GetUserName));
+    }
+
     [Fact]
     public async Task AFortressWithAnAccountMovesToANewDeviceThroughTheGamesServices()
     {

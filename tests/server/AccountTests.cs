@@ -149,6 +149,60 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ResultCode.WipeDevice, (await owner.LoginAsync()).code);
     }
 
+    // A stranger who knows the account's name, from a connection of its own, closes that connection's way in and no other.
+    [Fact]
+    public async Task AStrangersGuessesByNameKeepNeitherTheOwnersGameNorItsConnectionOut()
+    {
+        var owner = await JoinAsync();
+        owner.Address = "2001:db8:1:1::10";
+        await LinkAccountAsync(owner);
+        Time.Advance(TimeSpan.FromMinutes(3));
+
+        const string Stranger = "2001:db8:2:2::20";
+        for (var guess = 0; guess < 6; guess++)
+        {
+            Assert.False(guess % 2 == 0
+                ? await SignInAsync($"Guess{guess}", Stranger)
+                : await UserIdAsync($"Guess{guess}", Stranger) != null);
+        }
+
+        // The stranger's household is closed to the name, and is told no more than that the password is wrong.
+        Assert.False(await SignInAsync("Secret1", "2001:db8:2:2::21"));
+        Assert.Null(await UserIdAsync("Secret1", Stranger));
+
+        owner.Account = ("aldric", "Secret1");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        Assert.True(await SignInAsync("Secret1", owner.Address));
+        Assert.NotNull(await UserIdAsync("Secret1", owner.Address));
+
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.True(await SignInAsync("Secret1", Stranger));
+    }
+
+    // However many connections the stranger has, its guesses by name add up to a bound, which leaves the fortress's own login.
+    [Fact]
+    public async Task GuessesByNameFromManyConnectionsCloseTheNameButNeverTheFortresssOwnLogin()
+    {
+        var owner = await JoinAsync();
+        owner.Address = "198.51.100.7";
+        await LinkAccountAsync(owner);
+        Time.Advance(TimeSpan.FromMinutes(3));
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 60).Select(i => i % 2 == 0
+            ? SignInAsync($"Guess{i}", $"2001:db8:{i}::1")
+            : UserIdAsync($"Guess{i}", $"203.0.113.{i}").ContinueWith(found => found.Result != null)));
+        Assert.DoesNotContain(true, guesses);
+
+        Assert.False(await SignInAsync("Secret1", owner.Address));
+        Assert.Null(await UserIdAsync("Secret1", "192.0.2.1"));
+        owner.Account = ("aldric", "Secret1");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        Assert.Equal(ResultCode.Success, (await owner.SyncAsync()).code);
+
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.True(await SignInAsync("Secret1", owner.Address));
+    }
+
     [Fact]
     public async Task AFortressWithAnAccountStillOpensToItsGamesServicesId()
     {
@@ -202,7 +256,7 @@ public sealed class AccountTests : ServerTest
         var owner = await JoinAsync();
         await LinkAccountAsync(owner);
         owner.Account = ("aldric", "Secret1");
-        var alone = await LoginTimeAsync();
+        var alone = await LoginTimeAsync(owner);
 
         var junk = new KEPRegisterModel
         {
@@ -218,24 +272,52 @@ public sealed class AccountTests : ServerTest
                 Assert.Equal(400, (await owner.DirectAsync("Account/Register", junk)).Status);
         })).ToList();
         await Task.Delay(alone * 2);
-        var busy = await LoginTimeAsync();
+        var busy = await LoginTimeAsync(owner);
         await stop.CancelAsync();
         await Task.WhenAll(flood);
 
         Assert.True(busy < alone * 4, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
+    }
 
-        // The median of a few, the first of which also warms up.
-        async Task<TimeSpan> LoginTimeAsync()
+    // Nor does a queue of registrations that are taken, which make hashes: those have a thread of their own.
+    [Fact]
+    public async Task RegistrationsFromEightThreadsDoNotHoldUpTheLogins()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        owner.Account = ("aldric", "Secret1");
+        var fortresses = new List<ProtocolClient>();
+        for (var i = 0; i < 200; i++)
         {
-            var times = new List<TimeSpan>();
-            for (var i = 0; i < 5; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
-                times.Add(Stopwatch.GetElapsedTime(start));
-            }
-            return times.Order().ElementAt(times.Count / 2);
+            var fortress = new ProtocolClient(Server.Url);
+            Assert.Equal(ResultCode.Success, (await fortress.RegisterAsync($"Home{i}")).code);
+            fortresses.Add(fortress);
         }
+        var alone = await LoginTimeAsync(owner);
+
+        using var stop = new CancellationTokenSource();
+        var waiting = new System.Collections.Concurrent.ConcurrentQueue<ProtocolClient>(fortresses);
+        var registrations = Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                Assert.True(waiting.TryDequeue(out var fortress), "The registrations ran out of fortresses.");
+                var (status, _) = await fortress.DirectAsync("Account/Register", new KEPRegisterModel
+                {
+                    UserName = $"home{fortresses.IndexOf(fortress)}",
+                    Password = "Secret1",
+                    ConfirmPassword = "Secret1",
+                    PlayerUId = fortress.Uid,
+                });
+                Assert.Equal(200, status);
+            }
+        })).ToList();
+        await Task.Delay(alone * 2);
+        var busy = await LoginTimeAsync(owner);
+        await stop.CancelAsync();
+        await Task.WhenAll(registrations);
+
+        Assert.True(busy < alone * 2, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
     }
 
     // A password takes long to check, on purpose; the others' requests must not wait for it.
@@ -508,6 +590,19 @@ public sealed class AccountTests : ServerTest
             PlayerUId = fortress.Uid,
         })).Status;
 
+    // The median of a few, the first of which also warms up.
+    private static async Task<TimeSpan> LoginTimeAsync(ProtocolClient owner)
+    {
+        var times = new List<TimeSpan>();
+        for (var i = 0; i < 5; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+            times.Add(Stopwatch.GetElapsedTime(start));
+        }
+        return times.Order().ElementAt(times.Count / 2);
+    }
+
     /// <summary>Registers an account with the password "Secret1" and links it to the owner's fortress.</summary>
     private static async Task<string> LinkAccountAsync(ProtocolClient owner, string name = "aldric")
     {
@@ -534,17 +629,29 @@ public sealed class AccountTests : ServerTest
         IsThereCity = uid != null,
     };
 
-    private async Task<bool> SignInAsync(string password) => await TokenAsync(password) != null;
+    private async Task<bool> SignInAsync(string password, string? from = null) => await TokenAsync(password, from) != null;
 
-    private async Task<string?> TokenAsync(string password)
+    /// <param name="from">The address that the proxy in front names; none, this machine.</param>
+    private async Task<string?> TokenAsync(string password, string? from = null)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var form = new FormUrlEncodedContent(
             [new("grant_type", "password"), new("username", "Aldric"), new("password", password)]);
-        using var response = await http.PostAsync(Server.Url + "/Token", form);
+        using var request = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/Token") { Content = form };
+        if (from != null)
+            request.Headers.Add("X-Forwarded-For", from);
+        using var response = await http.SendAsync(request);
         return response.IsSuccessStatusCode
             ? Json.Read<DefualtLoginReturnedModel>(await response.Content.ReadAsStringAsync()).access_token
             : null;
+    }
+
+    /// <summary>The account's id, which "GetKEPUerId" gives for the name and the password; null where it refuses.</summary>
+    private async Task<string?> UserIdAsync(string password, string from)
+    {
+        var (status, reply) = await new ProtocolClient(Server.Url) { Address = from }
+            .DirectAsync("GetKEPUerId", new KEPLoginModel { Email = "aldric", Password = password });
+        return status == 200 ? Json.Read<KEPLoginResult>(reply).UserId : null;
     }
 
     private HubConnection Hub(string uid, string session) => new HubConnectionBuilder()

@@ -15,7 +15,7 @@ public sealed class SignInBenchmark : IBenchmark
     private const int SigningIn = 32;
     private const int WarmUpSeconds = 2;
     private const int Seconds = 20;
-    private const string Password = "Secret1";
+    internal const string Password = "Secret1";
 
     public IEnumerable<Figure> Measure()
     {
@@ -53,7 +53,8 @@ public sealed class SignInBenchmark : IBenchmark
         return [new("server_signin_ratio", busy / idle, "x")];
     }
 
-    private static async Task<ProtocolClient> WithAccountAsync(ProtocolClient owner, string name)
+    /// <summary>Gives the player an account, linked to its fortress, with <see cref="Password"/>.</summary>
+    internal static async Task<ProtocolClient> WithAccountAsync(ProtocolClient owner, string name)
     {
         var (status, reply) = await owner.DirectAsync("Account/Register", new KEPRegisterModel
         {

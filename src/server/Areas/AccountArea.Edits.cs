@@ -42,7 +42,8 @@ internal sealed partial class AccountArea
 
         // Both hashes are made beside the writer; the new one only for a request that comes from a signed-in owner.
         var hash = await api.ReadAsync(Find) == null ? null : await gate.HashAsync(password);
-        return await gate.CheckAsync(api, Find, body.OldPassword, (call, account, guess) =>
+        // Whoever holds a token signed in by name, and guesses as a connection does.
+        return await gate.CheckAsync(api, Guesser.ByName(http, api.Options), Find, body.OldPassword, (call, account, guess) =>
         {
             if (account == null || hash == null)
                 return Results.Unauthorized();

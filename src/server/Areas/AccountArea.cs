@@ -31,8 +31,9 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
             return await api.TransactAsync(call => RefuseRegistration(call, body) ?? Register(call, body, hash));
         });
         api.Post<SetKEPAccountWithCityModel>("sKEP_set", LinkNewAccount);
-        api.PostInTurns<KEPLoginModel>("GetKEPUerId", (body, _) => gate.CheckAsync(
-            api, call => Account.FindByName(call, body.Email), body.Password, (_, account, guess) => guess.IsRight
+        api.PostInTurns<KEPLoginModel>("GetKEPUerId", (body, http) => gate.CheckAsync(
+            api, Guesser.ByName(http, api.Options), call => Account.FindByName(call, body.Email), body.Password,
+            (_, account, guess) => guess.IsRight
                 ? Wire.Plain(new KEPLoginResult { UserId = account!.Id })
                 : Results.Unauthorized()));
         api.Post<AccountsData>("LoginProcess", Decide);
@@ -42,7 +43,8 @@ internal sealed partial class AccountArea(AccountGate gate) : IArea
             var reply = form["grant_type"] != "password"
                 ? Results.BadRequest()
                 : await gate.CheckAsync(
-                    api, call => Account.FindByName(call, form["username"]), form["password"], IssueToken);
+                    api, Guesser.ByName(context.Request, api.Options), call => Account.FindByName(call, form["username"]),
+                    form["password"], IssueToken);
             await reply.ExecuteAsync(context);
         });
         MapEdits(api);

@@ -21,6 +21,7 @@ internal sealed class LoginArea(AccountGate gate) : IArea
             {
                 return await gate.CheckAsync(
                     api,
+                    Guesser.Fortress,
                     call => AccountLinks.PasswordToCheck(call, call.Players.FindByUid(uid), request),
                     () => request.KEPPassword is { Length: > 0 } password
                         ? Refusal.UnlessReadable(() => api.Options.Cipher.Decrypt(password))
