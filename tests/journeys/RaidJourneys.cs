@@ -82,6 +82,27 @@ public sealed class RaidJourneys
     }
 
     [Fact]
+    public void Outside_the_lessons_the_raid_button_asks_before_it_ends_a_shield_and_no_keeps_it()
+    {
+        using var game = GameDriver.StartAtTitle();
+        game.BecomeLikeHousePlayer(6);
+        game.EditPlayer(player => player.ShieldEnd = game.Server.Time.GetUtcNow() + TimeSpan.FromDays(1));
+        game.Relog();
+        game.EnterHome();
+        foreach (var (answer, shielded) in new[] { ("CanselBtn", true), ("OkBtn", false) })
+        {
+            game.Click("TopMenu/BattleBtn");
+            game.Click("TopMenu/MultiPlayBtn");
+            game.Click($"DialogBox/SelectBtn/{answer}");
+            game.SyncNow();
+            Assert.Equal((shielded, shielded), (game.Get(GlobalVariable.IsShieldTime),
+                game.ReadPlayer(player => player.ShieldEnd) > game.Server.Time.GetUtcNow()));
+        }
+
+        game.WaitFor("RentalMenu/item000");
+    }
+
+    [Fact]
     public void APlayerAloneSkipsAnOpponentRaidsTheNextAndPaysForARematch()
     {
         using var game = StartARaidWithoutARentedHero();
