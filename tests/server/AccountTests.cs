@@ -279,45 +279,33 @@ public sealed class AccountTests : ServerTest
         Assert.True(busy < alone * 4, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
     }
 
-    // Nor does a queue of registrations that are taken, which make hashes: those have a thread of their own.
+    // Nor does a queue of registrations that are taken, which make hashes: those have a thread of their own. Told by
+    // order, not by time: a login that queued behind them would find most of them done when it is answered.
     [Fact]
-    public async Task RegistrationsFromEightThreadsDoNotHoldUpTheLogins()
+    public async Task ALoginIsNotQueuedBehindTheHashesOfRegistrations()
     {
         var owner = await JoinAsync();
         await LinkAccountAsync(owner);
         owner.Account = ("aldric", "Secret1");
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
         var fortresses = new List<ProtocolClient>();
-        for (var i = 0; i < 200; i++)
-        {
-            var fortress = new ProtocolClient(Server.Url);
-            Assert.Equal(ResultCode.Success, (await fortress.RegisterAsync($"Home{i}")).code);
-            fortresses.Add(fortress);
-        }
-        var alone = await LoginTimeAsync(owner);
+        for (var i = 0; i < 48; i++)
+            fortresses.Add(await JoinAsync($"Home{i}"));
 
-        using var stop = new CancellationTokenSource();
-        var waiting = new System.Collections.Concurrent.ConcurrentQueue<ProtocolClient>(fortresses);
-        var registrations = Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+        var registered = 0;
+        var registrations = fortresses.Select((fortress, i) => Task.Run(async () =>
         {
-            while (!stop.IsCancellationRequested)
-            {
-                Assert.True(waiting.TryDequeue(out var fortress), "The registrations ran out of fortresses.");
-                var (status, _) = await fortress.DirectAsync("Account/Register", new KEPRegisterModel
-                {
-                    UserName = $"home{fortresses.IndexOf(fortress)}",
-                    Password = "Secret1",
-                    ConfirmPassword = "Secret1",
-                    PlayerUId = fortress.Uid,
-                });
-                Assert.Equal(200, status);
-            }
+            Assert.Equal(200, await RegisterAsync(fortress, fortress, $"home{i}"));
+            Interlocked.Increment(ref registered);
         })).ToList();
-        await Task.Delay(alone * 2);
-        var busy = await LoginTimeAsync(owner);
-        await stop.CancelAsync();
+        while (Volatile.Read(ref registered) == 0)
+            await Task.Delay(5);
+        var before = Volatile.Read(ref registered);
+        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
+        var during = Volatile.Read(ref registered) - before;
         await Task.WhenAll(registrations);
 
-        Assert.True(busy < alone * 2, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
+        Assert.True(during < 12, $"{during} of the {fortresses.Count - before} registrations waiting were hashed before the login.");
     }
 
     // A password takes long to check, on purpose; the others' requests must not wait for it.
