@@ -94,6 +94,7 @@ public partial class FacilityBaseClass
         _AddPlate("Name", fHeight, _GetPlateName());
         _AddPlate("Level", fHeight - PlateSpacing, LevelTitle.Number(Msg.IFO_LEVEL_NAME, m_iLevel)).Color =
             s_cLevelPlate;
+        BarClearance.Keep([.. m_pPlateList]);
         ErasePlate();
     }
 
