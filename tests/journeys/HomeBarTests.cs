@@ -285,8 +285,9 @@ public sealed class HomeBarTests
 
     /// <summary>
     /// A fortress of eleven floors, seen as wide as the zoom rests and scrolled to its top, or a little lower: what hangs over
-    /// the pieces of the highest floor, to be read or tapped, lies clear of every plate of the bar. A block's name and level
-    /// plates, and a guard camp's "Hire!" sign, countdown and upgrade mark, which stands lower.
+    /// the pieces of the highest floor, to be read or tapped, lies clear of every plate of the bar, and in front of the other
+    /// pieces of its row. A block's name and level plates, and a guard camp's "Hire!" sign, countdown and upgrade mark, which
+    /// stands lower.
     /// </summary>
     [Theory]
     [InlineData("plates", 0)]
@@ -331,7 +332,7 @@ public sealed class HomeBarTests
         });
         game.Play(1);
 
-        var (parts, clear, covered) = game.Get(() =>
+        var (parts, clear, covered, behind) = game.Get(() =>
         {
             var camp = MapManager.GetFacilityData(FacilityType.GuardCamp)!;
             var marks = mark switch
@@ -347,11 +348,18 @@ public sealed class HomeBarTests
                 .Where(widget => widget is Image { Enabled: true } or Label { Enabled: true, Text.Length: > 0 } && Sight.IsShown(widget.Node))
                 .Select(widget => (widget.Node.Path, Area: UiArea(widget))).ToList();
             var under = areas.SelectMany(area => bar.Where(plate => Overlap(area, plate.Area)).Select(plate => plate.Path)).Distinct();
-            return (areas.Count, areas.All(area => area.Max.Y <= MapEditorProc.Current!.m_vMapClearMax.Y), under.ToArray());
+
+            // Lower down, they lie over the other pieces of the row: they must be drawn in front of them.
+            var front = marks.SelectMany(node => node.AllInChildren<Sprite>()).Max(sprite => Placement.Of(sprite.Node).Z);
+            var over = MapManager.m_pFacilityClassList.Where(piece => piece.m_sBlockPos.y == MapManager.TopRow
+                    && !marks.Exists(node => node.IsWithin(piece.Node)) && Placement.Of(piece.Node).Z <= front)
+                .Select(piece => piece.Node.Path).ToArray();
+            return (areas.Count, areas.All(area => area.Max.Y <= MapEditorProc.Current!.m_vMapClearMax.Y), under.ToArray(), over);
         });
         Assert.True(parts > 0, $"no {mark} is shown");
         Assert.Empty(covered);
         Assert.True(clear, $"the {mark} reaches above the line of the bar");
+        Assert.Empty(behind);
 
         static Area ScreenArea(Sprite sprite)
         {
