@@ -283,6 +283,93 @@ public sealed class HomeBarTests
         Assert.All(tags, top => Assert.True(top < bar, $"a tag reaches {top}, under the bar from {bar}"));
     }
 
+    /// <summary>
+    /// A fortress of eleven floors, seen as wide as the zoom rests and scrolled to its top, or a little lower: what hangs over
+    /// the pieces of the highest floor, to be read or tapped, lies clear of every plate of the bar, and in front of the other
+    /// pieces of its row. A block's name and level plates, and a guard camp's "Hire!" sign, countdown and upgrade mark, which
+    /// stands lower.
+    /// </summary>
+    [Theory]
+    [InlineData("plates", 0)]
+    [InlineData("sign", 0)]
+    [InlineData("countdown", 0)]
+    [InlineData("upgrade", 4)]
+    public void WhatHangsOverTheHighestFloorLiesClearOfTheBar(string mark, float lower)
+    {
+        using var game = GameDriver.StartAtTitle();
+        var entries = game.Get(() =>
+        {
+            var layout = new LayoutBuilder();
+            for (var y = 0; y <= MapManager.TopRow; y++)
+                layout.Floor(y, 16, 34);
+            return Json.Write(layout.Add(FacilityType.GuardCamp, 26, MapManager.TopRow).Entries);
+        });
+        game.EditPlayer(player => player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries)));
+        game.Relog();
+        game.EnterHome();
+        game.WaitForHomeState(MapEditorState.Standby);
+        game.Wheel(-6, Screen.Center);
+        game.Play(1);
+        for (var drag = 0; drag < 12; drag++)
+            game.DragWorld(new Vector3(-30, 60, 0), new Vector3(-30, 40, 0));
+        game.Do(() => Camera.Main!.Node.Y -= lower);
+
+        game.Do(() =>
+        {
+            var camp = MapManager.GetFacilityData(FacilityType.GuardCamp)!;
+            switch (mark)
+            {
+                case "plates":
+                    MapEditorProc.Current!.TouchSelectObject(MapManager.GetBlockData(18, MapManager.TopRow)!.Node);
+                    break;
+                case "upgrade":
+                    camp.m_pUpgradeIconObj!.Active = true;
+                    break;
+                case "countdown":
+                    camp.SetUpgradeTime(GlobalVariable.GetNowTime().AddMinutes(20), bNewObject: false);
+                    break;
+            }
+        });
+        game.Play(1);
+
+        var (parts, clear, covered, behind) = game.Get(() =>
+        {
+            var camp = MapManager.GetFacilityData(FacilityType.GuardCamp)!;
+            var marks = mark switch
+            {
+                "plates" => MapEditorProc.Current!.GetTouchObject()!.GetPlates().ToList(),
+                "upgrade" => [camp.m_pUpgradeIconObj!],
+                "sign" => [camp.Node.Child("CanbeIcon")],
+                _ => [camp.Node.Child("Time")],
+            };
+            var areas = marks.Where(Sight.IsShown).SelectMany(node => node.AllInChildren<Sprite>()).Where(sprite => Sight.IsShown(sprite.Node))
+                .Select(ScreenArea).ToList();
+            var bar = Sight.Node("InfoContainer/Information").AllInChildren<Widget>()
+                .Where(widget => widget is Image { Enabled: true } or Label { Enabled: true, Text.Length: > 0 } && Sight.IsShown(widget.Node))
+                .Select(widget => (widget.Node.Path, Area: UiArea(widget))).ToList();
+            var under = areas.SelectMany(area => bar.Where(plate => Overlap(area, plate.Area)).Select(plate => plate.Path)).Distinct();
+
+            // Lower down, they lie over the other pieces of the row: they must be drawn in front of them.
+            var front = marks.SelectMany(node => node.AllInChildren<Sprite>()).Max(sprite => Placement.Of(sprite.Node).Z);
+            var over = MapManager.m_pFacilityClassList.Where(piece => piece.m_sBlockPos.y == MapManager.TopRow
+                    && !marks.Exists(node => node.IsWithin(piece.Node)) && Placement.Of(piece.Node).Z <= front)
+                .Select(piece => piece.Node.Path).ToArray();
+            return (areas.Count, areas.All(area => area.Max.Y <= MapEditorProc.Current!.m_vMapClearMax.Y), under.ToArray(), over);
+        });
+        Assert.True(parts > 0, $"no {mark} is shown");
+        Assert.Empty(covered);
+        Assert.True(clear, $"the {mark} reaches above the line of the bar");
+        Assert.Empty(behind);
+
+        static Area ScreenArea(Sprite sprite)
+        {
+            var area = sprite.Area;
+            var corners = new[] { new Vector2(area.Left, -area.Bottom), new Vector2(area.Right, -area.Top) }
+                .Select(corner => Screen.ToUi(Sight.ToScreen(new Vector3(Vector2.Transform(corner, sprite.Node.WorldMatrix), 0)))).ToList();
+            return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
+        }
+    }
+
     private static bool Overlap(Area one, Area other) =>
         one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 

@@ -177,12 +177,23 @@ public sealed class TutorialArrowTests
         Assert.Empty(CoveredTexts(game));
     }
 
-    /// <summary>At the starting view the bar hides the third floor; the arrow that points at an inn there brings it into sight.</summary>
-    [Fact]
-    public void AnArrowOnTheMapBringsItsTargetClearOfTheBars()
+    /// <summary>
+    /// At the starting view the bar hides the third floor; the arrow that points at an inn there brings it into sight. On the
+    /// highest floor the view's bounds stop it short of that in a wide view, so it comes nearer.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(MapManager.TopRow)]
+    public void AnArrowOnTheMapBringsItsTargetClearOfTheBars(int row)
     {
         using var game = GameDriver.StartAtTitle();
-        StartAtTheInnLesson(game, () => new LayoutBuilder().Floor(1, 18, 36).Floor(2, 18, 36).Add(Inn, 30, 2));
+        StartAtTheInnLesson(game, () =>
+        {
+            var layout = new LayoutBuilder();
+            for (var y = 1; y <= row; y++)
+                layout.Floor(y, 18, 36);
+            return layout.Add(Inn, 30, row);
+        });
         game.Play(0.5f);
 
         Assert.Empty(game.Get(() =>

@@ -1,6 +1,6 @@
 namespace Velmora.Tools;
 
-/// <summary>The home scene of a new player and of a grown one, at rest and with a facility lifted.</summary>
+/// <summary>The home scene of a new player and of a grown one, at rest, with a facility lifted and scrolled to its top.</summary>
 public sealed class HomeShots : IShots
 {
     public void Take(Album album)
@@ -47,6 +47,37 @@ public sealed class HomeShots : IShots
             game.Wheel(-6, Screen.Center);
             game.Play(1);
             album.Save(game, "home/grown-far");
+
+            // Scrolled to the top, as wide as the zoom rests: the highest floor's signs and plates hang clear of the bar.
+            for (var drag = 0; drag < 12; drag++)
+                game.DragWorld(new Vector3(-30, 60, 0), new Vector3(-30, 40, 0));
+            game.Play(1);
+            album.Save(game, "home/grown-top");
+            game.Do(() => MapEditorProc.Current!.TouchSelectObject(MapManager.m_pBlockClassList
+                .Where(block => block.m_sBlockPos.y == MapManager.TopRow).OrderBy(block => Math.Abs(block.m_sBlockPos.x - 30)).First().Node));
+            game.Play(1);
+            album.Save(game, "home/grown-top-selected");
+        }
+
+        // A guard camp with room on the highest of eleven floors, scrolled to the top: its "Hire!" sign below the bar.
+        using (var game = GameDriver.StartAtTitle())
+        {
+            var entries = game.Get(() =>
+            {
+                var layout = new LayoutBuilder();
+                for (var y = 0; y <= MapManager.TopRow; y++)
+                    layout.Floor(y, 16, 34);
+                return Json.Write(layout.Add(FacilityType.GuardCamp, 26, MapManager.TopRow).Entries);
+            });
+            game.EditPlayer(player => player.Record.pFactoryData = Json.Read<List<FacilitySaveItem>>(entries));
+            game.Relog();
+            game.EnterHome();
+            game.Wheel(-6, Screen.Center);
+            game.Play(1);
+            for (var drag = 0; drag < 12; drag++)
+                game.DragWorld(new Vector3(-30, 60, 0), new Vector3(-30, 40, 0));
+            game.Play(1);
+            album.Save(game, "home/camp-top");
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Velmora.Tools;
 
-/// <summary>The first lesson's opening, the scripts that are only talk, and the tutorial's three fortresses.</summary>
+/// <summary>The first lesson's opening, the scripts that are only talk, the tutorial's three fortresses, and an arrow at the highest floor.</summary>
 public sealed class TutorialShots : IShots
 {
     public void Take(Album album)
@@ -33,6 +33,30 @@ public sealed class TutorialShots : IShots
             owner.Wheel(-5, new Vector2(568, 320));
             owner.Play(1);
             album.Save(owner, $"tutorial/map-{map}");
+        }
+
+        // The lesson's arrow at an inn on the highest of eleven floors: the view comes nearer, so that it clears the bar.
+        using (var high = GameDriver.StartAtTitle())
+        {
+            var entries = high.Get(() =>
+            {
+                var layout = new LayoutBuilder();
+                for (var y = 1; y <= MapManager.TopRow; y++)
+                    layout.Floor(y, 18, 36);
+                return Json.Write(layout.Add(FacilityType.Inn, 30, MapManager.TopRow).Entries);
+            });
+            high.EditPlayer(player =>
+            {
+                player.Record.pFactoryData.AddRange(Json.Read<List<FacilitySaveItem>>(entries));
+                player.Record.SetLesson(Tutorial.Edit, 204);
+            });
+            high.Relog();
+            high.EnterHome();
+            high.WaitForLesson(TutorialParam.OK_BUTTON);
+            high.ReadGuide();
+            high.WaitForLesson(TutorialParam.SAKABA_MODEL);
+            high.Play(1);
+            album.Save(high, "tutorial/arrow-highest-floor");
         }
 
         // The raid lesson goes from the raid button to the rental heroes without a word about the shield, which stays.

@@ -104,7 +104,7 @@ public sealed partial class MapEditorProc : ITutorialScene
         if (vSpot is not { } vPos)
             return;
         var vTip = vPos.AsVector2();
-        m_pCamera.Reveal(vTip - new Vector2(MapArrowHalfWidth, ArrowOverFacility),
+        m_pCamera.RevealNearer(vTip - new Vector2(MapArrowHalfWidth, ArrowOverFacility),
             vTip + new Vector2(MapArrowHalfWidth, MapArrowHeight), m_vMapClearMin, m_vMapClearMax);
         _UpdateCameraControl();
     }

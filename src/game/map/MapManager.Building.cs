@@ -14,6 +14,9 @@ public static partial class MapManager
 
     private const float GroundDepth = 20f;
     private const float FacilityDepth = 10f;
+
+    /// <summary>How far a block stands behind the pieces of its row.</summary>
+    public const float BlockBehindPieces = GroundDepth - FacilityDepth;
     private const float NewObjectDepth = -2f;
 
     /// <summary>The depth of the pieces of a row, each row behind the one below it; their plates stand in front of them.</summary>

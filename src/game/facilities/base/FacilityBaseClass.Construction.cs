@@ -64,6 +64,7 @@ public partial class FacilityBaseClass
         {
             var vPos = IsBlockObject() ? Vector3.Zero : new Vector3(0f, StaggeredTextHeight, PlateDepth);
             m_completeDateText = _CreateText("Time", vPos, GetCompleteDateString());
+            BarClearance.Keep(m_completeDateText.Node);
             m_iMakingFlag = bNewObject ? MakingNew : MakingUpgrade;
         }
 
@@ -158,7 +159,10 @@ public partial class FacilityBaseClass
         m_pUpgradeIconObj = MapEditorProc.Current == null
             ? Node.Find(UpgradeIconName)
             : _GetOrCreateChild(UpgradeIconName, Assets.Template("Prefab/UI/UpgradeIcon"), bActive: false);
-        m_pUpgradeIconObj?.Position = new Vector3(m_iBlockSize switch { 1 => 2f, 2 => 3.5f, _ => 6f }, 6f, PlateDepth);
+        if (m_pUpgradeIconObj == null)
+            return;
+        m_pUpgradeIconObj.Position = new Vector3(m_iBlockSize switch { 1 => 2f, 2 => 3.5f, _ => 6f }, 6f, PlateDepth);
+        BarClearance.Keep(m_pUpgradeIconObj);
     }
 
     private void _DestroyCountdown()

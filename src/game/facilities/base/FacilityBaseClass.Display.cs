@@ -94,6 +94,7 @@ public partial class FacilityBaseClass
         _AddPlate("Name", fHeight, _GetPlateName());
         _AddPlate("Level", fHeight - PlateSpacing, LevelTitle.Number(Msg.IFO_LEVEL_NAME, m_iLevel)).Color =
             s_cLevelPlate;
+        BarClearance.Keep([.. m_pPlateList]);
         ErasePlate();
     }
 
@@ -182,7 +183,9 @@ public partial class FacilityBaseClass
 
     private WorldText _AddPlate(string strName, float fHeight, string strText)
     {
-        var pText = _CreateText(strName, new Vector3(0f, fHeight, PlateDepth), strText);
+        // A block's plates stand among the pieces of its row, and in front of them, as a piece's plates do.
+        var fDepth = PlateDepth - (IsBlockObject() ? MapManager.BlockBehindPieces : 0f);
+        var pText = _CreateText(strName, new Vector3(0f, fHeight, fDepth), strText);
         pText.Node.Child("Window").Scale = new Vector3(2.3f, 2f, 1f);
         m_pPlateList.Add(pText.Node);
         return pText;

@@ -3,7 +3,7 @@ namespace Velmora.Game;
 /// <summary>The button over a facility with something to collect; greyed while the player has no room for it.</summary>
 public sealed class CollectButton(Node pObject, string strUsablePicture, string strDisabledPicture)
 {
-    private readonly BoxCollider m_pCollider = pObject.Get<BoxCollider>();
+    private readonly BoxCollider m_pCollider = _KeptClearOfTheBar(pObject).Get<BoxCollider>();
     private bool? m_bUsable;
     private bool m_bCollectButtonTouch;
 
@@ -38,6 +38,12 @@ public sealed class CollectButton(Node pObject, string strUsablePicture, string 
             default:
                 return false;
         }
+    }
+
+    private static Node _KeptClearOfTheBar(Node pButton)
+    {
+        BarClearance.Keep(pButton);
+        return pButton;
     }
 
     private bool _IsUnderTouch() =>

@@ -63,6 +63,7 @@ public abstract class WorkshopBase : FacilityBaseClass
         // Neighbours stand at different heights, so that their bubbles do not overlap.
         m_pCanbeIcon = _CreateIcon("CanbeIcon", new Vector3(0f, CanbeHeight + CanbeStagger * (m_sBlockPos.x % 3), fCanbeIconZ));
         m_pCanbeIcon.Get<WorldText>("offset/Window/Font").Text = MessageManager.GetText(eCanbeText);
+        BarClearance.Keep(m_pCanbeIcon);
     }
 
     private Node _CreateIcon(string strName, Vector3 vPos)

@@ -17,6 +17,10 @@ public sealed class FortressCamera
     private const float MiddleRangeX = 52f;
     private const float MiddleTop = 110f;
 
+    /// <summary>How much nearer each try of <see cref="RevealNearer"/> comes, and how little it may fall short.</summary>
+    private const float NearerStep = 0.5f;
+    private const float RevealSlack = 0.01f;
+
     /// <summary>The widest view that a scene starts with: a little nearer than the zoom's spring.</summary>
     private const float WidestStart = FarSize - 1f;
 
@@ -116,6 +120,23 @@ public sealed class FortressCamera
             + Vector2.Min(vLow - (vCentre + vClearMin * fUnitsPerPoint), Vector2.Zero);
         if (vMove != Vector2.Zero)
             LookAt(vCentre + vMove);
+    }
+
+    /// <summary>
+    /// As <see cref="Reveal"/>; where the bounds stop the view short of the stretch's top, it comes nearer, since a nearer view
+    /// may go higher, until the top clears or the stretch would no longer fit between the two points. It stays within the sizes
+    /// at which the zoom rests.
+    /// </summary>
+    public void RevealNearer(Vector2 vLow, Vector2 vHigh, Vector2 vClearMin, Vector2 vClearMax)
+    {
+        var fHalfScreen = Screen.Height / 2f;
+        var fNearest = MathF.Max(NearSize, (vHigh.Y - vLow.Y) / (vClearMax.Y - vClearMin.Y) * fHalfScreen);
+        Reveal(vLow, vHigh, vClearMin, vClearMax);
+        while (m_pCamera.Node.Y + vClearMax.Y * m_pCamera.Size / fHalfScreen < vHigh.Y - RevealSlack && m_pCamera.Size > fNearest)
+        {
+            SetSize(MathF.Max(m_pCamera.Size - NearerStep, fNearest));
+            Reveal(vLow, vHigh, vClearMin, vClearMax);
+        }
     }
 
     public void Update()
