@@ -1,7 +1,16 @@
 namespace Velmora.Engine;
 
+/// <summary>The hook of a component that one pass of the frame calls.</summary>
+internal interface IPhaseHook
+{
+    static abstract string Name { get; }
+
+    static abstract void Call(Component component);
+}
+
 /// <summary>The components that take part in one pass of the frame, in their stable order.</summary>
-internal sealed class Phase(string hookName, Action<Component> hook)
+/// <typeparam name="THook">A struct, so that the pass is compiled for its hook and calls it directly, not through a delegate.</typeparam>
+internal sealed class Phase<THook> where THook : struct, IPhaseHook
 {
     private readonly List<Component> _members = [];
 
@@ -16,32 +25,54 @@ internal sealed class Phase(string hookName, Action<Component> hook)
 
     public void Run()
     {
+        var members = _members;
         var anyGone = false;
 
         // One try for the whole pass, entered again after a component that throws: that one is called again in the next
         // frame, as a watchdog in the same hook must go on watching, and the pass goes on with the next.
-        for (var next = 0; next < _members.Count; next++)
+        for (var next = 0; next < members.Count; next++)
         {
             try
             {
-                for (; next < _members.Count; next++)
+                for (; next < members.Count; next++)
                 {
-                    var component = _members[next];
+                    var component = members[next];
                     if (component.IsRunning)
-                        hook(component);
+                        THook.Call(component);
                     else
                         anyGone |= component.IsDestroyed;
                 }
             }
             catch (Exception failure) when (Guard.IsFault(failure))
             {
-                Guard.Report($"{Guard.Describe(_members[next])} threw in its {hookName}", failure);
+                Guard.Report($"{Guard.Describe(members[next])} threw in its {THook.Name}", failure);
             }
         }
 
         if (anyGone)
-            _members.RemoveAll(static component => component.IsDestroyed);
+            members.RemoveAll(static component => component.IsDestroyed);
     }
 
     public void Clear() => _members.Clear();
+}
+
+internal readonly struct FixedStepHook : IPhaseHook
+{
+    public static string Name => "fixed step";
+
+    public static void Call(Component component) => component.OnFixedStep();
+}
+
+internal readonly struct UpdateHook : IPhaseHook
+{
+    public static string Name => "update";
+
+    public static void Call(Component component) => component.OnUpdate();
+}
+
+internal readonly struct LateUpdateHook : IPhaseHook
+{
+    public static string Name => "late update";
+
+    public static void Call(Component component) => component.OnLateUpdate();
 }
