@@ -308,6 +308,39 @@ public sealed class AccountTests : ServerTest
         Assert.True(during < 12, $"{during} of the {fortresses.Count - before} registrations waiting were hashed before the login.");
     }
 
+    // One token sent with many password changes at once makes their new passwords one after another, so it queues no more
+    // than one of them before another's registration. Told by order, as above.
+    [Fact]
+    public async Task ManyChangesWithOneTokenQueueOneNewPasswordBeforeTheRegistrations()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var newcomer = await JoinAsync("Newcomer");
+        var token = await TokenAsync("Secret1");
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        var answered = 0;
+        var changes = Enumerable.Range(0, 24).Select(_ => Task.Run(async () =>
+        {
+            using var change = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/api/Account/ChangePassword")
+            {
+                Content = JsonContent.Create(new { OldPassword = "Wrong11", NewPassword = "Better22", ConfirmPassword = "Better22" }),
+                Headers = { { "Authorization", "Bearer " + token } },
+            };
+            using var response = await http.SendAsync(change);
+            Assert.False(response.IsSuccessStatusCode);
+            Interlocked.Increment(ref answered);
+        })).ToList();
+        while (Volatile.Read(ref answered) == 0)
+            await Task.Delay(5);
+        var before = Volatile.Read(ref answered);
+        Assert.Equal(200, await RegisterAsync(newcomer, newcomer, "newcomer"));
+        var during = Volatile.Read(ref answered) - before;
+        await Task.WhenAll(changes);
+
+        Assert.True(during < 8, $"{during} of the {changes.Count - before} changes waiting were answered before the registration.");
+    }
+
     // A password takes long to check, on purpose; the others' requests must not wait for it.
     [Fact]
     public async Task OthersDoNotWaitWhilePasswordsAreChecked()
