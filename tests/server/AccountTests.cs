@@ -249,15 +249,14 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(ReturnType.NoCity, (await DecideAsync(stranger, Games(id, null))).ReturnType);
     }
 
-    // The threads that make hashes are few: a registration that cannot be taken must not keep the logins waiting for them.
+    // The thread that makes new passwords is one: a registration that cannot be taken must make none. Told by order, not by
+    // time: refusals sent while registrations that are taken queue for that thread are answered before the queue moves on.
     [Fact]
-    public async Task RegistrationsThatCannotBeTakenDoNotHoldUpTheLogins()
+    public async Task RegistrationsThatCannotBeTakenMakeNoNewPasswords()
     {
-        var owner = await JoinAsync();
-        await LinkAccountAsync(owner);
-        owner.Account = ("aldric", "Secret1");
-        var alone = await LoginTimeAsync(owner);
-
+        var fortresses = new List<ProtocolClient>();
+        for (var i = 0; i < 48; i++)
+            fortresses.Add(await JoinAsync($"Home{i}"));
         var junk = new KEPRegisterModel
         {
             UserName = "nobody",
@@ -265,18 +264,22 @@ public sealed class AccountTests : ServerTest
             ConfirmPassword = "Secret1",
             PlayerUId = "no-such-fortress",
         };
-        using var stop = new CancellationTokenSource();
-        var flood = Enumerable.Range(0, 32).Select(_ => Task.Run(async () =>
-        {
-            while (!stop.IsCancellationRequested)
-                Assert.Equal(400, (await owner.DirectAsync("Account/Register", junk)).Status);
-        })).ToList();
-        await Task.Delay(alone * 2);
-        var busy = await LoginTimeAsync(owner);
-        await stop.CancelAsync();
-        await Task.WhenAll(flood);
 
-        Assert.True(busy < alone * 4, $"A login took {busy.TotalMilliseconds:0} ms, {alone.TotalMilliseconds:0} ms alone.");
+        var registered = 0;
+        var registrations = fortresses.Select((fortress, i) => Task.Run(async () =>
+        {
+            Assert.Equal(200, await RegisterAsync(fortress, fortress, $"home{i}"));
+            Interlocked.Increment(ref registered);
+        })).ToList();
+        while (Volatile.Read(ref registered) == 0)
+            await Task.Delay(5);
+        var before = Volatile.Read(ref registered);
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+            Assert.Equal(400, (await fortresses[0].DirectAsync("Account/Register", junk)).Status))));
+        var during = Volatile.Read(ref registered) - before;
+        await Task.WhenAll(registrations);
+
+        Assert.True(during < 12, $"{during} of {fortresses.Count - before} registrations waiting were answered before the refusals.");
     }
 
     // Nor does a queue of registrations that are taken, which make hashes: those have a thread of their own. Told by
@@ -306,6 +309,39 @@ public sealed class AccountTests : ServerTest
         await Task.WhenAll(registrations);
 
         Assert.True(during < 12, $"{during} of the {fortresses.Count - before} registrations waiting were hashed before the login.");
+    }
+
+    // One token sent with many password changes at once makes their new passwords one after another, so it queues no more
+    // than one of them before another's registration. Told by order, as above.
+    [Fact]
+    public async Task ManyChangesWithOneTokenQueueOneNewPasswordBeforeTheRegistrations()
+    {
+        var owner = await JoinAsync();
+        await LinkAccountAsync(owner);
+        var newcomer = await JoinAsync("Newcomer");
+        var token = await TokenAsync("Secret1");
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        var answered = 0;
+        var changes = Enumerable.Range(0, 24).Select(_ => Task.Run(async () =>
+        {
+            using var change = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/api/Account/ChangePassword")
+            {
+                Content = JsonContent.Create(new { OldPassword = "Wrong11", NewPassword = "Better22", ConfirmPassword = "Better22" }),
+                Headers = { { "Authorization", "Bearer " + token } },
+            };
+            using var response = await http.SendAsync(change);
+            Assert.False(response.IsSuccessStatusCode);
+            Interlocked.Increment(ref answered);
+        })).ToList();
+        while (Volatile.Read(ref answered) == 0)
+            await Task.Delay(5);
+        var before = Volatile.Read(ref answered);
+        Assert.Equal(200, await RegisterAsync(newcomer, newcomer, "newcomer"));
+        var during = Volatile.Read(ref answered) - before;
+        await Task.WhenAll(changes);
+
+        Assert.True(during < 8, $"{during} of {changes.Count - before} changes waiting were answered before the registration.");
     }
 
     // A password takes long to check, on purpose; the others' requests must not wait for it.
@@ -577,19 +613,6 @@ public sealed class AccountTests : ServerTest
             ConfirmPassword = "Secret1",
             PlayerUId = fortress.Uid,
         })).Status;
-
-    // The median of a few, the first of which also warms up.
-    private static async Task<TimeSpan> LoginTimeAsync(ProtocolClient owner)
-    {
-        var times = new List<TimeSpan>();
-        for (var i = 0; i < 5; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
-            times.Add(Stopwatch.GetElapsedTime(start));
-        }
-        return times.Order().ElementAt(times.Count / 2);
-    }
 
     /// <summary>Registers an account with the password "Secret1" and links it to the owner's fortress.</summary>
     private static async Task<string> LinkAccountAsync(ProtocolClient owner, string name = "aldric")

@@ -41,8 +41,40 @@ internal sealed class AccountGate
     private readonly SemaphoreSlim checking = new(Math.Max(1, Environment.ProcessorCount / 4));
     private readonly SemaphoreSlim making = new(1);
 
+    // The last change under way for each account, which the next one waits for; keyed by account, as the tokens are.
+    private readonly Dictionary<string, Task> changes = [];
+
     /// <summary>Hashes a new password beside the writer, for <see cref="Account.SetPasswordHash"/>.</summary>
     public Task<string> HashAsync(string password) => HashingAsync(making, () => Account.Hash(password));
+
+    /// <summary>
+    /// Runs the changes of one account's password one after another, so that its token, sent with many changes at once,
+    /// puts no more than one new password before the registrations of everyone else.
+    /// </summary>
+    public async Task<T> OneChangeAtATimeAsync<T>(string account, Func<Task<T>> change)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task before;
+        lock (changes)
+        {
+            before = changes.GetValueOrDefault(account) ?? Task.CompletedTask;
+            changes[account] = done.Task;
+        }
+        try
+        {
+            await before.ConfigureAwait(false);
+            return await change().ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (changes)
+            {
+                if (changes.GetValueOrDefault(account) == done.Task)
+                    changes.Remove(account);
+            }
+            done.SetResult();
+        }
+    }
 
     /// <summary>
     /// Checks a password against the account that <paramref name="find"/> reads beside the writer, and then runs

@@ -40,24 +40,30 @@ internal sealed partial class AccountArea
         if (!IsPassword(password, body.ConfirmPassword))
             return await api.ReadAsync(call => Find(call) == null ? Results.Unauthorized() : Results.BadRequest());
 
-        // Both hashes are made beside the writer; the new one only for a request that comes from a signed-in owner.
-        var hash = await api.ReadAsync(Find) == null ? null : await gate.HashAsync(password);
-        // Whoever holds a token signed in by name, and guesses as a connection does.
-        return await gate.CheckAsync(api, Guesser.ByName(http, api.Options), Find, body.OldPassword, (call, account, guess) =>
+        if (await api.ReadAsync(call => Find(call)?.Id) is not { } id)
+            return Results.Unauthorized();
+        return await gate.OneChangeAtATimeAsync(id, async () =>
         {
-            if (account == null || hash == null)
-                return Results.Unauthorized();
-            if (!guess.IsRight)
-                return Results.BadRequest();
+            // Both hashes are made beside the writer; the new one only for a request that comes from a signed-in owner.
+            var hash = await api.ReadAsync(Find) == null ? null : await gate.HashAsync(password);
+            // Whoever holds a token signed in by name, and guesses as a connection does.
+            var from = Guesser.ByName(http, api.Options);
+            return await gate.CheckAsync(api, from, Find, body.OldPassword, (call, account, guess) =>
+            {
+                if (account == null || hash == null)
+                    return Results.Unauthorized();
+                if (!guess.IsRight)
+                    return Results.BadRequest();
 
-            account.SetPasswordHash(hash);
-            account.Save(call);
-            gate.SignOut(account);
+                account.SetPasswordHash(hash);
+                account.Save(call);
+                gate.SignOut(account);
 
-            // Whoever plays the fortress now logs in again, and only with the new password.
-            if (account.Pid is { } pid)
-                call.Players.FindByPid(pid)!.Session = null;
-            return Results.Text("OK");
+                // Whoever plays the fortress now logs in again, and only with the new password.
+                if (account.Pid is { } pid)
+                    call.Players.FindByPid(pid)!.Session = null;
+                return Results.Text("OK");
+            });
         });
     }
 
