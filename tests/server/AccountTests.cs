@@ -265,21 +265,11 @@ public sealed class AccountTests : ServerTest
             PlayerUId = "no-such-fortress",
         };
 
-        var registered = 0;
-        var registrations = fortresses.Select((fortress, i) => Task.Run(async () =>
-        {
-            Assert.Equal(200, await RegisterAsync(fortress, fortress, $"home{i}"));
-            Interlocked.Increment(ref registered);
-        })).ToList();
-        while (Volatile.Read(ref registered) == 0)
-            await Task.Delay(5);
-        var before = Volatile.Read(ref registered);
-        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
-            Assert.Equal(400, (await fortresses[0].DirectAsync("Account/Register", junk)).Status))));
-        var during = Volatile.Read(ref registered) - before;
-        await Task.WhenAll(registrations);
+        var (during, waiting) = await WhileRegistrationsQueueAsync(fortresses, () => Task.WhenAll(Enumerable.Range(0, 8)
+            .Select(_ => Task.Run(async () =>
+                Assert.Equal(400, (await fortresses[0].DirectAsync("Account/Register", junk)).Status)))));
 
-        Assert.True(during < 12, $"{during} of {fortresses.Count - before} registrations waiting were answered before the refusals.");
+        Assert.True(during < 12, $"{during} of {waiting} registrations waiting were answered before the refusals.");
     }
 
     // Nor does a queue of registrations that are taken, which make hashes: those have a thread of their own. Told by
@@ -295,20 +285,10 @@ public sealed class AccountTests : ServerTest
         for (var i = 0; i < 48; i++)
             fortresses.Add(await JoinAsync($"Home{i}"));
 
-        var registered = 0;
-        var registrations = fortresses.Select((fortress, i) => Task.Run(async () =>
-        {
-            Assert.Equal(200, await RegisterAsync(fortress, fortress, $"home{i}"));
-            Interlocked.Increment(ref registered);
-        })).ToList();
-        while (Volatile.Read(ref registered) == 0)
-            await Task.Delay(5);
-        var before = Volatile.Read(ref registered);
-        Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code);
-        var during = Volatile.Read(ref registered) - before;
-        await Task.WhenAll(registrations);
+        var (during, waiting) = await WhileRegistrationsQueueAsync(fortresses, async () =>
+            Assert.Equal(ResultCode.Success, (await owner.LoginAsync()).code));
 
-        Assert.True(during < 12, $"{during} of the {fortresses.Count - before} registrations waiting were hashed before the login.");
+        Assert.True(during < 12, $"{during} of the {waiting} registrations waiting were hashed before the login.");
     }
 
     // One token sent with many password changes at once makes their new passwords one after another, so it queues no more
@@ -613,6 +593,28 @@ public sealed class AccountTests : ServerTest
             ConfirmPassword = "Secret1",
             PlayerUId = fortress.Uid,
         })).Status;
+
+    /// <summary>
+    /// Registers an account for each fortress at once and, when the first is answered, runs <paramref name="meanwhile"/>.
+    /// </summary>
+    /// <returns>How many registrations were answered while it ran, of how many were still waiting when it began.</returns>
+    private static async Task<(int During, int Waiting)> WhileRegistrationsQueueAsync(
+        List<ProtocolClient> fortresses, Func<Task> meanwhile)
+    {
+        var registered = 0;
+        var registrations = fortresses.Select((fortress, i) => Task.Run(async () =>
+        {
+            Assert.Equal(200, await RegisterAsync(fortress, fortress, $"home{i}"));
+            Interlocked.Increment(ref registered);
+        })).ToList();
+        while (Volatile.Read(ref registered) == 0)
+            await Task.Delay(5);
+        var before = Volatile.Read(ref registered);
+        await meanwhile();
+        var during = Volatile.Read(ref registered) - before;
+        await Task.WhenAll(registrations);
+        return (during, fortresses.Count - before);
+    }
 
     /// <summary>Registers an account with the password "Secret1" and links it to the owner's fortress.</summary>
     private static async Task<string> LinkAccountAsync(ProtocolClient owner, string name = "aldric")
