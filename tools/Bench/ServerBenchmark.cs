@@ -15,15 +15,21 @@ public sealed class ServerBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        var times = InFolder(MeasureAsync);
+        return
+        [
+            new("server_sync_p50_ms", times[times.Count / 2], "ms"),
+            new("server_sync_p99_ms", times[times.Count * 99 / 100], "ms"),
+        ];
+    }
+
+    /// <summary>Measures with a server whose data lies in a folder of its own, which goes when the measuring is done.</summary>
+    internal static T InFolder<T>(Func<string, Task<T>> measure)
+    {
         var folder = Directory.CreateTempSubdirectory("velmora-bench-");
         try
         {
-            var times = Task.Run(() => MeasureAsync(folder.FullName)).GetAwaiter().GetResult();
-            return
-            [
-                new("server_sync_p50_ms", times[times.Count / 2], "ms"),
-                new("server_sync_p99_ms", times[times.Count * 99 / 100], "ms"),
-            ];
+            return Task.Run(() => measure(folder.FullName)).GetAwaiter().GetResult();
         }
         finally
         {

@@ -40,15 +40,7 @@ public sealed class ServerCrowdBenchmark : IBenchmark
         if (!GCSettings.IsServerGC && Environment.GetEnvironmentVariable(ApartVariable) == null)
             return MeasureApart();
 
-        var folder = Directory.CreateTempSubdirectory("velmora-bench-");
-        try
-        {
-            return Task.Run(() => MeasureAsync(folder.FullName)).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        return ServerBenchmark.InFolder(MeasureAsync);
     }
 
     /// <summary>Runs this benchmark again in a process with the server's collector and reads the figures that it prints.</summary>

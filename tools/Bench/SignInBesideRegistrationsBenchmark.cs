@@ -21,15 +21,7 @@ public sealed class SignInBesideRegistrationsBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        var folder = Directory.CreateTempSubdirectory("velmora-bench-");
-        try
-        {
-            return Task.Run(() => MeasureAsync(folder.FullName)).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        return ServerBenchmark.InFolder(MeasureAsync);
     }
 
     private static async Task<List<Figure>> MeasureAsync(string folder)
