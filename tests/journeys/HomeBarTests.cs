@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velmora.Game;
 using static TovrinV5.Data.TutorialParam;
 
@@ -368,6 +369,47 @@ public sealed class HomeBarTests
                 .Select(corner => Screen.ToUi(Sight.ToScreen(new Vector3(Vector2.Transform(corner, sprite.Node.WorldMatrix), 0)))).ToList();
             return new Area(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
         }
+    }
+
+    /// <summary>
+    /// A grown fortress scrolled to its top, with every piece's upgrade mark shown: keeping the marks clear of the bar, which
+    /// is done every frame for each mark shown, makes no garbage, near the bar or far from it.
+    /// </summary>
+    [Fact]
+    public void KeepingTheMarksClearOfTheBarMakesNoGarbage()
+    {
+        const float UpgradeMarkHeight = 6f;
+        using var game = GameDriver.StartAtTitle();
+        game.GiveFullFortress();
+        game.EnterHome();
+        game.Do(() => MapManager.m_pFacilityClassList.ForEach(piece => piece.m_pUpgradeIconObj?.Active = true));
+        game.Wheel(-6, Screen.Center);
+        game.Play(1);
+        for (var drag = 0; drag < 12; drag++)
+            game.DragWorld(new Vector3(-30, 60, 0), new Vector3(-30, 40, 0));
+        game.Do(() => Camera.Main!.Node.Y -= 4);
+        game.Play(1);
+
+        var (kept, dropped, garbage) = game.Get(() =>
+        {
+            var step = typeof(BarClearance).GetMethod("OnLateUpdate", BindingFlags.NonPublic | BindingFlags.Instance)!;
+            var marks = MapManager.m_pFacilityClassList.SelectMany(piece => piece.Node.AllInChildren<BarClearance>())
+                .Where(mark => mark.IsRunning).ToList();
+            var steps = marks.Select(step.CreateDelegate<Action>).ToArray();
+            Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            return (marks.Count, marks.Count(mark => mark.Node.Name == "UpgradeIcon" && mark.Node.Y < UpgradeMarkHeight), garbage);
+
+            void Step()
+            {
+                foreach (var late in steps)
+                    late();
+            }
+        });
+        Assert.True(kept > 0 && dropped > 0, $"{kept} marks shown, {dropped} of them hang lower");
+        Assert.Equal(0, garbage);
     }
 
     private static bool Overlap(Area one, Area other) =>

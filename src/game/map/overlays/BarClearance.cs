@@ -15,6 +15,9 @@ public sealed class BarClearance : Component
 
     private readonly List<(Node Part, float RestY)> m_pParts = [];
 
+    /// <summary>The pictures of the parts, found once: this runs every frame for every mark shown, and so finds nothing anew.</summary>
+    private readonly List<Sprite> m_pSprites = [];
+
     /// <summary>Keeps these parts of a piece clear of the bar as one, from where they stand now. Outside home it does nothing.</summary>
     public static void Keep(params Node[] pParts)
     {
@@ -23,6 +26,8 @@ public sealed class BarClearance : Component
         var pClearance = pParts[0].Find<BarClearance>() ?? pParts[0].Add<BarClearance>();
         pClearance.m_pParts.Clear();
         pClearance.m_pParts.AddRange(pParts.Select(pPart => (pPart, pPart.Y)));
+        pClearance.m_pSprites.Clear();
+        pClearance.m_pSprites.AddRange(pParts.SelectMany(pPart => pPart.AllInChildren<Sprite>()));
     }
 
     protected override void OnLateUpdate()
@@ -34,20 +39,31 @@ public sealed class BarClearance : Component
 
         var fUnitsPerPoint = pCamera.Size / (Screen.Height / 2f);
         var fLine = pCamera.Node.Y + pHome.m_vMapClearMax.Y * fUnitsPerPoint;
-        var pShown = m_pParts.Where(part => part.Part.IsAlive() && part.Part.IsActiveInTree).ToList();
-        if (pShown.Count == 0 || pShown.Max(part => part.Part.WorldPosition.Y) + MostReach < fLine)
+        var fHighest = float.MinValue;
+        foreach (var (pPart, _) in m_pParts)
+        {
+            if (pPart.IsAlive() && pPart.IsActiveInTree)
+                fHighest = MathF.Max(fHighest, pPart.WorldPosition.Y);
+        }
+
+        if (fHighest + MostReach < fLine)
             return;
-        var fTop = pShown
-            .SelectMany(part => part.Part.AllInChildren<Sprite>().Prepend(part.Part.Find<Sprite>()))
-            .OfType<Sprite>().Where(pSprite => pSprite.Enabled && pSprite.Node.IsActiveInTree)
-            .Select(pSprite => Vector2.Transform(new Vector2(0f, -pSprite.Area.Top), pSprite.Node.WorldMatrix).Y + Bob)
-            .DefaultIfEmpty(float.MinValue).Max();
+        var fTop = float.MinValue;
+        foreach (var pSprite in m_pSprites)
+        {
+            if (pSprite.IsAlive() && pSprite.Enabled && pSprite.Node.IsActiveInTree)
+                fTop = MathF.Max(fTop, Vector2.Transform(new Vector2(0f, -pSprite.Area.Top), pSprite.Node.WorldMatrix).Y + Bob);
+        }
+
         if (fTop <= fLine)
             return;
 
         // Never below the floor of the piece, from which the lowest part stands; the parts' own units may be scaled.
         var fScale = Node.Parent is { } pPiece ? Vector2.TransformNormal(Vector2.UnitY, pPiece.WorldMatrix).Length() : 1f;
-        var fDrop = MathF.Min((fTop - fLine) / fScale, MathF.Max(m_pParts.Min(part => part.RestY), 0f));
+        var fLowest = float.MaxValue;
+        foreach (var (_, fRestY) in m_pParts)
+            fLowest = MathF.Min(fLowest, fRestY);
+        var fDrop = MathF.Min((fTop - fLine) / fScale, MathF.Max(fLowest, 0f));
         foreach (var (pPart, fRestY) in m_pParts)
             pPart.Y = fRestY - fDrop;
     }
