@@ -7,9 +7,9 @@ public static class Loop
 {
     private static readonly ConcurrentQueue<Action> Posted = [];
     private static readonly Queue<Component> Starting = [];
-    private static readonly Phase<FixedStepHook> FixedSteps = new();
-    private static readonly Phase<UpdateHook> Updates = new();
-    private static readonly Phase<LateUpdateHook> LateUpdates = new();
+    private static readonly Phase FixedSteps = new("fixed step", static component => component.OnFixedStep());
+    private static readonly Phase Updates = new("update", static component => component.OnUpdate());
+    private static readonly Phase LateUpdates = new("late update", static component => component.OnLateUpdate());
 
     /// <summary>The last frame asked for the next one at once, without waiting or drawing.</summary>
     public static bool IsHurried { get; private set; }
